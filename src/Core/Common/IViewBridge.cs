@@ -1,0 +1,13 @@
+namespace Cavebloom.Core.Common;
+
+/// <summary>
+/// The few direct calls the rules make into shared view helpers. The game installs its own;
+/// without a game (tests, the bench) they do nothing.
+/// </summary>
+public interface IViewBridge
+{
+    void ShowPopup(string title, string category, string info, string flavor);
+
+    /// <summary>Makes the interface object of that name grow briefly; skipped when no such object exists.</summary>
+    void Pulse(string objectName);
+}

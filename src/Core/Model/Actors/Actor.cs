@@ -1,0 +1,212 @@
+using Cavebloom.Core.Model.Random;
+using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Platform.Geometry;
+
+namespace Cavebloom.Core.Model.Actors;
+
+/// <summary>A body that acts on the game clock through a queue of tasks.</summary>
+[Serializable]
+public abstract class Actor : Body, ISteppable
+{
+    public static readonly ActionCosts StaticActionCosts = new()
+    {
+        [ActionType.MOVE] = 1f,
+        [ActionType.ATTACK] = 1f,
+        [ActionType.WAIT] = 1f,
+        [ActionType.GENERIC] = 1f,
+    };
+
+    private float m_timeNextAction;
+    public readonly StatusList statuses;
+    private readonly List<ActorTask> taskQueue = new();
+    [field: NonSerialized] public event Action<ActorTask?>? OnSetTask;
+    public Faction faction = Faction.Neutral;
+    [field: NonSerialized] public event Action<Vector2Int>? OnAttackGround;
+
+    protected Actor(Vector2Int pos) : base(pos)
+    {
+        statuses = new StatusList(this);
+        hp = baseMaxHp = 8;
+        m_timeNextAction = timeCreated;
+    }
+
+    public virtual float timeNextAction
+    {
+        get => m_timeNextAction;
+        set => m_timeNextAction = value;
+    }
+
+    public virtual float turnPriority => 50f;
+
+    protected virtual ActionCosts actionCosts => StaticActionCosts;
+
+    public override int maxHp => Modifiers.Process(Modifiers.MaxHPModifiers(this), baseMaxHp);
+
+    public override IEnumerable<object?> MyModifiers
+    {
+        get
+        {
+            foreach (var modifier in base.MyModifiers)
+            {
+                yield return modifier;
+            }
+            foreach (var status in statuses.list)
+            {
+                yield return status;
+            }
+            yield return task;
+        }
+    }
+
+    public virtual ActorTask? task
+    {
+        get => taskQueue.Count > 0 ? taskQueue[0] : null;
+        set
+        {
+            if (value == null)
+            {
+                ClearTasks();
+            }
+            else
+            {
+                SetTasks(value);
+            }
+        }
+    }
+
+    public IReadOnlyList<ActorTask> tasks => taskQueue;
+
+    public void SetTasks(params ActorTask[] newTasks)
+    {
+        taskQueue.Clear();
+        taskQueue.AddRange(newTasks);
+        TaskChanged();
+    }
+
+    public void ClearTasks() => SetTasks();
+
+    public void InsertTasks(params ActorTask[] newTasks)
+    {
+        taskQueue.InsertRange(0, newTasks);
+        TaskChanged();
+    }
+
+    public virtual void TaskChanged() => OnSetTask?.Invoke(task);
+
+    public virtual void GoToNextTask()
+    {
+        var current = taskQueue[0];
+        current.Ended();
+        taskQueue.Remove(current);
+        TaskChanged();
+    }
+
+    public float GetActionCost(ActionType type)
+    {
+        var costs = Modifiers.Process(Modifiers.ActionCostModifiers(this), actionCosts.Copy());
+        return costs[type];
+    }
+
+    public virtual float GetActionCost(BaseAction action) => GetActionCost(action.Type);
+
+    public float baseActionCost => GetActionCost(ActionType.WAIT);
+
+    public virtual float Step()
+    {
+        while (task is { } current)
+        {
+            current.PreStep();
+            if (current.IsDone())
+            {
+                GoToNextTask();
+                continue;
+            }
+            var performed = Perform(current.GetNextAction());
+            if (IsDead)
+            {
+                throw new ActorDiedException();
+            }
+            Modifiers.Process(Modifiers.StepModifiers(this).ToList(), null);
+            task?.PostStep();
+            while (task is { } next && next.WhenToCheckIsDone.HasFlag(TaskStage.After) && !next.forceOnlyCheckBefore && next.IsDone())
+            {
+                GoToNextTask();
+            }
+            return GetActionCost(performed);
+        }
+        throw new NoActionException();
+    }
+
+    public BaseAction Perform(BaseAction action)
+    {
+        var final = Modifiers.Process(Modifiers.BaseActionModifiers(this).ToList(), action);
+        final.Perform();
+        foreach (var handler in Modifiers.Of<IActionPerformedHandler>(this).ToList())
+        {
+            handler.HandleActionPerformed(final, action);
+        }
+        return final;
+    }
+
+    public void Attack(Body target) => Attack(target, GetFinalAttackDamage());
+
+    public void Attack(Body target, int damage)
+    {
+        if (target.IsDead)
+        {
+            throw new CannotPerformActionException("Cannot attack dead target.");
+        }
+        foreach (var handler in Modifiers.Of<IAttackHandler>(this).ToList())
+        {
+            handler.OnAttack(damage, target);
+        }
+        target.TakeAttackDamage(damage, this);
+    }
+
+    public virtual (int min, int max) BaseAttackDamage() => (0, 0);
+
+    public virtual int GetFinalAttackDamage()
+    {
+        var (min, max) = BaseAttackDamage();
+        var rolled = MyRandom.Range(min, max + 1);
+        return Modifiers.Process(Modifiers.AttackDamageModifiers(this), rolled);
+    }
+
+    public void AttackGround(Vector2Int targetPosition)
+    {
+        var here = floor!;
+        var bodyThere = here.bodies[targetPosition];
+        var grassThere = here.grasses[targetPosition];
+        OnAttackGround?.Invoke(targetPosition);
+        if (bodyThere != null)
+        {
+            Attack(bodyThere, GetFinalAttackDamage());
+        }
+        else
+        {
+            grassThere?.Kill(this);
+        }
+    }
+
+    /// <summary>Whether this actor notices the player: it is in sight and the player is not camouflaged.</summary>
+    public bool CanTargetPlayer() => isVisible && Run.GameModel.main?.player is { isCamouflaged: false };
+
+    public override void Kill(Entity? source)
+    {
+        if (IsDead)
+        {
+            return;
+        }
+        taskQueue.Clear();
+        OnSetTask?.Invoke(null);
+        foreach (var handler in Modifiers.Of<IActorKilledHandler>(this).ToList())
+        {
+            handler.OnKilled(this);
+        }
+        base.Kill(source);
+    }
+
+    public override string ToString() =>
+        base.ToString() + string.Format("HP {0}/{1} Statuses: {2}", hp, maxHp, string.Join(", ", statuses.list.Select(s => s.GetType().Name)));
+}

@@ -1,0 +1,131 @@
+using Cavebloom.Core.Common;
+using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Items;
+using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Run;
+using Cavebloom.Platform.Geometry;
+using Cavebloom.Platform.Logging;
+
+namespace Cavebloom.Core.Model.Actors;
+
+/// <summary>The base of everything that lies on a floor cell.</summary>
+[Serializable]
+public abstract class Entity : IModifierProvider
+{
+    public Guid guid;
+    public HashSet<TimedEvent> timedEvents;
+    private bool isDead;
+    public Floor? floor;
+    public float timeCreated;
+    [NonSerialized] public List<object> nonserializedModifiers;
+
+    protected Entity()
+    {
+        guid = Guid.NewGuid();
+        timedEvents = new HashSet<TimedEvent>();
+        nonserializedModifiers = new List<object>();
+        timeCreated = GameModel.RequireMain().time;
+    }
+
+    public bool IsDead => isDead;
+
+    public abstract Vector2Int pos { get; set; }
+
+    public float age => GameModel.RequireMain().time - timeCreated;
+
+    public Tile tile => floor != null
+        ? floor.tiles[pos]!
+        : throw new InvalidOperationException($"{this} is on no floor, so it has no tile");
+    public Grass? grass => floor?.grasses[pos];
+    public ItemOnGround? item => floor?.items[pos];
+    public Trigger? trigger => floor?.triggers[pos];
+    public Body? body => floor?.bodies[pos];
+    public Actor? actor => body as Actor;
+
+    public virtual string displayName => Util.WithSpaces(GetType().Name);
+
+    public virtual string? description => ObjectInfo.GetDescriptionFor(this);
+
+    public virtual bool isVisible => !IsDead && floor?.tiles[pos]?.visibility == TileVisiblity.Visible;
+
+    public virtual IEnumerable<object?> MyModifiers
+    {
+        get
+        {
+            foreach (var modifier in nonserializedModifiers)
+            {
+                yield return modifier;
+            }
+            yield return this;
+            yield return trigger;
+        }
+    }
+
+    public void SetFloor(Floor? newFloor)
+    {
+        if (floor != null)
+        {
+            HandleLeaveFloor();
+        }
+        floor = newFloor;
+        if (floor != null)
+        {
+            HandleEnterFloor();
+        }
+    }
+
+    public virtual void HandleEnterFloor() { }
+
+    public virtual void HandleLeaveFloor() { }
+
+    public float DistanceTo(Vector2Int other) => Vector2Int.Distance(pos, other);
+    public float DistanceTo(Entity other) => DistanceTo(other.pos);
+
+    public bool IsNextTo(Vector2Int other) => Math.Abs(pos.x - other.x) <= 1 && Math.Abs(pos.y - other.y) <= 1;
+    public bool IsNextTo(Entity other) => IsNextTo(other.pos);
+
+    public virtual void Kill(Entity? source)
+    {
+        if (isDead)
+        {
+            Log.Warning("Calling Kill() on already dead Entity! Ignoring");
+            return;
+        }
+        isDead = true;
+        foreach (var handler in Modifiers.Of<IDeathHandler>(this).ToList())
+        {
+            handler.HandleDeath(source);
+        }
+        if (source != null)
+        {
+            foreach (var handler in Modifiers.Of<IKillEntityHandler>(source).ToList())
+            {
+                handler.OnKill(this);
+            }
+        }
+        floor?.Remove(this);
+    }
+
+    public void KillSelf() => Kill(this);
+
+    public TimedEvent AddTimedEvent(float time, Action action)
+    {
+        var model = GameModel.RequireMain();
+        var timedEvent = new TimedEvent(this, model.time + time, action);
+        timedEvents.Add(timedEvent);
+        model.timedEvents.Register(timedEvent);
+        return timedEvent;
+    }
+
+    /// <summary>After a load: views register themselves again.</summary>
+    public virtual void HandleDeserialized()
+    {
+        nonserializedModifiers = new List<object>();
+    }
+
+    public override string ToString()
+    {
+        var text = string.Format("{0} ({1}, {2}) {3} {4}", GetType().Name, pos.x, pos.y, IsDead ? "Dead" : "", floor == null ? "floor=null" : "");
+        return text.Trim();
+    }
+}

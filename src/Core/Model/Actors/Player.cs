@@ -1,0 +1,194 @@
+using Cavebloom.Core.Common;
+using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Run;
+using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Platform.Geometry;
+
+namespace Cavebloom.Core.Model.Actors;
+
+/// <summary>
+/// The actor the user controls. Its handlers on itself keep the run's statistics, interrupt long walks
+/// when something happens, make it lose water over time and end the run when it dies.
+/// </summary>
+[Serializable]
+[ObjectInfo("player", "Though your illness makes you physically weak, your knowledge of flora and fauna helps you navigate these strange caves.", "Only you can use and equip items.\nOnly you can take stairs.")]
+public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDamageHandler, IDealAttackDamageHandler,
+    IActionPerformedHandler, IKillEntityHandler, IStatusAddedHandler, IHideInSidebar, IDeathHandler
+{
+    private const float WaterLossInterval = 10f;
+
+    public float timeLastLostWater;
+    private int m_water;
+    private float m_visibilityRange;
+    [NonSerialized] private HashSet<Actor>? lastVisibleEnemies;
+    [field: NonSerialized] public event Action<int>? OnChangeWater;
+
+    public Player(Vector2Int pos) : base(pos)
+    {
+        m_visibilityRange = 7f;
+        faction = Faction.Ally;
+        hp = baseMaxHp = 12;
+    }
+
+    public override float turnPriority => 10f;
+
+    public int water
+    {
+        get => m_water;
+        set
+        {
+            var old = m_water;
+            m_water = value;
+            if (value > old)
+            {
+                GameModel.RequireMain().stats.waterCollected += value - old;
+            }
+            OnChangeWater?.Invoke(value - old);
+        }
+    }
+
+    public float visibilityRange
+    {
+        get => m_visibilityRange;
+        set
+        {
+            if (floor == null)
+            {
+                m_visibilityRange = value;
+                return;
+            }
+            floor.RemoveVisibility(this);
+            m_visibilityRange = value;
+            floor.AddVisibility(this);
+        }
+    }
+
+    public bool isCamouflaged => Modifiers.Of<IPlayerCamouflage>(this).Any();
+
+    /// <summary>Full health, and every debuff gone at once.</summary>
+    public void Replenish()
+    {
+        hp = maxHp;
+        foreach (var status in statuses.list.Where(status => status.isDebuff).ToList())
+        {
+            statuses.Remove(status);
+        }
+    }
+
+    public IEnumerable<Tile> GetVisibleTiles()
+    {
+        var here = floor!;
+        return here.EnumerateCircle(pos, visibilityRange).Select(cell => here.tiles[cell]!).Where(tile => tile.isVisible);
+    }
+
+    public IEnumerable<Actor> ActorsInSight(Faction factions) =>
+        floor!.ActorsInCircle(pos, visibilityRange).Where(actor => actor.isVisible && (actor.faction & factions) != 0);
+
+    public bool IsInCombat() => ActorsInSight(Faction.Enemy).Any();
+
+    public void UpdateVisibleEnemies() => GameModel.RequireMain().EnqueueEvent(CheckForNewEnemies);
+
+    /// <summary>A walk stops when an enemy comes into sight that was not in sight before.</summary>
+    private void CheckForNewEnemies()
+    {
+        if (floor == null)
+        {
+            return;
+        }
+        var enemies = ActorsInSight(Faction.Enemy).ToHashSet();
+        if (lastVisibleEnemies != null && enemies.Any(enemy => !lastVisibleEnemies.Contains(enemy)) && task is FollowPathTask)
+        {
+            ClearTasks();
+        }
+        lastVisibleEnemies = enemies;
+    }
+
+    private void CheckWaterLoss()
+    {
+        var now = GameModel.RequireMain().time;
+        if (now - timeLastLostWater > WaterLossInterval)
+        {
+            if (water > 0)
+            {
+                water -= 1;
+            }
+            timeLastLostWater = now;
+        }
+    }
+
+    public void HandleMove(Vector2Int newPos, Vector2Int oldPos)
+    {
+        if (floor != null)
+        {
+            floor.RemoveVisibility(this, oldPos);
+            floor.AddVisibility(this, newPos);
+        }
+        UpdateVisibleEnemies();
+    }
+
+    public override void HandleEnterFloor()
+    {
+        floor!.AddVisibility(this);
+        UpdateVisibleEnemies();
+    }
+
+    public override void HandleLeaveFloor()
+    {
+        if (!IsDead)
+        {
+            floor!.RemoveVisibility(this);
+        }
+    }
+
+    public override void OnMoveFailed(Vector2Int wantedPos) => ClearTasks();
+
+    public void OnAttack(int damage, Body target)
+    {
+        if (task is FollowPathTask)
+        {
+            task = null;
+        }
+    }
+
+    public void HandleTakeAnyDamage(int damage)
+    {
+        GameModel.RequireMain().stats.damageTaken += damage;
+        if (task is FollowPathTask)
+        {
+            ClearTasks();
+        }
+    }
+
+    public void HandleDealAttackDamage(int damage, Body target) => GameModel.RequireMain().stats.damageDealt += damage;
+
+    public void HandleActionPerformed(BaseAction final, BaseAction initial)
+    {
+        GameModel.RequireMain().EnqueueEvent(CheckWaterLoss);
+        if (!ReferenceEquals(final, initial))
+        {
+            ClearTasks();
+        }
+    }
+
+    public void OnKill(Entity entity)
+    {
+        if (entity is Actor { faction: Faction.Enemy })
+        {
+            GameModel.RequireMain().stats.enemiesDefeated++;
+        }
+    }
+
+    public void HandleStatusAdded(Status status)
+    {
+        if (status.isDebuff)
+        {
+            ClearTasks();
+        }
+    }
+
+    public void HandleDeath(Entity? source) => GameModel.RequireMain().GameOver(false, source);
+
+    /// <summary>A loaded run always waits for the player's choice.</summary>
+    public void HandleBeforeSave() => ClearTasks();
+}

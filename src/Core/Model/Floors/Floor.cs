@@ -1,0 +1,266 @@
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Items;
+using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Run;
+using Cavebloom.Platform.Geometry;
+using Cavebloom.Platform.Logging;
+
+namespace Cavebloom.Core.Model.Floors;
+
+/// <summary>One level: a rectangle of cells, each with one tile, and everything on it.</summary>
+[Serializable]
+public partial class Floor
+{
+    public readonly int width;
+    public readonly int height;
+    public int depth;
+    public float lastStepTime;
+    public readonly StaticEntityGrid<Tile> tiles;
+    public readonly StaticEntityGrid<Grass> grasses;
+    public readonly StaticEntityGrid<ItemOnGround> items;
+    public readonly StaticEntityGrid<Trigger> triggers;
+    public readonly MovingEntityList<Body> bodies;
+    public readonly HashSet<Entity> entities;
+    public readonly List<Boss> bosses;
+    public readonly List<ISteppable> steppableEntities;
+    [field: NonSerialized] public event Action<Entity>? OnEntityAdded;
+    [field: NonSerialized] public event Action<Entity>? OnEntityRemoved;
+
+    public Floor(int depth, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentException($"A floor needs a positive size, not {width} x {height}");
+        }
+        this.depth = depth;
+        this.width = width;
+        this.height = height;
+        lastStepTime = GameModel.RequireMain().time;
+        tiles = new StaticEntityGrid<Tile>(this);
+        grasses = new StaticEntityGrid<Grass>(this);
+        items = new StaticEntityGrid<ItemOnGround>(this, ItemPlacementBehavior);
+        triggers = new StaticEntityGrid<Trigger>(this);
+        bodies = new MovingEntityList<Body>(this, BodyPlacementBehavior);
+        entities = new HashSet<Entity>();
+        bosses = new List<Boss>();
+        steppableEntities = new List<ISteppable>();
+    }
+
+    public Vector2Int boundsMin => Vector2Int.zero;
+    public Vector2Int boundsMax => new(width, height);
+    public Vector2Int center => new(width / 2, height / 2);
+
+    public bool InBounds(Vector2Int pos) => pos.x >= 0 && pos.x < width && pos.y >= 0 && pos.y < height;
+
+    public virtual void Put(Entity entity)
+    {
+        entities.Add(entity);
+        if (entity is ISteppable steppable)
+        {
+            steppableEntities.Add(steppable);
+        }
+        if (entity is Boss boss)
+        {
+            bosses.Add(boss);
+        }
+        PutInStore(entity);
+        if (entity is IBlocksVision)
+        {
+            RecomputeVisibility(GameModel.main?.player);
+        }
+        entity.SetFloor(this);
+        OnEntityAdded?.Invoke(entity);
+    }
+
+    public void Remove(Entity entity)
+    {
+        if (!entities.Contains(entity))
+        {
+            Log.Error("Removing " + entity + " from a floor it doesn't live in!");
+            return;
+        }
+        entities.Remove(entity);
+        if (entity is ISteppable steppable)
+        {
+            steppableEntities.Remove(steppable);
+        }
+        if (entity is Boss boss)
+        {
+            bosses.Remove(boss);
+        }
+        RemoveFromStore(entity);
+        if (entity is IBlocksVision)
+        {
+            RecomputeVisibility(GameModel.main?.player);
+        }
+        entity.SetFloor(null);
+        OnEntityRemoved?.Invoke(entity);
+    }
+
+    public void PutAll(IEnumerable<Entity> all)
+    {
+        foreach (var entity in all)
+        {
+            Put(entity);
+        }
+    }
+
+    public void PutAll(params Entity[] all) => PutAll((IEnumerable<Entity>)all);
+
+    public void RemoveAll(IEnumerable<Entity> all)
+    {
+        foreach (var entity in all)
+        {
+            Remove(entity);
+        }
+    }
+
+    private void PutInStore(Entity entity)
+    {
+        switch (entity)
+        {
+            case Tile tile: tiles.Put(tile); break;
+            case Body body: bodies.Put(body); break;
+            case Grass grass: grasses.Put(grass); break;
+            case ItemOnGround item: items.Put(item); break;
+            case Trigger trigger: triggers.Put(trigger); break;
+        }
+    }
+
+    private void RemoveFromStore(Entity entity)
+    {
+        switch (entity)
+        {
+            case Tile tile: tiles.Remove(tile); break;
+            case Body body: bodies.Remove(body); break;
+            case Grass grass: grasses.Remove(grass); break;
+            case ItemOnGround item: items.Remove(item); break;
+            case Trigger trigger: triggers.Remove(trigger); break;
+        }
+    }
+
+    /// <summary>A body put where another stands moves to the nearest free cell, searched breadth-first over every tile.</summary>
+    public void BodyPlacementBehavior(Body body)
+    {
+        var free = this.BreadthFirstSearch(body.pos).FirstOrDefault(tile => tile.CanBeOccupied())
+            ?? throw new InvalidOperationException($"No free cell on the floor for {body}");
+        body.pos = free.pos;
+    }
+
+    public void ItemPlacementBehavior(ItemOnGround item) => ItemOnGround.PlacementBehavior(this, item);
+
+    public void BodyMoved() => bodies.ScheduleRecompute();
+
+    /// <summary>The 3x3 block around a cell, clamped to the floor, x outer and y inner, the cell itself included.</summary>
+    public List<Tile> GetAdjacentTiles(Vector2Int pos)
+    {
+        var result = new List<Tile>(9);
+        var xMax = Math.Min(pos.x + 1, width - 1);
+        var yMax = Math.Min(pos.y + 1, height - 1);
+        for (var x = Math.Max(pos.x - 1, 0); x <= xMax; x++)
+        {
+            for (var y = Math.Max(pos.y - 1, 0); y <= yMax; y++)
+            {
+                result.Add(tiles[x, y]!);
+            }
+        }
+        return result;
+    }
+
+    private static readonly Vector2Int[] CardinalOffsets = { Vector2Int.up, Vector2Int.right, Vector2Int.down, Vector2Int.left };
+
+    /// <summary>Up, right, down, left; only those inside the floor.</summary>
+    public IEnumerable<Tile> GetCardinalNeighbors(Vector2Int pos)
+    {
+        foreach (var offset in CardinalOffsets)
+        {
+            var next = pos + offset;
+            if (InBounds(next))
+            {
+                yield return tiles[next.x, next.y]!;
+            }
+        }
+    }
+
+    public IEnumerable<Body> AdjacentBodies(Vector2Int pos)
+    {
+        foreach (var tile in GetAdjacentTiles(pos))
+        {
+            if (tile.body is { } body)
+            {
+                yield return body;
+            }
+        }
+    }
+
+    public IEnumerable<Actor> AdjacentActors(Vector2Int pos) => AdjacentBodies(pos).OfType<Actor>();
+
+    public List<Body> BodiesInCircle(Vector2Int center, float radius)
+    {
+        var result = new List<Body>();
+        foreach (var cell in this.EnumerateCircle(center, radius))
+        {
+            if (bodies[cell] is { } body)
+            {
+                result.Add(body);
+            }
+        }
+        return result;
+    }
+
+    public List<Actor> ActorsInCircle(Vector2Int center, float radius) => BodiesInCircle(center, radius).OfType<Actor>().ToList();
+
+    public Upstairs? upstairs => tiles.OfType<Upstairs>().FirstOrDefault();
+
+    public Downstairs? downstairs => tiles.OfType<Downstairs>().FirstOrDefault();
+
+    /// <summary>Creatures whose faction is exactly Enemy; the stairs refuse while any are left.</summary>
+    public int EnemiesLeft() => bodies.Count(body => body is AIActor creature && creature.faction == Faction.Enemy);
+
+    public IEnumerable<Boss> seenBosses => bosses.Where(boss => boss.isSeen);
+
+    public void PlaceUpstairs(Vector2Int pos, bool addHardGround = true)
+    {
+        Put(new Upstairs(pos));
+        if (addHardGround)
+        {
+            HardenGroundAround(pos);
+        }
+    }
+
+    public void PlaceDownstairs(Vector2Int pos)
+    {
+        Put(new Downstairs(pos));
+        HardenGroundAround(pos);
+    }
+
+    private void HardenGroundAround(Vector2Int pos)
+    {
+        var grounds = GetAdjacentTiles(pos).OfType<Ground>().ToList();
+        foreach (var ground in grounds)
+        {
+            Put(new HardGround(ground.pos));
+        }
+    }
+
+    public virtual void PlayerGoDownstairs()
+    {
+        var model = GameModel.RequireMain();
+        var nextDepth = depth == 0 ? model.cave!.depth : depth + 1;
+        RunSaving.SaveMainToCheckpoint();
+        model.PutPlayerAt(nextDepth);
+    }
+
+    /// <summary>Everything on a floor the player comes back to has its next action moved on by the time away.</summary>
+    public void CatchUpStep(float time)
+    {
+        foreach (var steppable in steppableEntities.ToList())
+        {
+            ISteppableExtensions.CatchUpStep(steppable, lastStepTime, time);
+        }
+    }
+
+    public void RecordLastStepTime(float time) => lastStepTime = time;
+
+    public void HandleDeserialized() => bodies.HandleDeserialized();
+}

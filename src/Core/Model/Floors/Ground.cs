@@ -1,0 +1,11 @@
+using Cavebloom.Core.Common;
+using Cavebloom.Platform.Geometry;
+
+namespace Cavebloom.Core.Model.Floors;
+
+[Serializable]
+[ObjectInfo(null, "", "")]
+public class Ground : Tile
+{
+    public Ground(Vector2Int pos) : base(pos) { }
+}

@@ -1,0 +1,87 @@
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Run;
+using Cavebloom.Platform.Geometry;
+
+namespace Cavebloom.Core.Model.Floors;
+
+/// <summary>The ground of one cell: walkability, path cost, sight and where a cell's enter and leave events start.</summary>
+[Serializable]
+public abstract class Tile : Entity
+{
+    public TileVisiblity visibility = TileVisiblity.Unexplored;
+    public Vector2Int _pos;
+
+    protected Tile(Vector2Int pos)
+    {
+        _pos = pos;
+    }
+
+    public override Vector2Int pos
+    {
+        get => _pos;
+        set { }
+    }
+
+    public bool isExplored => !IsDead && floor?.tiles[pos]?.visibility != TileVisiblity.Unexplored;
+
+    public override IEnumerable<object?> MyModifiers
+    {
+        get
+        {
+            foreach (var modifier in base.MyModifiers)
+            {
+                yield return modifier;
+            }
+            yield return grass;
+            yield return item;
+        }
+    }
+
+    /// <summary>The cost factor of walking onto the cell when no body stands there; 0 is impassable.</summary>
+    public virtual float BasePathfindingWeight() => 1;
+
+    public float GetPathfindingWeight() => body != null ? 0 : BasePathfindingWeight();
+
+    public bool CanBeOccupied() => body == null && BasePathfindingWeight() != 0;
+
+    public virtual bool ObstructsVision() =>
+        BasePathfindingWeight() == 0 || body is IBlocksVision || grass is IBlocksVision;
+
+    public void BodyLeft(Body who) => QueueCellEvent<IActorLeaveHandler>(who, (handler, actor) => handler.HandleActorLeave(actor));
+
+    public void BodyEntered(Body who) => QueueCellEvent<IActorEnterHandler>(who, (handler, actor) => handler.HandleActorEnter(actor));
+
+    /// <summary>Handlers are gathered when the queued event runs, so a grass that died meanwhile is not told.</summary>
+    private void QueueCellEvent<THandler>(Body who, Action<THandler, Actor> tell) where THandler : class
+    {
+        if (who is not Actor actor)
+        {
+            return;
+        }
+        GameModel.RequireMain().EnqueueEvent(() =>
+        {
+            foreach (var handler in Modifiers.Of<THandler>(this).ToList())
+            {
+                tell(handler, actor);
+            }
+        });
+    }
+
+    /// <summary>A tile put within the player's sight during play is shown at once.</summary>
+    public override void HandleEnterFloor()
+    {
+        var player = GameModel.main?.player;
+        if (player == null || player.floor != floor || floor == null)
+        {
+            return;
+        }
+        if (DistanceTo(player) <= player.visibilityRange && floor.TestVisibility(player.pos, pos))
+        {
+            visibility = TileVisiblity.Visible;
+        }
+    }
+
+    /// <summary>Kills the grass on this cell, as the ground under stairs and hard ground does.</summary>
+    protected void KillGrassHere() => grass?.Kill(this);
+}

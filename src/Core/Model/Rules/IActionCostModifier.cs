@@ -1,0 +1,6 @@
+using Cavebloom.Core.Model.Tasks;
+
+namespace Cavebloom.Core.Model.Rules;
+
+/// <summary>Changes a copy of an actor's cost table before an action's cost is looked up.</summary>
+public interface IActionCostModifier : IModifier<ActionCosts>;

@@ -1,0 +1,9 @@
+namespace Cavebloom.Core.Model.Tasks;
+
+public enum ActionType
+{
+    MOVE = 0,
+    ATTACK = 1,
+    WAIT = 2,
+    GENERIC = 3,
+}

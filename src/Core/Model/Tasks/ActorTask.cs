@@ -1,0 +1,50 @@
+using Cavebloom.Core.Common;
+using Cavebloom.Core.Model.Actors;
+
+namespace Cavebloom.Core.Model.Tasks;
+
+/// <summary>One item of an actor's plan: yields one action per step until it is done.</summary>
+[Serializable]
+public abstract class ActorTask
+{
+    public string Name;
+    public readonly Actor actor;
+    public bool forceOnlyCheckBefore;
+
+    protected ActorTask(Actor actor)
+    {
+        this.actor = actor;
+        Name = Util.WithSpaces(GetType().Name.Replace("Task", ""));
+    }
+
+    public virtual TaskStage WhenToCheckIsDone => TaskStage.Before;
+
+    public virtual void PreStep() { }
+
+    public virtual void PostStep() { }
+
+    public virtual BaseAction GetNextAction() => GetNextActionImpl();
+
+    public abstract bool IsDone();
+
+    protected abstract BaseAction GetNextActionImpl();
+
+    /// <summary>Runs when the actor drops the task after it was done, not when the queue is replaced.</summary>
+    public virtual void Ended() { }
+
+    public ActorTask Named(string name)
+    {
+        Name = name;
+        return this;
+    }
+
+    /// <summary>The actor never drops this task right after acting; only the check before the next action ends it.</summary>
+    public ActorTask OnlyCheckBefore()
+    {
+        forceOnlyCheckBefore = true;
+        return this;
+    }
+
+    /// <summary>A callback's method name as the player reads it.</summary>
+    protected static string NameOf(Delegate callback) => Util.WithSpaces(callback.Method.Name);
+}

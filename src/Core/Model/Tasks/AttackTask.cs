@@ -1,0 +1,16 @@
+using Cavebloom.Core.Model.Actors;
+
+namespace Cavebloom.Core.Model.Tasks;
+
+[Serializable]
+public sealed class AttackTask : DoOnceTask
+{
+    public readonly Body target;
+
+    public AttackTask(Actor actor, Body target) : base(actor)
+    {
+        this.target = target;
+    }
+
+    protected override BaseAction GetNextActionImpl() => new AttackBaseAction(actor, target);
+}

@@ -1,0 +1,72 @@
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Rules;
+
+namespace Cavebloom.Core.Model.Tasks;
+
+/// <summary>
+/// Sleeping: the sleeper takes double attack damage, wakes when it is hit, when its turn limit runs out,
+/// or when it sees an uncamouflaged player (unless deeply asleep); waking rouses its light-sleeping neighbours.
+/// </summary>
+[Serializable]
+public class SleepTask : ActorTask, IAttackDamageTakenModifier, ITakeAnyDamageHandler
+{
+    private bool done;
+    private int? maxTurns;
+    public readonly bool isDeepSleep;
+    public bool wakeUpNextTurn;
+
+    public SleepTask(Actor actor, int? maxTurns = null, bool isDeepSleep = false) : base(actor)
+    {
+        this.maxTurns = maxTurns;
+        this.isDeepSleep = isDeepSleep;
+    }
+
+    public override TaskStage WhenToCheckIsDone => TaskStage.After;
+
+    public override bool IsDone() => done;
+
+    protected override BaseAction GetNextActionImpl()
+    {
+        if (maxTurns.HasValue)
+        {
+            maxTurns--;
+        }
+        if (ShouldWakeUp())
+        {
+            foreach (var neighbour in actor.floor!.AdjacentActors(actor.pos).ToList())
+            {
+                if (neighbour.task is SleepTask { isDeepSleep: false } sleep)
+                {
+                    sleep.wakeUpNextTurn = true;
+                }
+            }
+            done = true;
+            actor.statuses.Add(new SurprisedStatus());
+        }
+        return new WaitBaseAction(actor);
+    }
+
+    public virtual bool ShouldWakeUp()
+    {
+        if (wakeUpNextTurn || maxTurns <= 0)
+        {
+            return true;
+        }
+        if (isDeepSleep || !actor.isVisible)
+        {
+            return false;
+        }
+        return actor.CanTargetPlayer();
+    }
+
+    public virtual int Modify(int input) => 2 * input;
+
+    public virtual void HandleTakeAnyDamage(int damage)
+    {
+        if (damage > 0)
+        {
+            actor.statuses.Add(new SurprisedStatus());
+            actor.GoToNextTask();
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using Cavebloom.Core.Model.Actors;
+
+namespace Cavebloom.Core.Model.Tasks;
+
+[Serializable]
+public sealed class WaitTask : ActorTask
+{
+    private int turns;
+
+    public WaitTask(Actor actor, int turns) : base(actor)
+    {
+        this.turns = turns;
+    }
+
+    public int Turns => turns;
+
+    public override TaskStage WhenToCheckIsDone => TaskStage.After;
+
+    public override bool IsDone() => turns <= 0;
+
+    protected override BaseAction GetNextActionImpl()
+    {
+        turns--;
+        return new WaitBaseAction(actor);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Cavebloom.Platform.Logging;
+
+public enum LogLevel
+{
+    Information,
+    Warning,
+    Error,
+}

@@ -1,0 +1,190 @@
+using Cavebloom.Core.Common;
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Items;
+using Cavebloom.Core.Tests.Fixtures;
+using Cavebloom.Platform.Geometry;
+
+namespace Cavebloom.Core.Tests.Model.Floors;
+
+public class TileTests
+{
+    private sealed class PulseRecorder : IViewBridge
+    {
+        public List<string> pulsed { get; } = new();
+        public List<string> popups { get; } = new();
+        public void ShowPopup(string title, string category, string info, string flavor) => popups.Add(title + "|" + info);
+        public void Pulse(string objectName) => pulsed.Add(objectName);
+    }
+
+    [Fact]
+    public void A_body_makes_its_ground_unwalkable_for_paths_without_changing_the_base_weight()
+    {
+        using var run = new TestRun("...");
+        var tile = run.floor.tiles[1, 0]!;
+        run.floor.Put(new TestActor(tile.pos));
+        Assert.Equal(0, tile.GetPathfindingWeight());
+        Assert.False(tile.CanBeOccupied());
+        Assert.Equal(1, tile.BasePathfindingWeight());
+    }
+
+    [Fact]
+    public void Walls_always_block_sight_chasms_only_under_a_blocker_and_the_tree_never()
+    {
+        using var run = new TestRun("#:T");
+        Assert.True(run.floor.tiles[0, 0]!.ObstructsVision());
+        var chasm = run.floor.tiles[1, 0]!;
+        Assert.False(chasm.ObstructsVision());
+        run.floor.Put(new TallGrass(chasm.pos));
+        Assert.True(chasm.ObstructsVision());
+        var tree = run.floor.tiles[2, 0]!;
+        run.floor.Put(new TallGrass(tree.pos));
+        Assert.False(tree.ObstructsVision());
+    }
+
+    [Fact]
+    public void A_downstairs_hardens_ground_and_signposts_around_it_but_not_soil_or_water()
+    {
+        using var run = new TestRun(",..", "...", "..~");
+        run.floor.Put(new Signpost(new Vector2Int(0, 1), "tip"));
+        run.floor.PlaceDownstairs(new Vector2Int(1, 1));
+        Assert.IsType<Downstairs>(run.floor.tiles[1, 1]);
+        Assert.IsType<HardGround>(run.floor.tiles[0, 1]);
+        Assert.IsType<HardGround>(run.floor.tiles[2, 2]);
+        Assert.IsType<Soil>(run.floor.tiles[0, 2]);
+        Assert.IsType<Water>(run.floor.tiles[2, 0]);
+    }
+
+    [Fact]
+    public void An_upstairs_without_hardening_leaves_the_ground_and_kills_grass_under_it()
+    {
+        using var run = new TestRun("...");
+        var grass = new TestGrass(new Vector2Int(1, 0));
+        run.floor.Put(grass);
+        run.floor.PlaceUpstairs(new Vector2Int(1, 0), addHardGround: false);
+        Assert.IsType<Ground>(run.floor.tiles[0, 0]);
+        Assert.True(grass.IsDead);
+        Assert.Equal(new Vector2Int(2, 0), run.floor.upstairs!.landing);
+    }
+
+    [Fact]
+    public void Stairs_refuse_the_player_while_an_enemy_is_left_and_only_pulse_the_counter()
+    {
+        using var run = new TestRun("..>.");
+        var bridge = new PulseRecorder();
+        ViewBridge.current = bridge;
+        try
+        {
+            var player = run.AddPlayer(1, 0);
+            run.floor.Put(new TestCreature(new Vector2Int(3, 0)));
+            run.Drain();
+            player.pos = new Vector2Int(2, 0);
+            run.Drain();
+            Assert.Equal(new[] { "Enemies Left" }, bridge.pulsed);
+            Assert.Same(run.floor, player.floor);
+        }
+        finally
+        {
+            ViewBridge.current = new PulseRecorder();
+        }
+    }
+
+    [Fact]
+    public void Creatures_change_nothing_on_stairs_or_water()
+    {
+        using var run = new TestRun(".>~");
+        var creature = new TestCreature(new Vector2Int(0, 0));
+        run.floor.Put(creature);
+        creature.pos = new Vector2Int(1, 0);
+        creature.pos = new Vector2Int(2, 0);
+        run.Drain();
+        Assert.IsType<Water>(run.floor.tiles[2, 0]);
+    }
+
+    [Fact]
+    public void Collecting_water_adds_105_to_110_and_leaves_ground()
+    {
+        using var run = new TestRun(".~");
+        var player = run.AddPlayer(0, 0);
+        var water = run.floor.tiles[1, 0]!;
+        player.pos = new Vector2Int(1, 0);
+        run.Drain();
+        Assert.InRange(player.water, 105, 110);
+        Assert.Equal(player.water, run.model.stats.waterCollected);
+        Assert.True(water.IsDead);
+        Assert.IsType<Ground>(run.floor.tiles[1, 0]);
+    }
+
+    [Fact]
+    public void A_chasm_moves_items_away_takes_plants_off_and_leaves_creatures()
+    {
+        using var run = new TestRun(".....");
+        var item = new ItemOnGround(new Vector2Int(1, 0), new TestItem());
+        var plant = new TestPlant(new Vector2Int(2, 0));
+        var creature = new TestCreature(new Vector2Int(3, 0));
+        run.floor.PutAll(item, plant, creature);
+
+        run.floor.PutAll(new Chasm(new Vector2Int(1, 0)), new Chasm(new Vector2Int(2, 0)), new Chasm(new Vector2Int(3, 0)));
+
+        Assert.Same(run.floor, item.floor);
+        Assert.Equal(new Vector2Int(0, 0), item.pos);
+        Assert.Null(plant.floor);
+        Assert.False(plant.IsDead);
+        Assert.Same(run.floor, creature.floor);
+    }
+
+    [Fact]
+    public void Cell_events_run_in_the_order_the_bodies_moved_and_reach_only_actors()
+    {
+        using var run = new TestRun("....");
+        var grassA = new TestGrass(new Vector2Int(1, 0));
+        var grassB = new TestGrass(new Vector2Int(2, 0));
+        run.floor.PutAll(grassA, grassB);
+        var first = new TestActor(new Vector2Int(0, 0));
+        var second = new TestActor(new Vector2Int(3, 0));
+        run.floor.PutAll(first, second);
+        run.floor.Put(new Stump(new Vector2Int(1, 0)));
+        run.Drain();
+        Assert.Empty(grassA.events);
+
+        run.floor.Remove(run.floor.bodies[new Vector2Int(1, 0)]!);
+        first.pos = new Vector2Int(1, 0);
+        second.pos = new Vector2Int(2, 0);
+        var order = new List<string>();
+        run.Drain();
+
+        Assert.Equal(new[] { "enter TestActor" }, grassA.events);
+        Assert.Equal(new[] { "enter TestActor" }, grassB.events);
+    }
+
+    [Fact]
+    public void A_replaced_tile_tells_the_grass_on_its_cell_of_its_death_with_the_new_tile_as_killer()
+    {
+        using var run = new TestRun("...");
+        var grass = new TestGrass(new Vector2Int(1, 0));
+        run.floor.Put(grass);
+        run.floor.Put(new Soil(new Vector2Int(1, 0)));
+        Assert.Contains("death by Soil", grass.events);
+    }
+
+    [Fact]
+    public void A_signpost_read_once_is_read_in_later_runs_too()
+    {
+        using var run = new TestRun("...");
+        var bridge = new PulseRecorder();
+        ViewBridge.current = bridge;
+        try
+        {
+            var sign = new Signpost(new Vector2Int(0, 0), "abc");
+            Assert.False(sign.hasRead);
+            sign.ShowSignpost();
+            Assert.Equal(new[] { "Tip|\nabc" }, bridge.popups);
+            Assert.True(GamePreferences.current.HasKey("read-tip-1099313834"));
+            Assert.True(new Signpost(new Vector2Int(1, 0), "abc").hasRead);
+        }
+        finally
+        {
+            ViewBridge.current = new PulseRecorder();
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Tests.Fixtures;
+using Cavebloom.Platform.Geometry;
+
+namespace Cavebloom.Core.Tests.Model.Rules;
+
+public class ModifiersTests
+{
+    private sealed class Named : IModifier<int>, IAttackDamageTakenModifier
+    {
+        public Named(string name, List<string> calls) { this.name = name; this.calls = calls; }
+        private readonly string name;
+        private readonly List<string> calls;
+        public int Modify(int input) { calls.Add(name); return input; }
+    }
+
+    private sealed class Provider : IModifierProvider
+    {
+        public Provider(params object?[] modifiers) { this.modifiers = modifiers; }
+        private readonly object?[] modifiers;
+        public IEnumerable<object?> MyModifiers => modifiers;
+    }
+
+    private sealed class NestedProvider : IModifierProvider, IAttackDamageTakenModifier
+    {
+        public NestedProvider(object inner) { this.inner = inner; }
+        private readonly object inner;
+        public IEnumerable<object?> MyModifiers => new object?[] { this, inner };
+        public int Modify(int input) => input;
+    }
+
+    private sealed class Tagged : Status, IAttackDamageTakenModifier
+    {
+        public Tagged(List<string> calls) { this.calls = calls; }
+        private readonly List<string> calls;
+        public override string Info() => "";
+        public override bool Consume(Status other) => false;
+        public int Modify(int input) { calls.Add("status"); return input; }
+    }
+
+    private sealed class LentModifier : IAttackDamageTakenModifier
+    {
+        public LentModifier(List<string> calls) { this.calls = calls; }
+        private readonly List<string> calls;
+        public int Modify(int input) { calls.Add("grass"); return input; }
+    }
+
+    private sealed class LendingGrass : Grass
+    {
+        public LendingGrass(Vector2Int pos, object lent) : base(pos) { BodyModifier = lent; }
+    }
+
+    private sealed class TaskModifier : ActorTask, IAttackDamageTakenModifier
+    {
+        public TaskModifier(Actor actor, List<string> calls) : base(actor) { this.calls = calls; }
+        private readonly List<string> calls;
+        public override bool IsDone() => false;
+        protected override BaseAction GetNextActionImpl() => new WaitBaseAction(actor);
+        public int Modify(int input) { calls.Add("task"); return input; }
+    }
+
+    [Fact]
+    public void A_null_provider_yields_nothing_and_an_empty_fold_returns_its_start()
+    {
+        Assert.Empty(Modifiers.Of<IAttackHandler>(null));
+        Assert.Equal(7, Modifiers.Process(Enumerable.Empty<IModifier<int>>(), 7));
+    }
+
+    [Fact]
+    public void A_nested_provider_yields_itself_before_its_own_modifiers_and_only_once()
+    {
+        var calls = new List<string>();
+        var inner = new Named("inner", calls);
+        var nested = new NestedProvider(inner);
+        var found = Modifiers.Of<IAttackDamageTakenModifier>(new Provider(null, nested)).ToList();
+        Assert.Equal(new object[] { nested, inner }, found);
+    }
+
+    [Fact]
+    public void An_actor_lists_views_then_itself_then_grass_modifier_then_statuses_then_task()
+    {
+        using var run = new TestRun("...");
+        var calls = new List<string>();
+        var actor = new TestActor(new Vector2Int(1, 0));
+        run.floor.Put(new LendingGrass(actor.pos, new LentModifier(calls)));
+        run.floor.Put(actor);
+        actor.nonserializedModifiers.Add(new Named("view", calls));
+        actor.statuses.Add(new Tagged(calls));
+        actor.task = new TaskModifier(actor, calls);
+
+        actor.TakeAttackDamage(1, null);
+
+        Assert.Equal(new[] { "view", "grass", "status", "task" }, calls);
+    }
+}
