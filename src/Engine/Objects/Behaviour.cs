@@ -1,0 +1,118 @@
+using System.Collections;
+using Cavebloom.Engine.Routines;
+
+namespace Cavebloom.Engine.Objects;
+
+/// <summary>
+/// A component with the frame lifecycle: <c>Awake</c> when it comes alive, <c>Start</c> before its
+/// first update, <c>Update</c> and <c>LateUpdate</c> every frame, <c>OnDestroy</c> at its end, and the
+/// application's pause and focus changes. It also runs resumable routines.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+    internal bool started;
+    internal bool enabledCalled;
+    internal readonly List<Coroutine> routines = new();
+
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+            _enabled = value;
+            Lifecycle.RefreshEnabled(this);
+        }
+    }
+
+    public bool isActiveAndEnabled => _enabled && gameObject.activeInHierarchy && gameObject.isLive && !destroyed;
+
+    protected virtual void Awake()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void Start()
+    {
+    }
+
+    protected virtual void Update()
+    {
+    }
+
+    protected virtual void LateUpdate()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+
+    protected virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected virtual void OnApplicationFocus(bool focused)
+    {
+    }
+
+    /// <summary>Runs the routine up to its first wait now; the frame loop resumes it after that.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => world.routines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? routine)
+    {
+        if (routine != null && routine.owner == this)
+        {
+            routine.Stop();
+        }
+    }
+
+    public void StopAllCoroutines()
+    {
+        foreach (var routine in routines.ToList())
+        {
+            routine.Stop();
+        }
+    }
+
+    internal override void ResetForCopy()
+    {
+        started = false;
+        enabledCalled = false;
+        routines.Clear();
+    }
+
+    internal void CallAwake() => Guard(Awake);
+    internal void CallOnEnable() => Guard(OnEnable);
+    internal void CallStart() => Guard(Start);
+    internal void CallUpdate() => Guard(Update);
+    internal void CallLateUpdate() => Guard(LateUpdate);
+    internal void CallOnDisable() => Guard(OnDisable);
+    internal void CallOnDestroy() => Guard(OnDestroy);
+    internal void CallOnApplicationPause(bool paused) => Guard(() => OnApplicationPause(paused));
+    internal void CallOnApplicationFocus(bool focused) => Guard(() => OnApplicationFocus(focused));
+
+    // One failing view must not stop the frame loop; the error goes to the log as it would on a phone.
+    private static void Guard(Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            Platform.Logging.Log.Exception(e);
+        }
+    }
+}

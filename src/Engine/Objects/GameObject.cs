@@ -1,0 +1,174 @@
+using Cavebloom.Engine.Scenes;
+
+namespace Cavebloom.Engine.Objects;
+
+/// <summary>
+/// A named thing of a scene: a transform, components and children. Objects can be built
+/// detached (in a scene builder or a template factory) and come alive when they join a loaded scene.
+/// </summary>
+public sealed class GameObject
+{
+    public const string Untagged = "Untagged";
+
+    internal readonly List<Component> components = new();
+    private bool _activeSelf = true;
+
+    public GameObject(string name = "GameObject")
+    {
+        this.name = name;
+        transform = new Transform();
+        AttachComponent(transform);
+    }
+
+    public string name { get; set; }
+    public string tag { get; set; } = Untagged;
+    public Transform transform { get; private set; }
+
+    /// <summary>The scene the object belongs to; null while it is detached.</summary>
+    public Scene? scene { get; internal set; }
+
+    public World? world => scene?.world;
+
+    /// <summary>True once the object is part of a running scene and receives its lifecycle calls.</summary>
+    public bool isLive { get; internal set; }
+
+    public bool destroyed { get; internal set; }
+    internal bool destroyQueued;
+
+    public bool activeSelf => _activeSelf;
+
+    /// <summary>Active itself and every parent active.</summary>
+    public bool activeInHierarchy { get; internal set; } = true;
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value)
+        {
+            return;
+        }
+        _activeSelf = value;
+        Lifecycle.RefreshActivity(this);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type)!);
+
+    private Component AddComponent(Component component)
+    {
+        if (component is Transform)
+        {
+            throw new InvalidOperationException("An object has exactly one transform.");
+        }
+        if (component.needsRectTransform)
+        {
+            EnsureRectTransform();
+        }
+        AttachComponent(component);
+        if (isLive)
+        {
+            Lifecycle.ComponentAdded(component);
+        }
+        return component;
+    }
+
+    private void AttachComponent(Component component)
+    {
+        component.gameObject = this;
+        components.Add(component);
+    }
+
+    /// <summary>Swaps the plain transform for a layout rectangle, keeping place and children.</summary>
+    public UI.RectTransform EnsureRectTransform()
+    {
+        if (transform is UI.RectTransform rect)
+        {
+            return rect;
+        }
+        var replacement = new UI.RectTransform();
+        replacement.gameObject = this;
+        replacement.TakeOverFrom(transform);
+        components[components.IndexOf(transform)] = replacement;
+        transform = replacement;
+        return replacement;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && !component.destroyed)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public List<T> GetComponents<T>() where T : class =>
+        components.Where(c => !c.destroyed).OfType<T>().ToList();
+
+    /// <summary>Depth first from this object, skipping inactive objects unless asked.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy)
+        {
+            return null;
+        }
+        var own = GetComponent<T>();
+        if (own != null)
+        {
+            return own;
+        }
+        foreach (var child in transform.children)
+        {
+            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        CollectInChildren(found, includeInactive);
+        return found;
+    }
+
+    private void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy)
+        {
+            return;
+        }
+        found.AddRange(GetComponents<T>());
+        foreach (var child in transform.children)
+        {
+            child.gameObject.CollectInChildren(found, includeInactive);
+        }
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = transform; t != null; t = t.parent)
+        {
+            var found = t.gameObject.GetComponent<T>();
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public override string ToString() => name;
+}

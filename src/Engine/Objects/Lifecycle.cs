@@ -1,0 +1,222 @@
+namespace Cavebloom.Engine.Objects;
+
+/// <summary>
+/// The engine's rules for when components come alive, are switched on and off, and start.
+/// Awake and OnEnable run when an object first becomes active in a running scene; Start is
+/// queued for the next frame.
+/// </summary>
+internal static class Lifecycle
+{
+    /// <summary>A detached hierarchy enters a running scene.</summary>
+    internal static void Join(GameObject root, Scenes.Scene scene)
+    {
+        SetScene(root, scene);
+        MarkLive(root, scene.world);
+        Activate(root, root.transform.parent?.gameObject.activeInHierarchy ?? true);
+    }
+
+    internal static void Reparented(GameObject gameObject, Transform? oldParent)
+    {
+        var newParent = gameObject.transform.parent;
+        var oldScene = gameObject.scene;
+        if (oldParent == null && oldScene != null && newParent != null)
+        {
+            oldScene.roots.Remove(gameObject);
+        }
+        var newScene = newParent?.gameObject.scene ?? oldScene;
+        if (newParent == null)
+        {
+            if (newScene != null && !newScene.roots.Contains(gameObject))
+            {
+                newScene.roots.Add(gameObject);
+            }
+            RefreshActivity(gameObject);
+            return;
+        }
+        if (gameObject.isLive && !newParent.gameObject.isLive)
+        {
+            throw new InvalidOperationException($"{gameObject.name} is in a running scene and cannot move under the detached {newParent.name}.");
+        }
+        if (!gameObject.isLive && newParent.gameObject.isLive)
+        {
+            Join(gameObject, newParent.gameObject.scene!);
+            return;
+        }
+        if (newScene != null)
+        {
+            SetScene(gameObject, newScene);
+        }
+        RefreshActivity(gameObject);
+    }
+
+    internal static void RefreshActivity(GameObject gameObject)
+    {
+        var parentActive = gameObject.transform.parent?.gameObject.activeInHierarchy ?? true;
+        Activate(gameObject, parentActive);
+    }
+
+    internal static void RefreshEnabled(Behaviour behaviour)
+    {
+        if (!behaviour.gameObject.isLive || !behaviour.gameObject.activeInHierarchy || !behaviour.awoken)
+        {
+            return;
+        }
+        if (behaviour.enabled)
+        {
+            Enable(behaviour);
+        }
+        else
+        {
+            Disable(behaviour);
+        }
+    }
+
+    internal static void ComponentAdded(Component component)
+    {
+        var world = component.gameObject.world!;
+        component.OnJoinWorld(world);
+        world.Register(component);
+        if (component.gameObject.activeInHierarchy)
+        {
+            Wake(component);
+        }
+    }
+
+    private static void SetScene(GameObject gameObject, Scenes.Scene scene)
+    {
+        gameObject.scene = scene;
+        foreach (var child in gameObject.transform.children)
+        {
+            SetScene(child.gameObject, scene);
+        }
+    }
+
+    private static void MarkLive(GameObject gameObject, World world)
+    {
+        gameObject.isLive = true;
+        foreach (var component in gameObject.components.ToList())
+        {
+            component.OnJoinWorld(world);
+            world.Register(component);
+        }
+        foreach (var child in gameObject.transform.children.ToList())
+        {
+            MarkLive(child.gameObject, world);
+        }
+    }
+
+    private static void Activate(GameObject gameObject, bool parentActive)
+    {
+        var active = parentActive && gameObject.activeSelf;
+        var changed = active != gameObject.activeInHierarchy;
+        gameObject.activeInHierarchy = active;
+        if (gameObject.isLive && !gameObject.destroyed)
+        {
+            foreach (var component in gameObject.components.ToList())
+            {
+                if (active)
+                {
+                    Wake(component);
+                }
+                else if (changed && component is Behaviour behaviour)
+                {
+                    Disable(behaviour);
+                    behaviour.StopAllCoroutines();
+                }
+            }
+        }
+        foreach (var child in gameObject.transform.children.ToList())
+        {
+            Activate(child.gameObject, active);
+        }
+    }
+
+    private static void Wake(Component component)
+    {
+        if (component.destroyed)
+        {
+            return;
+        }
+        if (component is not Behaviour behaviour)
+        {
+            component.awoken = true;
+            return;
+        }
+        if (!behaviour.awoken)
+        {
+            behaviour.awoken = true;
+            behaviour.CallAwake();
+        }
+        if (behaviour.enabled && behaviour.gameObject.activeInHierarchy)
+        {
+            Enable(behaviour);
+        }
+    }
+
+    private static void Enable(Behaviour behaviour)
+    {
+        if (behaviour.enabledCalled || behaviour.destroyed)
+        {
+            return;
+        }
+        behaviour.enabledCalled = true;
+        behaviour.CallOnEnable();
+        if (!behaviour.started)
+        {
+            behaviour.world.QueueStart(behaviour);
+        }
+    }
+
+    private static void Disable(Behaviour behaviour)
+    {
+        if (!behaviour.enabledCalled)
+        {
+            return;
+        }
+        behaviour.enabledCalled = false;
+        behaviour.CallOnDisable();
+    }
+
+    /// <summary>Ends a component: OnDisable, OnDestroy, routines stopped, registrations dropped.</summary>
+    internal static void End(Component component)
+    {
+        if (component.destroyed)
+        {
+            return;
+        }
+        if (component is Behaviour behaviour)
+        {
+            Disable(behaviour);
+            if (behaviour.awoken)
+            {
+                behaviour.CallOnDestroy();
+            }
+            behaviour.StopAllCoroutines();
+        }
+        component.destroyed = true;
+        var world = component.gameObject.world;
+        if (component.gameObject.isLive && world != null)
+        {
+            component.OnLeaveWorld(world);
+            world.Unregister(component);
+        }
+    }
+
+    internal static void EndObject(GameObject gameObject)
+    {
+        if (gameObject.destroyed)
+        {
+            return;
+        }
+        foreach (var child in gameObject.transform.children.ToList())
+        {
+            EndObject(child.gameObject);
+        }
+        foreach (var component in gameObject.components.ToList())
+        {
+            End(component);
+        }
+        gameObject.destroyed = true;
+        gameObject.isLive = false;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Cavebloom.Engine.Objects;
+
+/// <summary>
+/// Copies an object with its children and components. Fields are copied; references to objects
+/// and components inside the copied hierarchy point at their copies, as do handlers bound to
+/// methods of those components. Arrays and lists are copied; other collections are runtime state,
+/// so the copy keeps the fresh one its constructor made.
+/// </summary>
+internal static class ObjectCopier
+{
+    private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    public static GameObject Copy(GameObject original)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component source, Component copy)>();
+        var copy = CopyTree(original, map, pairs);
+        foreach (var (source, target) in pairs)
+        {
+            CopyFields(source, target, map);
+        }
+        return copy;
+    }
+
+    private static GameObject CopyTree(GameObject source, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    {
+        var copy = new GameObject(source.name) { tag = source.tag };
+        if (!source.activeSelf)
+        {
+            copy.SetActive(false);
+        }
+        if (source.transform is UI.RectTransform sourceRect)
+        {
+            copy.EnsureRectTransform().CopyRectFrom(sourceRect);
+        }
+        copy.transform.CopyPlacementFrom(source.transform);
+        map[source] = copy;
+        map[source.transform] = copy.transform;
+        foreach (var component in source.components)
+        {
+            if (component is Transform || component.destroyed)
+            {
+                continue;
+            }
+            var made = (Component)Activator.CreateInstance(component.GetType())!;
+            made.gameObject = copy;
+            copy.components.Add(made);
+            map[component] = made;
+            pairs.Add((component, made));
+        }
+        foreach (var child in source.transform.children)
+        {
+            if (child.gameObject.destroyed)
+            {
+                continue;
+            }
+            var childCopy = CopyTree(child.gameObject, map, pairs);
+            copy.transform.AddChildForCopy(childCopy.transform);
+        }
+        return copy;
+    }
+
+    private static void CopyFields(Component source, Component target, Dictionary<object, object> map)
+    {
+        for (var type = source.GetType(); type != typeof(Behaviour) && type != typeof(Component) && type != null; type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(InstanceFields))
+            {
+                if (field.IsInitOnly && field.FieldType.IsValueType)
+                {
+                    continue;
+                }
+                var value = field.GetValue(source);
+                if (IsRuntimeCollection(value))
+                {
+                    continue;
+                }
+                field.SetValue(target, Remap(value, map));
+            }
+        }
+        target.ResetForCopy();
+    }
+
+    private static bool IsRuntimeCollection(object? value) =>
+        value is ICollection and not Array and not IList || value is IEnumerable and not ICollection and not string;
+
+    private static object? Remap(object? value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case GameObject or Component:
+                return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Delegate handler:
+                return RemapDelegate(handler, map);
+            case ICopyWithRemap copyable:
+                return copyable.CopyWith(v => Remap(v, map));
+            case Array array:
+                var arrayCopy = (Array)array.Clone();
+                for (var i = 0; i < arrayCopy.Length; i++)
+                {
+                    arrayCopy.SetValue(Remap(array.GetValue(i), map), i);
+                }
+                return arrayCopy;
+            case IList list when list.GetType().IsGenericType:
+                var listCopy = (IList)Activator.CreateInstance(list.GetType())!;
+                foreach (var item in list)
+                {
+                    listCopy.Add(Remap(item, map));
+                }
+                return listCopy;
+            default:
+                return value;
+        }
+    }
+
+    internal static Delegate? RemapDelegate(Delegate? handler, Dictionary<object, object> map)
+    {
+        if (handler == null)
+        {
+            return null;
+        }
+        Delegate? result = null;
+        foreach (var single in handler.GetInvocationList())
+        {
+            var target = single.Target;
+            var remapped = target != null && map.TryGetValue(target, out var copy)
+                ? Delegate.CreateDelegate(single.GetType(), copy, single.Method)
+                : single;
+            result = Delegate.Combine(result, remapped);
+        }
+        return result;
+    }
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+using Cavebloom.Engine.Mathematics;
+
+namespace Cavebloom.Engine.Rendering;
+
+/// <summary>Drawing primitives a backend offers. Screen positions are pixels from the lower-left corner.</summary>
+public interface IRenderer
+{
+    void BeginFrame(Color background);
+    void DrawSprite(in SpriteDraw draw);
+
+    /// <summary>Draws one line of text in the built-in font with its top-left corner at the point.</summary>
+    void DrawText(string text, Vector2 topLeft, float size, Color color);
+
+    Vector2 MeasureText(string text, float size);
+
+    /// <summary>Limits drawing to a screen rectangle until the matching pop; clips nest by intersection.</summary>
+    void PushClip(Rect screenRect);
+
+    void PopClip();
+    void EndFrame();
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Cavebloom.Engine.Mathematics;
+
+namespace Cavebloom.Engine.Rendering;
+
+/// <summary>A renderer without a screen: it keeps the last frame's draws so tests can read what would be shown.</summary>
+public sealed class RecordingRenderer : IRenderer
+{
+    /// <summary>Width of one character per unit of text size; the built-in font is about this wide.</summary>
+    public const float CharacterWidth = 0.6f;
+
+    private readonly List<SpriteDraw> _sprites = new();
+    private readonly List<(string text, Vector2 topLeft, float size, Color color)> _texts = new();
+    private readonly Stack<Rect> _clips = new();
+
+    public IReadOnlyList<SpriteDraw> sprites { get; private set; } = [];
+    public IReadOnlyList<(string text, Vector2 topLeft, float size, Color color)> texts { get; private set; } = [];
+    public int frames { get; private set; }
+
+    public void BeginFrame(Color background)
+    {
+        _sprites.Clear();
+        _texts.Clear();
+        _clips.Clear();
+    }
+
+    public void DrawSprite(in SpriteDraw draw)
+    {
+        if (!_clips.TryPeek(out var clip) || clip.Overlaps(BoundsOf(draw)))
+        {
+            _sprites.Add(draw);
+        }
+    }
+
+    private static Rect BoundsOf(in SpriteDraw draw) =>
+        new(draw.position.X - draw.pivot.X * draw.size.X, draw.position.Y - draw.pivot.Y * draw.size.Y, draw.size.X, draw.size.Y);
+
+    public void DrawText(string text, Vector2 topLeft, float size, Color color) => _texts.Add((text, topLeft, size, color));
+
+    public Vector2 MeasureText(string text, float size) => new(text.Length * size * CharacterWidth, size);
+
+    public void PushClip(Rect screenRect) => _clips.Push(_clips.TryPeek(out var outer) ? outer.Intersect(screenRect) : screenRect);
+
+    public void PopClip() => _clips.TryPop(out _);
+
+    public void EndFrame()
+    {
+        sprites = _sprites.ToList();
+        texts = _texts.ToList();
+        frames++;
+    }
+}

@@ -1,0 +1,28 @@
+using Cavebloom.Engine.Objects;
+
+namespace Cavebloom.Engine.Resources;
+
+/// <summary>
+/// A view template registered under a resource path. Each instance is built afresh by the
+/// template's factory, so handlers wired inside the factory belong to that instance.
+/// </summary>
+public sealed class Template
+{
+    private readonly Func<GameObject> _factory;
+    private GameObject? _prototype;
+
+    internal Template(string path, Func<GameObject> factory)
+    {
+        this.path = path;
+        _factory = factory;
+    }
+
+    public string path { get; }
+
+    /// <summary>One detached copy, built on first use and never brought to life, for reading the template's parts.</summary>
+    public GameObject prototype => _prototype ??= Build();
+
+    internal GameObject Build() => _factory();
+
+    public override string ToString() => path;
+}

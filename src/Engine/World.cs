@@ -1,0 +1,378 @@
+using System.Numerics;
+using Cavebloom.Engine.Backends;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Resources;
+using Cavebloom.Engine.Routines;
+using Cavebloom.Engine.Scenes;
+using Cavebloom.Engine.Threading;
+using Cavebloom.Engine.Timing;
+
+namespace Cavebloom.Engine;
+
+/// <summary>
+/// One running game: its scenes, clock, resources, routines and frame loop over a backend.
+/// Everything here runs on the thread that made the world; other threads hand work back
+/// through <see cref="dispatcher"/>.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    private readonly List<Behaviour> _updaters = new();
+    private readonly List<Behaviour> _lateUpdaters = new();
+    private readonly List<Behaviour> _applicationListeners = new();
+    private readonly List<Behaviour> _startQueue = new();
+    private readonly List<object> _destroyQueue = new();
+    private readonly DelayQueue _delays = new();
+    private bool _wasFocused = true;
+    private bool _wasMinimised;
+
+    public World(IBackend backend)
+    {
+        this.backend = backend;
+        time = new Clock();
+        routines = new RoutineScheduler(time);
+        dispatcher = new MainThreadDispatcher();
+        scenes = new SceneManager(this);
+        resources = new ResourceStore();
+        CreateServices();
+    }
+
+    public IBackend backend { get; }
+    public Clock time { get; }
+    public SceneManager scenes { get; }
+    public ResourceStore resources { get; }
+    public MainThreadDispatcher dispatcher { get; }
+    internal RoutineScheduler routines { get; }
+
+    public Scene activeScene => scenes.activeScene;
+
+    /// <summary>True between the window's close request and the end of <see cref="Run"/>.</summary>
+    public bool quitting { get; private set; }
+
+    /// <summary>Plays frames until the backend asks to close; the game is told it pauses before the end.</summary>
+    public void Run()
+    {
+        while (!backend.closeRequested)
+        {
+            Step(backend.FrameDelta());
+        }
+        quitting = true;
+        // On a phone a closing app passes through pause, which is when the game saves.
+        BroadcastApplicationState(b => b.CallOnApplicationPause(true));
+    }
+
+    /// <summary>One frame: input, handed-back work, scene loads, starts, updates, routines, drawing.</summary>
+    public void Step(float realSeconds)
+    {
+        var outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(dispatcher);
+        try
+        {
+            time.Advance(realSeconds);
+            BeginFrameInput();
+            NotifyApplicationState();
+            dispatcher.Drain();
+            _delays.CompleteDue(time.unscaledTime);
+            scenes.ProcessPending();
+            RunStarts();
+            ProcessEvents();
+            RunUpdates(_updaters, b => b.CallUpdate());
+            routines.ResumeAfterUpdate();
+            RunUpdates(_lateUpdaters, b => b.CallLateUpdate());
+            ProcessDestroyQueue();
+            Render();
+            routines.ResumeAtEndOfFrame();
+            ProcessDestroyQueue();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+    }
+
+    /// <summary>Completes after real seconds on the frame clock; the awaiting code resumes in a frame on this thread.</summary>
+    public Task Delay(float seconds) => _delays.Add(time.unscaledTime + seconds);
+
+    public GameObject? Find(string nameOrPath)
+    {
+        var parts = nameOrPath.Split('/', 2);
+        foreach (var scene in scenes.loaded)
+        {
+            foreach (var root in scene.roots)
+            {
+                var found = parts.Length == 1 ? FindActiveByName(root, nameOrPath) : FindPath(root, parts);
+                if (found != null)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    private static GameObject? FindPath(GameObject root, string[] parts)
+    {
+        if (root.name != parts[0] || !root.activeInHierarchy)
+        {
+            return null;
+        }
+        var found = root.transform.Find(parts[1])?.gameObject;
+        return found is { activeInHierarchy: true } ? found : null;
+    }
+
+    private static GameObject? FindActiveByName(GameObject gameObject, string name)
+    {
+        if (!gameObject.activeInHierarchy || gameObject.destroyed)
+        {
+            return null;
+        }
+        if (gameObject.name == name)
+        {
+            return gameObject;
+        }
+        foreach (var child in gameObject.transform.children)
+        {
+            var found = FindActiveByName(child.gameObject, name);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag) => FindObjectsWithTag(tag).FirstOrDefault();
+
+    public List<GameObject> FindObjectsWithTag(string tag) =>
+        AllLiveObjects().Where(o => o.tag == tag && o.activeInHierarchy).ToList();
+
+    /// <summary>The first active component of the kind in the loaded scenes.</summary>
+    public T? FindObjectOfType<T>() where T : class =>
+        AllLiveObjects().Where(o => o.activeInHierarchy).Select(o => o.GetComponent<T>()).FirstOrDefault(c => c != null);
+
+    private IEnumerable<GameObject> AllLiveObjects()
+    {
+        foreach (var scene in scenes.loaded)
+        {
+            foreach (var root in scene.roots)
+            {
+                foreach (var gameObject in SelfAndDescendants(root))
+                {
+                    yield return gameObject;
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<GameObject> SelfAndDescendants(GameObject gameObject)
+    {
+        if (gameObject.destroyed)
+        {
+            yield break;
+        }
+        yield return gameObject;
+        foreach (var child in gameObject.transform.children.ToList())
+        {
+            foreach (var descendant in SelfAndDescendants(child.gameObject))
+            {
+                yield return descendant;
+            }
+        }
+    }
+
+    /// <summary>Builds a template's object; under a parent it keeps its local placement, otherwise it joins the active scene.</summary>
+    public GameObject Instantiate(Template template, Transform? parent = null) =>
+        Place(template.Build(), parent, position: null);
+
+    /// <summary>Builds a template's object at a world position, unturned.</summary>
+    public GameObject Instantiate(Template template, Vector3 position, Transform? parent = null) =>
+        Place(template.Build(), parent, position);
+
+    /// <summary>Copies an object (live or detached) with its children and components.</summary>
+    public GameObject Instantiate(GameObject original, Transform? parent = null) =>
+        Place(ObjectCopier.Copy(original), parent, position: null);
+
+    public GameObject Instantiate(GameObject original, Vector3 position, Transform? parent = null) =>
+        Place(ObjectCopier.Copy(original), parent, position);
+
+    private GameObject Place(GameObject made, Transform? parent, Vector3? position)
+    {
+        made.name += "(Clone)";
+        if (position is { } worldPosition)
+        {
+            made.transform.localAngle = 0f;
+            if (parent == null)
+            {
+                made.transform.localPosition = worldPosition;
+            }
+            else
+            {
+                made.transform.SetParent(parent, worldPositionStays: false);
+                made.transform.position = worldPosition;
+                return made;
+            }
+        }
+        if (parent == null)
+        {
+            activeScene.Add(made);
+        }
+        else
+        {
+            made.transform.SetParent(parent, worldPositionStays: false);
+        }
+        return made;
+    }
+
+    /// <summary>Destroys the object and its children at the end of the frame's updates.</summary>
+    public void Destroy(GameObject? gameObject)
+    {
+        if (gameObject == null || gameObject.destroyQueued || gameObject.destroyed)
+        {
+            return;
+        }
+        gameObject.destroyQueued = true;
+        _destroyQueue.Add(gameObject);
+    }
+
+    /// <summary>Removes one component at the end of the frame's updates.</summary>
+    public void Destroy(Component? component)
+    {
+        if (component == null || component.destroyQueued || component.destroyed)
+        {
+            return;
+        }
+        if (component is Transform)
+        {
+            throw new InvalidOperationException("A transform goes only with its object.");
+        }
+        component.destroyQueued = true;
+        _destroyQueue.Add(component);
+    }
+
+    internal void DestroyNow(GameObject gameObject)
+    {
+        Lifecycle.EndObject(gameObject);
+        var parent = gameObject.transform.parent;
+        if (parent != null)
+        {
+            parent.RemoveChildOnDestroy(gameObject.transform);
+            gameObject.transform.ClearParentOnDestroy();
+        }
+        gameObject.scene?.roots.Remove(gameObject);
+    }
+
+    private void ProcessDestroyQueue()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToList();
+            _destroyQueue.Clear();
+            foreach (var item in batch)
+            {
+                if (item is GameObject gameObject)
+                {
+                    DestroyNow(gameObject);
+                }
+                else if (item is Component component && !component.gameObject.destroyed)
+                {
+                    Lifecycle.End(component);
+                    component.gameObject.components.Remove(component);
+                }
+            }
+        }
+        CompactDestroyed(_updaters);
+        CompactDestroyed(_lateUpdaters);
+        CompactDestroyed(_applicationListeners);
+    }
+
+    private static void CompactDestroyed(List<Behaviour> list) => list.RemoveAll(b => b.destroyed);
+
+    internal void QueueStart(Behaviour behaviour)
+    {
+        if (!_startQueue.Contains(behaviour))
+        {
+            _startQueue.Add(behaviour);
+        }
+    }
+
+    private void RunStarts()
+    {
+        while (_startQueue.Count > 0)
+        {
+            var batch = _startQueue.ToList();
+            _startQueue.Clear();
+            foreach (var behaviour in batch)
+            {
+                if (!behaviour.started && behaviour.isActiveAndEnabled)
+                {
+                    behaviour.started = true;
+                    behaviour.CallStart();
+                }
+            }
+        }
+    }
+
+    private static void RunUpdates(List<Behaviour> list, Action<Behaviour> call)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = list[i];
+            if (behaviour.started && behaviour.isActiveAndEnabled)
+            {
+                call(behaviour);
+            }
+        }
+    }
+
+    internal void Register(Component component)
+    {
+        if (component is Behaviour behaviour)
+        {
+            var hooks = LifecycleHooks.Of(behaviour.GetType());
+            if (hooks.update)
+            {
+                _updaters.Add(behaviour);
+            }
+            if (hooks.lateUpdate)
+            {
+                _lateUpdaters.Add(behaviour);
+            }
+            if (hooks.applicationState)
+            {
+                _applicationListeners.Add(behaviour);
+            }
+        }
+        RegisterService(component);
+    }
+
+    internal void Unregister(Component component) => UnregisterService(component);
+
+    private void NotifyApplicationState()
+    {
+        var focused = backend.isFocused;
+        var minimised = backend.isMinimised;
+        if (minimised != _wasMinimised)
+        {
+            _wasMinimised = minimised;
+            BroadcastApplicationState(b => b.CallOnApplicationPause(minimised));
+        }
+        if (focused != _wasFocused)
+        {
+            _wasFocused = focused;
+            BroadcastApplicationState(b => b.CallOnApplicationFocus(focused));
+        }
+    }
+
+    private void BroadcastApplicationState(Action<Behaviour> call)
+    {
+        foreach (var behaviour in _applicationListeners.ToList())
+        {
+            if (!behaviour.destroyed && behaviour.gameObject.activeInHierarchy && behaviour.awoken)
+            {
+                call(behaviour);
+            }
+        }
+    }
+
+    public void Dispose() => backend.Dispose();
+}
