@@ -6,6 +6,7 @@ using Cavebloom.Platform.Logging;
 IBenchmark[] benchmarks =
 [
     new RandomSamples(),
+    new NeighbourQueries(),
 ];
 
 Log.WriteToConsole = false;
