@@ -23,7 +23,7 @@ public abstract class Tile : Entity
         set { }
     }
 
-    public bool isExplored => !IsDead && floor?.tiles[pos]?.visibility != TileVisiblity.Unexplored;
+    public bool isExplored => !IsDead && floor?.tiles[pos] is { } current && current.visibility != TileVisiblity.Unexplored;
 
     public override IEnumerable<object?> MyModifiers
     {
