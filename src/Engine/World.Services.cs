@@ -1,34 +1,35 @@
 using Cavebloom.Engine.Input;
-using Cavebloom.Engine.Mathematics;
-using Cavebloom.Engine.Objects;
 
 namespace Cavebloom.Engine;
 
 public sealed partial class World
 {
     public InputState input { get; } = new();
+    public Rendering.SortingLayers sortingLayers { get; } = new();
+    internal Rendering.RenderPipeline pipeline { get; } = new();
+    internal UI.UISystem ui { get; private set; } = null!;
+    public Events.EventSystem events { get; private set; } = null!;
+
+    /// <summary>The game's sprites; holds only the placeholder and a white pixel until the game sets its own.</summary>
+    public Rendering.SpriteAtlas atlas { get; set; } = new Rendering.SpriteAtlasBuilder().Build("Engine Sprites");
+
+    /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera.</summary>
+    public Rendering.Camera? mainCamera => pipeline.mainCamera;
 
     private void CreateServices()
     {
-    }
-
-    private void RegisterService(Component component)
-    {
-    }
-
-    private void UnregisterService(Component component)
-    {
+        ui = new UI.UISystem(this);
+        events = new Events.EventSystem(this);
+        pipeline.drawOverlays = ui.DrawOverlays;
     }
 
     private void BeginFrameInput() => input.BeginFrame(backend.input.Poll(), time.unscaledTime);
 
-    private void ProcessEvents()
-    {
-    }
+    private void ProcessEvents() => events.Process();
 
     private void Render()
     {
-        backend.renderer.BeginFrame(Color.black);
-        backend.renderer.EndFrame();
+        ui.Layout();
+        pipeline.Render(this);
     }
 }

@@ -342,10 +342,7 @@ public sealed partial class World : IDisposable
                 _applicationListeners.Add(behaviour);
             }
         }
-        RegisterService(component);
     }
-
-    internal void Unregister(Component component) => UnregisterService(component);
 
     private void NotifyApplicationState()
     {

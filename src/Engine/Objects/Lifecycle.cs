@@ -198,7 +198,6 @@ internal static class Lifecycle
         if (component.gameObject.isLive && world != null)
         {
             component.OnLeaveWorld(world);
-            world.Unregister(component);
         }
     }
 

@@ -1,0 +1,6 @@
+namespace Cavebloom.Engine.Events;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

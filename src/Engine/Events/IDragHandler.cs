@@ -1,0 +1,6 @@
+namespace Cavebloom.Engine.Events;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

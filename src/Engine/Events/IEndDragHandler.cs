@@ -1,0 +1,6 @@
+namespace Cavebloom.Engine.Events;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Cavebloom.Engine.Events;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

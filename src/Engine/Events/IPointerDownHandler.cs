@@ -1,0 +1,6 @@
+namespace Cavebloom.Engine.Events;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Cavebloom.Engine.Events;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Cavebloom.Engine.Events;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

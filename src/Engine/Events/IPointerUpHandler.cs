@@ -1,0 +1,6 @@
+namespace Cavebloom.Engine.Events;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Cavebloom.Engine.Events;
+
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Cavebloom.Engine.Mathematics;
+using Cavebloom.Engine.Objects;
+
+namespace Cavebloom.Engine.Rendering;
+
+/// <summary>
+/// Looks straight down on the world. The orthographic size is half the visible height in world units;
+/// screen points are pixels from the lower-left corner; viewport points run from 0 to 1.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    public const string MainCameraTag = "MainCamera";
+
+    public float orthographicSize = 5f;
+    public Color backgroundColor = new(0.08f, 0.08f, 0.1f);
+
+    public int pixelWidth => world.backend.screenWidth;
+    public int pixelHeight => world.backend.screenHeight;
+    public float aspect => pixelHeight == 0 ? 1f : pixelWidth / (float)pixelHeight;
+
+    /// <summary>Screen pixels per world unit at the current size.</summary>
+    public float pixelsPerUnit => pixelHeight / (2f * orthographicSize);
+
+    private Vector2 center => new(transform.position.X, transform.position.Y);
+    private Vector2 screenCenter => new(pixelWidth / 2f, pixelHeight / 2f);
+
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var p = (new Vector2(world.X, world.Y) - center) * pixelsPerUnit + screenCenter;
+        return new Vector3(p, world.Z - transform.position.Z);
+    }
+
+    /// <summary>The world point under a screen point; z is taken from the screen point.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var p = (new Vector2(screen.X, screen.Y) - screenCenter) / pixelsPerUnit + center;
+        return new Vector3(p, screen.Z);
+    }
+
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var s = WorldToScreenPoint(world);
+        return new Vector3(s.X / pixelWidth, s.Y / pixelHeight, s.Z);
+    }
+
+    public Vector3 ViewportToWorldPoint(Vector3 viewport) =>
+        ScreenToWorldPoint(new Vector3(viewport.X * pixelWidth, viewport.Y * pixelHeight, viewport.Z));
+
+    /// <summary>The visible part of the world.</summary>
+    public Rect worldView
+    {
+        get
+        {
+            var half = new Vector2(orthographicSize * aspect, orthographicSize);
+            return Rect.FromMinMax(center - half, center + half);
+        }
+    }
+
+    internal override void OnJoinWorld(World world) => world.pipeline.cameras.Add(this);
+    internal override void OnLeaveWorld(World world) => world.pipeline.cameras.Remove(this);
+}

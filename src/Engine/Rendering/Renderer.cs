@@ -1,0 +1,23 @@
+using Cavebloom.Engine.Objects;
+
+namespace Cavebloom.Engine.Rendering;
+
+/// <summary>Something drawn in the world, sorted by layer, then order, then depth (larger z further back).</summary>
+public abstract class Renderer : Behaviour
+{
+    public string sortingLayerName = SortingLayers.Default;
+    public int sortingOrder;
+    public SpriteMaskInteraction maskInteraction;
+
+    /// <summary>Reads and sets the layer by id; needs the object to be live.</summary>
+    public int sortingLayerID
+    {
+        get => world.sortingLayers.NameToID(sortingLayerName);
+        set => sortingLayerName = world.sortingLayers.IDToName(value);
+    }
+
+    internal abstract void Draw(RenderContext context, Mathematics.Rect? clip);
+
+    internal override void OnJoinWorld(World world) => world.pipeline.Add(this);
+    internal override void OnLeaveWorld(World world) => world.pipeline.Remove(this);
+}

@@ -1,0 +1,9 @@
+namespace Cavebloom.Engine.UI;
+
+public enum FillOrigin
+{
+    Left,
+    Right,
+    Bottom,
+    Top,
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Cavebloom.Engine.Mathematics;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Rendering;
+
+namespace Cavebloom.Engine.Tests.Rendering;
+
+public sealed class SortingTests
+{
+    private static (TestWorld t, SpriteAtlas atlas) Setup()
+    {
+        var t = new TestWorld(320, 320);
+        var atlas = new SpriteAtlasBuilder().Add("cell", new PixelImage(16, 16).Fill(new Color32(255, 255, 255, 255))).Build("atlas");
+        t.world.atlas = atlas;
+        t.world.sortingLayers.Define("Default", "Statuses", "UI");
+        t.Spawn("Main Camera", o =>
+        {
+            o.tag = Camera.MainCameraTag;
+            o.AddComponent<Camera>().orthographicSize = 5;
+        });
+        return (t, atlas);
+    }
+
+    private static SpriteRenderer Sprite(TestWorld t, SpriteAtlas atlas, string layer, int order, float z, Color color)
+    {
+        SpriteRenderer r = null!;
+        t.Spawn("s", o =>
+        {
+            o.transform.position = new Vector3(0, 0, z);
+            r = o.AddComponent<SpriteRenderer>();
+            r.sprite = atlas["cell"];
+            r.sortingLayerName = layer;
+            r.sortingOrder = order;
+            r.color = color;
+        });
+        return r;
+    }
+
+    [Fact]
+    public void Sprites_draw_by_layer_then_order_then_depth_further_first()
+    {
+        var (t, atlas) = Setup();
+        using var _ = t;
+        Sprite(t, atlas, "UI", 0, 0, new Color(1, 0, 0));
+        Sprite(t, atlas, "Default", 5, 0, new Color(0, 1, 0));
+        Sprite(t, atlas, "Default", 0, -1, new Color(0, 0, 1));
+        Sprite(t, atlas, "Default", 0, 2, new Color(1, 1, 0));
+        Sprite(t, atlas, "Statuses", -10, 0, new Color(0, 1, 1));
+
+        t.Step();
+
+        Assert.Equal([new Color(1, 1, 0), new Color(0, 0, 1), new Color(0, 1, 0), new Color(0, 1, 1), new Color(1, 0, 0)],
+            t.backend.recorder.sprites.Select(d => d.tint));
+    }
+
+    [Fact]
+    public void A_sprite_is_placed_through_the_camera_and_mirrored_by_flips_and_negative_scale()
+    {
+        var (t, atlas) = Setup();
+        using var _ = t;
+        var r = Sprite(t, atlas, "Default", 0, 0, Color.white);
+        r.transform.position = new Vector3(1, 2, 0);
+        r.transform.localScale = new Vector3(1, -1, 1);
+        r.flipX = true;
+
+        t.Step();
+        var draw = Assert.Single(t.backend.recorder.sprites);
+
+        Assert.Equal(new Vector2(160 + 32, 160 + 64), draw.position);
+        Assert.Equal(new Vector2(32, 32), draw.size);
+        Assert.True(draw.flipX);
+        Assert.True(draw.flipY);
+    }
+
+    [Fact]
+    public void A_renderer_inside_a_mask_is_cut_to_the_masks_box_and_hidden_outside_its_range()
+    {
+        var (t, atlas) = Setup();
+        using var _ = t;
+        var inside = Sprite(t, atlas, "Statuses", 0, 0, Color.white);
+        inside.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        inside.transform.localScale = new Vector3(2, 2, 1);
+        t.Spawn("mask", o =>
+        {
+            o.transform.position = new Vector3(0.5f, 0, 0);
+            var mask = o.AddComponent<SpriteMask>();
+            mask.sprite = atlas["cell"];
+            mask.backSortingLayerName = "Default";
+            mask.backSortingOrder = 0;
+        });
+
+        t.Step();
+        var draw = Assert.Single(t.backend.recorder.sprites);
+        Assert.Equal(new Vector2(32, 32), draw.size);
+        Assert.Equal(new Vector2(160, 160 - 16), draw.position);
+
+        inside.sortingLayerName = "Default";
+        t.Step();
+        Assert.Empty(t.backend.recorder.sprites);
+    }
+
+    [Fact]
+    public void Screen_and_world_points_convert_both_ways()
+    {
+        var (t, _) = Setup();
+        using var __ = t;
+        var camera = t.world.mainCamera!;
+        camera.transform.position = new Vector3(10, 10, -10);
+
+        var screen = camera.WorldToScreenPoint(new Vector3(11, 9, 0));
+        var back = camera.ScreenToWorldPoint(screen with { Z = 0 });
+
+        Assert.Equal(new Vector2(192, 128), new Vector2(screen.X, screen.Y));
+        Assert.Equal(new Vector3(11, 9, 0), back);
+    }
+}
