@@ -1,15 +1,18 @@
 using Cavebloom.Core.Common;
+using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Core.Model.Actors;
 
 /// <summary>
 /// The actor the user controls. Its handlers on itself keep the run's statistics, interrupt long walks
-/// when something happens, make it lose water over time and end the run when it dies.
+/// when something happens, wear the weapon down, make it lose water over time and end the run when it dies.
 /// </summary>
 [Serializable]
 [ObjectInfo("player", "Though your illness makes you physically weak, your knowledge of flora and fauna helps you navigate these strange caves.", "Only you can use and equip items.\nOnly you can take stairs.")]
@@ -21,13 +24,19 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
     public float timeLastLostWater;
     private int m_water;
     private float m_visibilityRange;
+    public readonly ItemHands Hands;
     [NonSerialized] private HashSet<Actor>? lastVisibleEnemies;
+    public readonly Inventory inventory;
+    public readonly Equipment equipment;
     [field: NonSerialized] public event Action<int>? OnChangeWater;
 
     public Player(Vector2Int pos) : base(pos)
     {
         m_visibilityRange = 7f;
         faction = Faction.Ally;
+        inventory = new Inventory(15);
+        equipment = new Equipment(this);
+        Hands = new ItemHands(this);
         hp = baseMaxHp = 12;
     }
 
@@ -62,6 +71,33 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
             m_visibilityRange = value;
             floor.AddVisibility(this);
         }
+    }
+
+    /// <summary>The worn items lend their modifiers; empty slots are none and the bare hands are not listed.</summary>
+    public override IEnumerable<object?> MyModifiers
+    {
+        get
+        {
+            foreach (var modifier in base.MyModifiers)
+            {
+                yield return modifier;
+            }
+            foreach (var worn in equipment)
+            {
+                yield return worn;
+            }
+        }
+    }
+
+    public override (int min, int max) BaseAttackDamage()
+    {
+        var weapon = equipment[EquipmentSlot.Weapon];
+        if (weapon is IWeapon worn)
+        {
+            return worn.AttackSpread;
+        }
+        Log.Info("Player attacking with a non-weapon in the weapon slot: " + weapon);
+        return (1, 1);
     }
 
     public bool isCamouflaged => Modifiers.Of<IPlayerCamouflage>(this).Any();
@@ -145,9 +181,27 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
 
     public void OnAttack(int damage, Body target)
     {
+        if (target is not Destructible)
+        {
+            WearWeapon();
+        }
         if (task is FollowPathTask)
         {
             task = null;
+        }
+    }
+
+    /// <summary>Queued, so the wear lands after the attack itself: a durable weapon loses a point, a stack loses one.</summary>
+    private void WearWeapon()
+    {
+        var weapon = equipment[EquipmentSlot.Weapon];
+        if (weapon is IDurable durable)
+        {
+            GameModel.RequireMain().EnqueueEvent(durable.ReduceDurability);
+        }
+        else if (weapon is IStackable stackable)
+        {
+            GameModel.RequireMain().EnqueueEvent(() => stackable.stacks -= 1);
         }
     }
 

@@ -1,14 +1,19 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Model.Items;
 
-/// <summary>One item lying on a cell; every put first moves it to the nearest cell that can take it.</summary>
+/// <summary>
+/// One item lying on a cell; every put first moves it to the nearest cell that can take it.
+/// The player picks it up by stepping onto its cell.
+/// </summary>
 [Serializable]
 [ObjectInfo(null, "", "Walk over it to pick it up.")]
-public sealed class ItemOnGround : Entity
+public sealed class ItemOnGround : Entity, IActorEnterHandler
 {
     public Vector2Int _pos;
     /// <summary>The item held; hides the cell lookup of the same name, which would only find this entity.</summary>
@@ -35,6 +40,26 @@ public sealed class ItemOnGround : Entity
         var free = floor.BreadthFirstSearch(item.pos).FirstOrDefault(CanOccupy)
             ?? throw new InvalidOperationException($"No cell on the floor can take {item}");
         item._pos = free.pos;
+    }
+
+    /// <summary>Creatures never pick items up.</summary>
+    public void HandleActorEnter(Actor who)
+    {
+        if (who == GameModel.RequireMain().player)
+        {
+            PickUp();
+        }
+    }
+
+    /// <summary>A full inventory leaves the item where it lies; stepping off and on again tries again.</summary>
+    public void PickUp()
+    {
+        var player = GameModel.RequireMain().player
+            ?? throw new InvalidOperationException("The run has no player to pick up " + item.displayName);
+        if (IsNextTo(player) && player.inventory.AddItem(item, this))
+        {
+            Kill(player);
+        }
     }
 
     /// <summary>Only the save upgrader calls this.</summary>

@@ -1,0 +1,6 @@
+namespace Cavebloom.Core.Model.Items;
+
+/// <summary>An equippable item that cannot be taken off once worn.</summary>
+public interface ISticky
+{
+}
