@@ -142,7 +142,7 @@ public abstract class Actor : Body, ISteppable
     {
         var final = Modifiers.Process(Modifiers.BaseActionModifiers(this).ToList(), action);
         final.Perform();
-        foreach (var handler in Modifiers.Of<IActionPerformedHandler>(this).ToList())
+        foreach (var handler in Modifiers.Of<IActionPerformedHandler>(this))
         {
             handler.HandleActionPerformed(final, action);
         }
@@ -157,7 +157,7 @@ public abstract class Actor : Body, ISteppable
         {
             throw new CannotPerformActionException("Cannot attack dead target.");
         }
-        foreach (var handler in Modifiers.Of<IAttackHandler>(this).ToList())
+        foreach (var handler in Modifiers.Of<IAttackHandler>(this))
         {
             handler.OnAttack(damage, target);
         }
@@ -200,7 +200,7 @@ public abstract class Actor : Body, ISteppable
         }
         taskQueue.Clear();
         OnSetTask?.Invoke(null);
-        foreach (var handler in Modifiers.Of<IActorKilledHandler>(this).ToList())
+        foreach (var handler in Modifiers.Of<IActorKilledHandler>(this))
         {
             handler.OnKilled(this);
         }

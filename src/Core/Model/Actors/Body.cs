@@ -96,7 +96,7 @@ public abstract class Body : Entity
 
     private void RaiseMove(Vector2Int newPos, Vector2Int oldPos)
     {
-        foreach (var handler in Modifiers.Of<IBodyMoveHandler>(this).ToList())
+        foreach (var handler in Modifiers.Of<IBodyMoveHandler>(this))
         {
             handler.HandleMove(newPos, oldPos);
         }
@@ -112,12 +112,12 @@ public abstract class Body : Entity
             return;
         }
         var taken = Math.Max(Modifiers.Process(Modifiers.AttackDamageTakenModifiers(this), damage), 0);
-        foreach (var handler in Modifiers.Of<IDealAttackDamageHandler>(source).ToList())
+        foreach (var handler in Modifiers.Of<IDealAttackDamageHandler>(source))
         {
             handler.HandleDealAttackDamage(taken, this);
         }
         var hpBefore = hp;
-        foreach (var handler in Modifiers.Of<IBodyTakeAttackDamageHandler>(this).ToList())
+        foreach (var handler in Modifiers.Of<IBodyTakeAttackDamageHandler>(this))
         {
             handler.HandleTakeAttackDamage(taken, hpBefore, source);
         }
@@ -134,7 +134,7 @@ public abstract class Body : Entity
             return;
         }
         var taken = Math.Max(Modifiers.Process(Modifiers.AnyDamageTakenModifiers(this), damage), 0);
-        foreach (var handler in Modifiers.Of<ITakeAnyDamageHandler>(this).ToList())
+        foreach (var handler in Modifiers.Of<ITakeAnyDamageHandler>(this))
         {
             handler.HandleTakeAnyDamage(taken);
         }
@@ -154,7 +154,7 @@ public abstract class Body : Entity
         }
         var healed = Math.Max(Math.Min(amount, maxHp - hp), 0);
         hp += healed;
-        foreach (var handler in Modifiers.Of<IHealHandler>(this).ToList())
+        foreach (var handler in Modifiers.Of<IHealHandler>(this))
         {
             handler.HandleHeal(healed);
         }

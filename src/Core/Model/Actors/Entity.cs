@@ -92,13 +92,13 @@ public abstract class Entity : IModifierProvider
             return;
         }
         isDead = true;
-        foreach (var handler in Modifiers.Of<IDeathHandler>(this).ToList())
+        foreach (var handler in Modifiers.Of<IDeathHandler>(this))
         {
             handler.HandleDeath(source);
         }
         if (source != null)
         {
-            foreach (var handler in Modifiers.Of<IKillEntityHandler>(source).ToList())
+            foreach (var handler in Modifiers.Of<IKillEntityHandler>(source))
             {
                 handler.OnKill(this);
             }

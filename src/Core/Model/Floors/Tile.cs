@@ -61,7 +61,7 @@ public abstract class Tile : Entity
         }
         GameModel.RequireMain().EnqueueEvent(() =>
         {
-            foreach (var handler in Modifiers.Of<THandler>(this).ToList())
+            foreach (var handler in Modifiers.Of<THandler>(this))
             {
                 tell(handler, actor);
             }

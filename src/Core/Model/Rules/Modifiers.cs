@@ -7,33 +7,36 @@ public static class Modifiers
 {
     /// <summary>
     /// Depth-first over the provider's list: each element that is a T is yielded, then a nested provider
-    /// is walked (without yielding itself a second time). The root is never walked twice.
+    /// is walked (each provider once). The result is a snapshot, so handlers may change what they walk. Every object is yielded once per walk, at its first place: a tile's trigger is also listed
+    /// by the grass and the item on that cell, and must not hear one event three times.
     /// </summary>
     public static IEnumerable<T> Of<T>(IModifierProvider? root) where T : class
     {
         if (root == null)
         {
-            yield break;
+            return Array.Empty<T>();
         }
-        foreach (var element in root.MyModifiers)
+        var found = new List<T>();
+        Collect(root, found, new List<IModifierProvider> { root });
+        return found;
+    }
+
+    private static void Collect<T>(IModifierProvider provider, List<T> found, List<IModifierProvider> walked) where T : class
+    {
+        foreach (var element in provider.MyModifiers)
         {
             if (element == null)
             {
                 continue;
             }
-            if (element is T match)
+            if (element is T match && !found.Any(known => ReferenceEquals(known, match)))
             {
-                yield return match;
+                found.Add(match);
             }
-            if (element is IModifierProvider nested && !ReferenceEquals(nested, root))
+            if (element is IModifierProvider nested && !walked.Any(known => ReferenceEquals(known, nested)))
             {
-                foreach (var inner in Of<T>(nested))
-                {
-                    if (!Equals(inner, element))
-                    {
-                        yield return inner;
-                    }
-                }
+                walked.Add(nested);
+                Collect(nested, found, walked);
             }
         }
     }

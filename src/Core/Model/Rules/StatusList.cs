@@ -26,7 +26,7 @@ public sealed class StatusList
         }
         list.Add(status);
         status.list = this;
-        foreach (var handler in Modifiers.Of<IStatusAddedHandler>(actor).ToList())
+        foreach (var handler in Modifiers.Of<IStatusAddedHandler>(actor))
         {
             handler.HandleStatusAdded(status);
         }
@@ -48,7 +48,7 @@ public sealed class StatusList
     {
         list.Remove(status);
         status.list = null;
-        foreach (var handler in Modifiers.Of<IStatusRemovedHandler>(actor).ToList())
+        foreach (var handler in Modifiers.Of<IStatusRemovedHandler>(actor))
         {
             handler.HandleStatusRemoved(status);
         }

@@ -158,6 +158,21 @@ public class TileTests
     }
 
     [Fact]
+    public void A_trigger_under_a_grass_and_an_item_hears_an_entering_actor_once()
+    {
+        using var run = new TestRun("...");
+        var entered = 0;
+        var cell = new Vector2Int(1, 0);
+        run.floor.PutAll(new Trigger(cell, _ => entered++), new TestGrass(cell), new ItemOnGround(cell, new TestItem()));
+        var actor = new TestActor(new Vector2Int(0, 0));
+        run.floor.Put(actor);
+        run.Drain();
+        actor.pos = cell;
+        run.Drain();
+        Assert.Equal(1, entered);
+    }
+
+    [Fact]
     public void A_replaced_tile_tells_the_grass_on_its_cell_of_its_death_with_the_new_tile_as_killer()
     {
         using var run = new TestRun("...");
