@@ -1,0 +1,101 @@
+using System.Numerics;
+using Cavebloom.Engine.Mathematics;
+using Cavebloom.Engine.Rendering;
+using Raylib_cs;
+using Color = Cavebloom.Engine.Mathematics.Color;
+using Rect = Cavebloom.Engine.Mathematics.Rect;
+using Texture = Cavebloom.Engine.Rendering.Texture;
+
+namespace Cavebloom.Engine.Backends.Window;
+
+/// <summary>Draws through raylib; textures are uploaded on first use and text uses raylib's built-in font.</summary>
+internal sealed class RaylibRenderer : IRenderer
+{
+    private readonly Stack<Rect> _clips = new();
+    private readonly List<Texture2D> _uploaded = new();
+
+    private static int height => Raylib.GetScreenHeight();
+
+    public void BeginFrame(Color background)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ToRaylib(background));
+        _clips.Clear();
+    }
+
+    public void DrawSprite(in SpriteDraw draw)
+    {
+        var texture = Upload(draw.texture);
+        var s = draw.source;
+        var source = new Rectangle(s.x, s.y, draw.flipX ? -s.width : s.width, draw.flipY ? -s.height : s.height);
+        var dest = new Rectangle(draw.position.X, height - draw.position.Y, draw.size.X, draw.size.Y);
+        var origin = new Vector2(draw.pivot.X * draw.size.X, (1 - draw.pivot.Y) * draw.size.Y);
+        Raylib.DrawTexturePro(texture, source, dest, origin, -draw.angle, ToRaylib(draw.tint));
+    }
+
+    public void DrawText(string text, Vector2 topLeft, float size, Color color) =>
+        Raylib.DrawTextEx(Raylib.GetFontDefault(), text, new Vector2(topLeft.X, height - topLeft.Y), size, size / 10f, ToRaylib(color));
+
+    public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(Raylib.GetFontDefault(), text, size, size / 10f);
+
+    public void PushClip(Rect screenRect)
+    {
+        var clip = _clips.TryPeek(out var outer) ? outer.Intersect(screenRect) : screenRect;
+        _clips.Push(clip);
+        Scissor(clip);
+    }
+
+    public void PopClip()
+    {
+        _clips.TryPop(out _);
+        Raylib.EndScissorMode();
+        if (_clips.TryPeek(out var outer))
+        {
+            Scissor(outer);
+        }
+    }
+
+    private static void Scissor(Rect clip) =>
+        Raylib.BeginScissorMode((int)clip.x, (int)(height - clip.yMax), (int)MathF.Ceiling(clip.width), (int)MathF.Ceiling(clip.height));
+
+    public void EndFrame() => Raylib.EndDrawing();
+
+    private unsafe Texture2D Upload(Texture texture)
+    {
+        if (texture.uploaded is Texture2D done)
+        {
+            return done;
+        }
+        fixed (Color32* pixels = texture.pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.width,
+                Height = texture.height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var uploaded = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(uploaded, TextureFilter.Point);
+            texture.uploaded = uploaded;
+            _uploaded.Add(uploaded);
+            return uploaded;
+        }
+    }
+
+    internal void Unload()
+    {
+        foreach (var texture in _uploaded)
+        {
+            Raylib.UnloadTexture(texture);
+        }
+        _uploaded.Clear();
+    }
+
+    private static Raylib_cs.Color ToRaylib(Color c)
+    {
+        Color32 b = c;
+        return new Raylib_cs.Color(b.r, b.g, b.b, b.a);
+    }
+}
