@@ -6,6 +6,8 @@ using Cavebloom.Platform.Logging;
 IBenchmark[] benchmarks =
 [
     new RandomSamples(),
+    new PathSearches(),
+    new VisibilityRecompute(),
     new NeighbourQueries(),
 ];
 
@@ -14,3 +16,4 @@ foreach (IBenchmark benchmark in benchmarks)
 {
     Console.WriteLine(Figure.Format(benchmark.Name, benchmark.Measure(), benchmark.Unit));
 }
+FrameTimeWithSprites.Report();

@@ -15,7 +15,7 @@ public sealed class RaylibBackend : IBackend
 
     public RaylibBackend(int width, int height, string title, bool resizable = true)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         if (resizable)
         {
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
