@@ -78,6 +78,7 @@ public sealed partial class World : IDisposable
             RunUpdates(_updaters, b => b.CallUpdate());
             routines.ResumeAfterUpdate();
             RunUpdates(_lateUpdaters, b => b.CallLateUpdate());
+            backend.audio.Update();
             ProcessDestroyQueue();
             Render();
             routines.ResumeAtEndOfFrame();

@@ -1,0 +1,57 @@
+using Cavebloom.Engine.Audio;
+
+namespace Cavebloom.Engine.Tests.Audio;
+
+public sealed class AudioTests
+{
+    [Fact]
+    public void The_synth_shapes_a_tone_by_its_envelope()
+    {
+        var clip = Synth.Tone("beep", 440, 0.5f, Waveform.Square, new Envelope(0.1f, 0f, 1f, 0.1f), volume: 0.5f);
+
+        Assert.Equal(0.5f, clip.length, 3);
+        Assert.Equal(0f, clip.samples[0], 3);
+        Assert.Equal(0.5f, clip.samples.Skip(Synth.SampleRate / 5).Take(100).Max(MathF.Abs), 2);
+        Assert.True(MathF.Abs(clip.samples[^1]) < 0.01f);
+        Assert.All(Synth.Mix("loud", clip, clip, clip).samples, s => Assert.InRange(s, -1f, 1f));
+    }
+
+    [Fact]
+    public void A_mixer_volume_in_decibels_scales_its_groups_and_minus_80_silences_them()
+    {
+        var mixer = new AudioMixer();
+        var master = mixer.AddGroup("Master");
+        var music = mixer.AddGroup("Music", master, "musicVolume");
+
+        Assert.Equal(1f, music.volume);
+        Assert.True(mixer.SetFloat("musicVolume", -6f));
+        Assert.Equal(0.501f, music.volume, 2);
+        mixer.SetFloat("musicVolume", AudioMixer.SilentDecibels);
+        Assert.Equal(0f, music.volume);
+        Assert.False(mixer.SetFloat("noSuchVolume", 0f));
+    }
+
+    [Fact]
+    public void A_source_keeps_time_without_a_device_so_playing_ends_with_its_clip()
+    {
+        using var t = new TestWorld();
+        AudioSource source = null!;
+        t.Spawn("typing", o =>
+        {
+            source = o.AddComponent<AudioSource>();
+            source.clip = Synth.Noise("type", 0.2f, Envelope.Pluck);
+        });
+        t.Step();
+
+        source.Play();
+        t.Run(0.1f);
+        Assert.True(source.isPlaying);
+        source.Pause();
+        t.Run(0.5f);
+        source.UnPause();
+        Assert.True(source.isPlaying);
+        t.Run(0.15f);
+
+        Assert.False(source.isPlaying);
+    }
+}
