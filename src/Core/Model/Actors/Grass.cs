@@ -1,3 +1,5 @@
+using Cavebloom.Core.Model.Items;
+using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Model.Actors;
@@ -9,7 +11,7 @@ public abstract class Grass : Entity
     private static readonly Action DoNothing = () => { };
 
     public Vector2Int _pos;
-    public object? BodyModifier { get; set; }
+    public virtual object? BodyModifier { get; set; }
     [field: NonSerialized] public event Action OnNoteworthyAction = DoNothing;
 
     protected Grass(Vector2Int pos)
@@ -24,7 +26,29 @@ public abstract class Grass : Entity
     }
 
     /// <summary>Grass views pulse when this is raised.</summary>
-    protected void RaiseNoteworthyAction() => OnNoteworthyAction();
+    public void RaiseNoteworthyAction() => OnNoteworthyAction();
+
+    /// <summary>The grass is picked: it dies, and its item goes to the backpack or, when that is full, onto its cell.</summary>
+    public void BecomeItemInInventory(Item item, Player player)
+    {
+        var here = floor;
+        Kill(actor);
+        if (player.inventory.AddItem(item, this) || here == null)
+        {
+            return;
+        }
+        here.Put(new ItemOnGround(pos, item, pos));
+    }
+
+    /// <summary>Dies at the next drain of the deferred-event queue, unless something killed it first.</summary>
+    protected void KillDeferred(Entity? source) =>
+        GameModel.RequireMain().EnqueueEvent(() =>
+        {
+            if (!IsDead)
+            {
+                Kill(source);
+            }
+        });
 
     public override void HandleDeserialized()
     {

@@ -1,0 +1,42 @@
+using Cavebloom.Core.Common;
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Run;
+using Cavebloom.Platform.Geometry;
+
+namespace Cavebloom.Core.Content.Grasses.VileGrowth;
+
+/// <summary>Hurts whoever stands on it once a turn, as the player's doing, for twelve turns from the moment it appears.</summary>
+[Serializable]
+[ObjectInfo("vile-growth", "Toxic tentacles erupt from the floor!", "Deals 1 damage per turn to any creature standing over it.")]
+public sealed class VileGrowth : Grass, ISteppable, INoTurnDelay
+{
+    public int turns = 12;
+    private float m_timeNextAction;
+
+    public VileGrowth(Vector2Int pos) : base(pos)
+    {
+        m_timeNextAction = timeCreated;
+    }
+
+    public float timeNextAction
+    {
+        get => m_timeNextAction;
+        set => m_timeNextAction = value;
+    }
+
+    public float Step()
+    {
+        actor?.TakeDamage(1, GameModel.RequireMain().player);
+        RaiseNoteworthyAction();
+        var before = turns;
+        turns -= 1;
+        if (before <= 1)
+        {
+            KillSelf();
+        }
+        return 1;
+    }
+
+    public float turnPriority => 14;
+}

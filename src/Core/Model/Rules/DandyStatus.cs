@@ -1,0 +1,22 @@
+using Cavebloom.Core.Common;
+using Cavebloom.Core.Model.Actors;
+
+namespace Cavebloom.Core.Model.Rules;
+
+/// <summary>Dandypuffs collected; any hit that hurts scatters them all.</summary>
+[Serializable]
+[ObjectInfo("dandy", "", "")]
+public sealed class DandyStatus : StackingStatus, IBodyTakeAttackDamageHandler
+{
+    public DandyStatus(int stacks) : base(stacks) { }
+
+    public override string Info() => "Collect five to make.\nRemoved when you take damage.";
+
+    public void HandleTakeAttackDamage(int damage, int hp, Actor? source)
+    {
+        if (damage > 0)
+        {
+            stacks = 0;
+        }
+    }
+}
