@@ -1,3 +1,4 @@
+using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules;
@@ -23,6 +24,11 @@ public partial class Floor
     public readonly HashSet<Entity> entities;
     public readonly List<Boss> bosses;
     public readonly List<ISteppable> steppableEntities;
+    // The partition tree and rooms exist only while the floor is built; a loaded floor has none.
+    [NonSerialized] public Room? root;
+    [NonSerialized] public List<Room>? rooms;
+    [NonSerialized] public Room? upstairsRoom;
+    [NonSerialized] public Room? downstairsRoom;
     [field: NonSerialized] public event Action<Entity>? OnEntityAdded;
     [field: NonSerialized] public event Action<Entity>? OnEntityRemoved;
 

@@ -1,4 +1,5 @@
 using Cavebloom.Core.Common;
+using Cavebloom.Core.Generation;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Model.Floors;
@@ -92,6 +93,16 @@ public static class FloorEnumeratorExtensions
             yield return new Vector2Int(inset, y);
         }
     }
+
+    /// <summary>The room's inclusive rectangle grown by `extrude` on every side (negative shrinks it), clamped to the floor.</summary>
+    public static IEnumerable<Vector2Int> EnumerateRoom(this Floor floor, Room room, int extrude = 0)
+    {
+        var grow = new Vector2Int(extrude, extrude);
+        return floor.EnumerateRectangle(room.min - grow, room.max + Vector2Int.one + grow);
+    }
+
+    public static IEnumerable<Tile> EnumerateRoomTiles(this Floor floor, Room room, int extrude = 0) =>
+        floor.EnumerateRoom(room, extrude).Select(cell => floor.tiles[cell]!);
 
     public static IEnumerable<Vector2Int> EnumerateFloor(this Floor floor) =>
         floor.EnumerateRectangle(Vector2Int.zero, new Vector2Int(floor.width, floor.height));
