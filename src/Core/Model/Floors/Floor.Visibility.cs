@@ -6,6 +6,8 @@ namespace Cavebloom.Core.Model.Floors;
 /// <summary>The player's field of view: which tiles are in sight, seen before, or never seen.</summary>
 public partial class Floor
 {
+    [NonSerialized] private SightCache? sightCache;
+
     public void RecomputeVisibility(Player? player)
     {
         if (player == null || player.floor != this)
@@ -32,48 +34,62 @@ public partial class Floor
     public virtual void AddVisibility(Player player, Vector2Int? position = null)
     {
         var eye = player.pos;
-        foreach (var cell in this.EnumerateCircle(eye, player.visibilityRange))
+        var range = player.visibilityRange;
+        if (sightCache == null || sightCache.range != range)
         {
-            if (TestVisibility(eye, cell))
+            sightCache = new SightCache(range);
+        }
+        var sight = sightCache;
+        sight.BeginPass(this, eye);
+        foreach (var cell in this.EnumerateCircle(eye, range))
+        {
+            if (TestVisibility(eye, cell, sight.Obstructs, sight.LineTo))
             {
                 tiles[cell.x, cell.y]!.visibility = TileVisiblity.Visible;
             }
         }
     }
 
-    public bool TestVisibility(Vector2Int source, Vector2Int end)
+    public bool TestVisibility(Vector2Int source, Vector2Int end) => TestVisibility(source, end, ObstructsVisionAt, LineFromZero);
+
+    private bool ObstructsVisionAt(Vector2Int cell) => tiles[cell]?.ObstructsVision() == true;
+
+    /// <summary>The cells of the line from (0, 0) to the offset; a line between two cells is this one moved to its start.</summary>
+    private Vector2Int[] LineFromZero(Vector2Int offset) => this.EnumerateLine(Vector2Int.zero, offset).ToArray();
+
+    /// <summary>
+    /// The two end cells never block their own line (a line's cells are distinct, its first the source and its
+    /// last the end), and nothing past the first blocker can clear it again.
+    /// </summary>
+    private bool TestVisibility(Vector2Int source, Vector2Int end, Func<Vector2Int, bool> obstructs, Func<Vector2Int, Vector2Int[]> lineFromZero)
     {
         if (Math.Max(Math.Abs(end.x - source.x), Math.Abs(end.y - source.y)) <= 1)
         {
             return true;
         }
-        if (tiles[end]?.ObstructsVision() == true)
+        if (obstructs(end))
         {
-            end = OpenNeighbourNearest(end, source) ?? end;
+            end = OpenNeighbourNearest(end, source, obstructs) ?? end;
         }
-        var clear = true;
-        foreach (var cell in this.EnumerateLine(source, end))
+        var line = lineFromZero(end - source);
+        for (var i = 1; i < line.Length - 1; i++)
         {
-            if (!clear || cell == source || cell == end)
+            if (obstructs(source + line[i]))
             {
-                continue;
-            }
-            if (tiles[cell]?.ObstructsVision() == true)
-            {
-                clear = false;
+                return false;
             }
         }
-        return clear;
+        return true;
     }
 
     /// <summary>A blocker is seen when the open cell in front of it, as seen from the source, is.</summary>
-    private Vector2Int? OpenNeighbourNearest(Vector2Int blocker, Vector2Int source)
+    private Vector2Int? OpenNeighbourNearest(Vector2Int blocker, Vector2Int source, Func<Vector2Int, bool> obstructs)
     {
         Vector2Int? best = null;
         var bestDistance = float.MaxValue;
         foreach (var neighbour in GetAdjacentTiles(blocker))
         {
-            if (neighbour.ObstructsVision())
+            if (obstructs(neighbour.pos))
             {
                 continue;
             }
@@ -85,6 +101,72 @@ public partial class Floor
             }
         }
         return best;
+    }
+
+    /// <summary>
+    /// What one pass of sight keeps: the lines from the eye to every cell it may test, built once per range, and
+    /// what blocks sight around the eye, asked of each tile once per pass. The lines of a pass cross the same cells
+    /// many times, and nothing a pass does (marking tiles seen) changes what blocks sight.
+    /// </summary>
+    private sealed class SightCache
+    {
+        private const sbyte Unknown = 0;
+        private const sbyte Open = 1;
+        private const sbyte Blocking = 2;
+
+        public readonly float range;
+        private readonly int reach;
+        private readonly int side;
+        private readonly Vector2Int[][] lines;
+        private readonly sbyte[] known;
+        private Floor? floor;
+        private Vector2Int eye;
+
+        public SightCache(float range)
+        {
+            this.range = range;
+            // A line stays inside the box of its ends, and an end may move one cell out to an open neighbour.
+            reach = (int)MathF.Ceiling(Math.Max(range, 0)) + 1;
+            side = 2 * reach + 1;
+            lines = new Vector2Int[side * side][];
+            known = new sbyte[side * side];
+        }
+
+        public void BeginPass(Floor floor, Vector2Int eye)
+        {
+            this.floor = floor;
+            this.eye = eye;
+            Array.Clear(known);
+        }
+
+        public Vector2Int[] LineTo(Vector2Int offset)
+        {
+            if (IndexOf(offset) is not { } index)
+            {
+                return floor!.LineFromZero(offset);
+            }
+            return lines[index] ??= floor!.LineFromZero(offset);
+        }
+
+        public bool Obstructs(Vector2Int cell)
+        {
+            if (IndexOf(cell - eye) is not { } index)
+            {
+                return floor!.ObstructsVisionAt(cell);
+            }
+            ref var state = ref known[index];
+            if (state == Unknown)
+            {
+                state = floor!.ObstructsVisionAt(cell) ? Blocking : Open;
+            }
+            return state == Blocking;
+        }
+
+        private int? IndexOf(Vector2Int offset)
+        {
+            int column = offset.x + reach, row = offset.y + reach;
+            return (uint)column < (uint)side && (uint)row < (uint)side ? column * side + row : null;
+        }
     }
 
     public void ForceAddVisibility(IEnumerable<Vector2Int> cells)

@@ -15,6 +15,7 @@ public partial class Floor
     public readonly int width;
     public readonly int height;
     public int depth;
+    public readonly PathfindingManager pathfindingManager;
     public float lastStepTime;
     public readonly StaticEntityGrid<Tile> tiles;
     public readonly StaticEntityGrid<Grass> grasses;
@@ -50,6 +51,7 @@ public partial class Floor
         entities = new HashSet<Entity>();
         bosses = new List<Boss>();
         steppableEntities = new List<ISteppable>();
+        pathfindingManager = new PathfindingManager(this);
     }
 
     public Vector2Int boundsMin => Vector2Int.zero;
@@ -200,6 +202,10 @@ public partial class Floor
     }
 
     public IEnumerable<Actor> AdjacentActors(Vector2Int pos) => AdjacentBodies(pos).OfType<Actor>();
+
+    /// <summary>The cells to walk, the start excluded and the target included; empty when there is no way.</summary>
+    public List<Vector2Int> FindPath(Vector2Int pos, Vector2Int target, bool pretendTargetEmpty = false) =>
+        pathfindingManager.FindPathDynamic(pos, target, pretendTargetEmpty);
 
     public List<Body> BodiesInCircle(Vector2Int center, float radius)
     {
