@@ -1,3 +1,5 @@
+using Cavebloom.Platform.Geometry;
+
 namespace Cavebloom.Core.Common;
 
 /// <summary>
@@ -10,4 +12,7 @@ public interface IViewBridge
 
     /// <summary>Makes the interface object of that name grow briefly; skipped when no such object exists.</summary>
     void Pulse(string objectName);
+
+    /// <summary>Flies a sprite of the atlas from a floor cell to the interface object of that name.</summary>
+    void FlySprite(string spriteName, Vector2Int fromCell, string hudTarget) { }
 }

@@ -1,16 +1,20 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Tests.Fixtures;
 
-/// <summary>A plain creature for rules that only need some AI actor.</summary>
+/// <summary>A plain creature for rules that only need some AI actor: awake from the start, it only ever waits.</summary>
 public sealed class TestCreature : AIActor
 {
     public TestCreature(Vector2Int pos, Faction faction = Faction.Enemy) : base(pos)
     {
         this.faction = faction;
+        ClearTasks();
     }
+
+    public override ActorTask GetNextTask() => new WaitTask(this, 1);
 }
 
 /// <summary>A plain actor that is not a creature.</summary>

@@ -1,0 +1,44 @@
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Platform.Geometry;
+
+namespace Cavebloom.Core.Model.Tasks;
+
+/// <summary>Strikes the body in the cell at an offset from the actor, or steps into that cell when it is empty.</summary>
+[Serializable]
+public sealed class AttackOrMoveDirectionBaseAction : BaseAction
+{
+    public readonly Vector2Int offset;
+
+    public AttackOrMoveDirectionBaseAction(Actor actor, Vector2Int offset) : base(actor)
+    {
+        this.offset = offset;
+    }
+
+    private Vector2Int cell => actor.pos + offset;
+
+    public Body? target => actor.floor?.bodies[cell];
+
+    public override ActionType Type => target != null ? ActionType.ATTACK : ActionType.MOVE;
+
+    /// <summary>Off the floor counts as a cell that cannot be occupied: the actor stays where it is.</summary>
+    internal static void MoveDirectly(Actor actor, Vector2Int cell)
+    {
+        if (actor.floor?.InBounds(cell) == true)
+        {
+            actor.pos = cell;
+        }
+    }
+
+    public override void Perform()
+    {
+        var struck = cell;
+        if (target != null)
+        {
+            actor.AttackGround(struck);
+        }
+        else
+        {
+            MoveDirectly(actor, struck);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using Cavebloom.Core.Model.Actors;
+
+namespace Cavebloom.Core.Model.Tasks;
+
+/// <summary>The one-turn warning shown before an explosion; the exploding actor's own step does the work.</summary>
+[Serializable]
+public sealed class ExplodeTask : DoOnceTask
+{
+    public ExplodeTask(Actor actor) : base(actor) { }
+
+    public override TaskStage WhenToCheckIsDone => TaskStage.Before;
+
+    protected override BaseAction GetNextActionImpl() => new WaitBaseAction(actor, ActionType.WAIT);
+}

@@ -1,0 +1,18 @@
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Platform.Geometry;
+
+namespace Cavebloom.Core.Model.Tasks;
+
+/// <summary>One leap to a cell; it costs a move.</summary>
+[Serializable]
+public sealed class JumpToTargetTask : DoOnceTask
+{
+    public JumpToTargetTask(Actor actor, Vector2Int position) : base(actor)
+    {
+        this.position = position;
+    }
+
+    public Vector2Int position { get; }
+
+    protected override BaseAction GetNextActionImpl() => new JumpBaseAction(actor, position);
+}

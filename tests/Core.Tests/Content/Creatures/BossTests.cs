@@ -1,0 +1,94 @@
+using Cavebloom.Core.Common;
+using Cavebloom.Core.Content.Creatures.Blobmothers;
+using Cavebloom.Core.Content.Creatures.Jackals;
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Tests.Fixtures;
+using Cavebloom.Platform.Geometry;
+
+namespace Cavebloom.Core.Tests.Content.Creatures;
+
+public class BossTests
+{
+    [Fact]
+    public void A_sleeping_boss_in_view_is_announced_once_at_its_first_action()
+    {
+        using var run = new TestRun(".....");
+        run.AddPlayer(0, 0);
+        var boss = new Blobmother(new Vector2Int(3, 0)).On(run);
+        var announced = new List<Boss>();
+        run.model.OnBossSeen += announced.Add;
+
+        boss.StepAndDrain(run);
+        boss.StepAndDrain(run);
+
+        Assert.Equal(new Boss[] { boss }, announced);
+        Assert.True(boss.isSeen);
+        Assert.Equal(new[] { boss }, run.floor.seenBosses);
+    }
+
+    [Fact]
+    public void A_boss_never_seen_is_never_announced_even_when_it_dies_and_still_leaves_a_heart()
+    {
+        using var run = new TestRun("..#..");
+        run.AddPlayer(0, 0);
+        var boss = new Blobmother(new Vector2Int(4, 0)).On(run);
+        var announced = new List<Boss>();
+        run.model.OnBossSeen += announced.Add;
+
+        boss.StepAndDrain(run);
+        boss.Kill(null);
+        run.Drain();
+
+        Assert.Empty(announced);
+        Assert.False(boss.isSeen);
+        Assert.IsType<HeartTrigger>(run.floor.triggers[new Vector2Int(4, 0)]);
+        Assert.Empty(run.floor.bosses);
+    }
+
+    private sealed class FlightRecorder : IViewBridge
+    {
+        public List<(string sprite, Vector2Int from, string to)> flights { get; } = new();
+        public void ShowPopup(string title, string category, string info, string flavor) { }
+        public void Pulse(string objectName) { }
+        public void FlySprite(string spriteName, Vector2Int fromCell, string hudTarget) => flights.Add((spriteName, fromCell, hudTarget));
+    }
+
+    [Fact]
+    public void The_heart_gives_the_player_four_max_hp_full_health_and_no_debuffs_and_ignores_creatures()
+    {
+        using var run = new TestRun("....");
+        var bridge = new FlightRecorder();
+        var silent = ViewBridge.current;
+        ViewBridge.current = bridge;
+        try
+        {
+            var player = run.AddPlayer(0, 0);
+            var heartCell = new Vector2Int(2, 0);
+            new Blobmother(heartCell).On(run).Kill(player);
+            run.Drain();
+            var heart = Assert.IsType<HeartTrigger>(run.floor.triggers[heartCell]);
+
+            var jackal = new Jackal(new Vector2Int(3, 0)).On(run);
+            jackal.pos = heartCell;
+            run.Drain();
+            Assert.False(heart.IsDead);
+            jackal.pos = new Vector2Int(3, 0);
+
+            player.hp = 5;
+            player.statuses.Add(new SurprisedStatus());
+            player.pos = new Vector2Int(1, 0);
+            player.pos = heartCell;
+            run.Drain();
+
+            Assert.Equal((16, 16), (player.maxHp, player.hp));
+            Assert.DoesNotContain(player.statuses.list, status => status.isDebuff);
+            Assert.True(heart.IsDead);
+            Assert.Equal(new[] { ("heart_animated_2_0", heartCell, "Hearts") }, bridge.flights);
+        }
+        finally
+        {
+            ViewBridge.current = silent;
+        }
+    }
+}
