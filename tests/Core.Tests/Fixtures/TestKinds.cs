@@ -26,14 +26,7 @@ public sealed class TestActor : Actor
 /// <summary>A plant that never acts on its own in these tests.</summary>
 public sealed class TestPlant : Plant
 {
-    public TestPlant(Vector2Int pos) : base(pos)
-    {
-        hp = baseMaxHp = 1;
-    }
-
-    public override float timeNextAction { get; set; } = float.MaxValue;
-
-    public override float Step() => 1;
+    public TestPlant(Vector2Int pos) : base(pos, new Seed(float.MaxValue)) { }
 }
 
 /// <summary>A grass that records what happens on its cell.</summary>

@@ -1,17 +1,75 @@
 using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Model.Actors;
 
-/// <summary>A body that grows through stages on the run's clock and offers harvests once mature.</summary>
+/// <summary>
+/// A 1-HP body that grows through a chain of stages on the run's absolute clock and, once mature,
+/// offers harvest options of which the player takes one.
+/// </summary>
 [Serializable]
 public abstract class Plant : Body, ISteppable, IHideInSidebar
 {
-    protected Plant(Vector2Int pos) : base(pos) { }
+    private float m_timeNextAction;
+    [field: NonSerialized] public event Action? OnHarvested;
+    private PlantStage _stage = null!;
 
-    public abstract float timeNextAction { get; set; }
+    protected Plant(Vector2Int pos, PlantStage firstStage) : base(pos)
+    {
+        stage = firstStage;
+        hp = baseMaxHp = 1;
+        m_timeNextAction = timeCreated + firstStage.StepTime();
+    }
 
-    public virtual float turnPriority => 50f;
+    /// <summary>Binding a stage starts its clock now.</summary>
+    public PlantStage stage
+    {
+        get => _stage;
+        set
+        {
+            _stage = value;
+            value.BindTo(this);
+            timeNextAction = GameModel.RequireMain().time + value.StepTime();
+        }
+    }
 
-    public abstract float Step();
+    public float timeNextAction
+    {
+        get => m_timeNextAction;
+        set => m_timeNextAction = value;
+    }
+
+    /// <summary>Before every other steppable due at the same time.</summary>
+    public float turnPriority => 0;
+
+    /// <summary>A stage that moved the plant on has already set the next time, so the step then costs nothing.</summary>
+    public float Step()
+    {
+        var current = stage;
+        current.Step();
+        return ReferenceEquals(stage, current) ? current.StepTime() : 0;
+    }
+
+    public void GoNextStage()
+    {
+        if (stage.NextStage is { } next)
+        {
+            stage = next;
+        }
+    }
+
+    /// <summary>May pass 1 until the plant steps into its next stage.</summary>
+    public float percentGrown => stage.NextStage == null ? 1 : stage.age / stage.StepTime();
+
+    public override string displayName => stage.NextStage == null ? base.displayName : $"{base.displayName} ({stage.name})";
+
+    /// <summary>The chosen option's items fall around the plant, and the player takes the plant.</summary>
+    public void Harvest(int choiceIndex)
+    {
+        var option = stage.harvestOptions[choiceIndex];
+        option.TryDropAllItems(floor!, pos);
+        OnHarvested?.Invoke();
+        Kill(GameModel.RequireMain().player);
+    }
 }

@@ -1,0 +1,69 @@
+using Cavebloom.Core.Common;
+using Cavebloom.Core.Content.Creatures.Spiders;
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Floors;
+using Cavebloom.Platform.Geometry;
+
+namespace Cavebloom.Core.Content.Grasses.Poisonmoss;
+
+/// <summary>
+/// Poisons its stander every turn and, every sixth turn, turns a neighbouring grass into moss. Walled in by
+/// walls and moss on all eight sides, it dies.
+/// </summary>
+[Serializable]
+[ObjectInfo("poisonmoss", "", "Applies Poison to the creature standing over it every turn.\nGradually turns adjacent Grass into Poisonmoss.\nDies if surrounded by Walls and/or other Poisonmoss.")]
+public sealed class Poisonmoss : Grass, ISteppable
+{
+    private const int SpreadPeriod = 6;
+    private const int FullBlock = 9;
+
+    private float m_timeNextAction;
+
+    public Poisonmoss(Vector2Int pos) : base(pos)
+    {
+        m_timeNextAction = timeCreated + 1;
+    }
+
+    public static bool CanOccupy(Tile tile) => tile is Ground;
+
+    public float timeNextAction
+    {
+        get => m_timeNextAction;
+        set => m_timeNextAction = value;
+    }
+
+    public float turnPriority => 50;
+
+    public float Step()
+    {
+        if (actor is { } stander)
+        {
+            RaiseNoteworthyAction();
+            stander.statuses.Add(new PoisonedStatus(1));
+        }
+        var here = floor!;
+        var block = here.GetAdjacentTiles(pos);
+        if (block.Count(tile => tile.grass is Poisonmoss || tile.BasePathfindingWeight() == 0) == FullBlock)
+        {
+            KillSelf();
+        }
+        else if (age % SpreadPeriod == SpreadPeriod - 1)
+        {
+            Spread(here, block);
+        }
+        return 1;
+    }
+
+    /// <summary>Only over other grass, never onto bare ground.</summary>
+    private void Spread(Floor here, List<Tile> block)
+    {
+        var victims = block.Where(tile => tile is Ground && tile.grass != null && tile.grass is not Poisonmoss).ToList();
+        if (Util.RandomPick(victims) is not { } victimTile)
+        {
+            return;
+        }
+        RaiseNoteworthyAction();
+        victimTile.grass!.Kill(this);
+        here.Put(new Poisonmoss(victimTile.pos));
+    }
+}
