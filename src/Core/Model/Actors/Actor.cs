@@ -43,20 +43,11 @@ public abstract class Actor : Body, ISteppable
 
     public override int maxHp => Modifiers.Process(Modifiers.MaxHPModifiers(this), baseMaxHp);
 
-    public override IEnumerable<object?> MyModifiers
+    protected override void AddMyModifiers(List<object?> modifiers)
     {
-        get
-        {
-            foreach (var modifier in base.MyModifiers)
-            {
-                yield return modifier;
-            }
-            foreach (var status in statuses.list)
-            {
-                yield return status;
-            }
-            yield return task;
-        }
+        base.AddMyModifiers(modifiers);
+        modifiers.AddRange(statuses.list);
+        modifiers.Add(task);
     }
 
     public virtual ActorTask? task
@@ -104,7 +95,9 @@ public abstract class Actor : Body, ISteppable
 
     public float GetActionCost(ActionType type)
     {
-        var costs = Modifiers.Process(Modifiers.ActionCostModifiers(this), actionCosts.Copy());
+        var modifiers = Modifiers.ActionCostModifiers(this);
+        // The table is copied only when something will change it.
+        var costs = modifiers.Count == 0 ? actionCosts : Modifiers.Process(modifiers, actionCosts.Copy());
         return costs[type];
     }
 
@@ -127,7 +120,7 @@ public abstract class Actor : Body, ISteppable
             {
                 throw new ActorDiedException();
             }
-            Modifiers.Process(Modifiers.StepModifiers(this).ToList(), null);
+            Modifiers.Process(Modifiers.StepModifiers(this), null);
             task?.PostStep();
             while (task is { } next && next.WhenToCheckIsDone.HasFlag(TaskStage.After) && !next.forceOnlyCheckBefore && next.IsDone())
             {
@@ -140,7 +133,7 @@ public abstract class Actor : Body, ISteppable
 
     public BaseAction Perform(BaseAction action)
     {
-        var final = Modifiers.Process(Modifiers.BaseActionModifiers(this).ToList(), action);
+        var final = Modifiers.Process(Modifiers.BaseActionModifiers(this), action);
         final.Perform();
         foreach (var handler in Modifiers.Of<IActionPerformedHandler>(this))
         {

@@ -27,16 +27,10 @@ public abstract class Body : Entity
 
     public virtual int maxHp => baseMaxHp;
 
-    public override IEnumerable<object?> MyModifiers
+    protected override void AddMyModifiers(List<object?> modifiers)
     {
-        get
-        {
-            foreach (var modifier in base.MyModifiers)
-            {
-                yield return modifier;
-            }
-            yield return grass?.BodyModifier;
-        }
+        base.AddMyModifiers(modifiers);
+        modifiers.Add(grass?.BodyModifier);
     }
 
     public virtual void OnMoveFailed(Vector2Int wantedPos) { }

@@ -48,17 +48,23 @@ public abstract class Entity : IModifierProvider
 
     public virtual bool isVisible => !IsDead && floor?.tiles[pos]?.visibility == TileVisiblity.Visible;
 
-    public virtual IEnumerable<object?> MyModifiers
+    /// <summary>Built afresh on every request from the entity's current state.</summary>
+    public IEnumerable<object?> MyModifiers
     {
         get
         {
-            foreach (var modifier in nonserializedModifiers)
-            {
-                yield return modifier;
-            }
-            yield return this;
-            yield return trigger;
+            var modifiers = new List<object?>(8);
+            AddMyModifiers(modifiers);
+            return modifiers;
         }
+    }
+
+    /// <summary>Each kind appends what it adds after its base's sequence.</summary>
+    protected virtual void AddMyModifiers(List<object?> modifiers)
+    {
+        modifiers.AddRange(nonserializedModifiers);
+        modifiers.Add(this);
+        modifiers.Add(trigger);
     }
 
     public void SetFloor(Floor? newFloor)

@@ -74,18 +74,12 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
     }
 
     /// <summary>The worn items lend their modifiers; empty slots are none and the bare hands are not listed.</summary>
-    public override IEnumerable<object?> MyModifiers
+    protected override void AddMyModifiers(List<object?> modifiers)
     {
-        get
+        base.AddMyModifiers(modifiers);
+        foreach (var worn in equipment)
         {
-            foreach (var modifier in base.MyModifiers)
-            {
-                yield return modifier;
-            }
-            foreach (var worn in equipment)
-            {
-                yield return worn;
-            }
+            modifiers.Add(worn);
         }
     }
 

@@ -25,17 +25,11 @@ public abstract class Tile : Entity
 
     public bool isExplored => !IsDead && floor?.tiles[pos] is { } current && current.visibility != TileVisiblity.Unexplored;
 
-    public override IEnumerable<object?> MyModifiers
+    protected override void AddMyModifiers(List<object?> modifiers)
     {
-        get
-        {
-            foreach (var modifier in base.MyModifiers)
-            {
-                yield return modifier;
-            }
-            yield return grass;
-            yield return item;
-        }
+        base.AddMyModifiers(modifiers);
+        modifiers.Add(grass);
+        modifiers.Add(item);
     }
 
     /// <summary>The cost factor of walking onto the cell when no body stands there; 0 is impassable.</summary>

@@ -7,55 +7,72 @@ public static class Modifiers
 {
     /// <summary>
     /// Depth-first over the provider's list: each element that is a T is yielded, then a nested provider
-    /// is walked (each provider once). The result is a snapshot, so handlers may change what they walk. Every object is yielded once per walk, at its first place: a tile's trigger is also listed
-    /// by the grass and the item on that cell, and must not hear one event three times.
+    /// is walked (each provider once). Every object is yielded once per walk, at its first place: a tile's
+    /// trigger is also listed by the grass and the item on that cell, and must not hear one event three times.
+    /// The result is a snapshot, so handlers may change what the walk went over.
     /// </summary>
-    public static IEnumerable<T> Of<T>(IModifierProvider? root) where T : class
+    public static IReadOnlyList<T> Of<T>(IModifierProvider? root) where T : class
     {
         if (root == null)
         {
             return Array.Empty<T>();
         }
         var found = new List<T>();
-        Collect(root, found, new List<IModifierProvider> { root });
+        List<IModifierProvider>? walked = null;
+        Collect(root, root, found, ref walked);
         return found;
     }
 
-    private static void Collect<T>(IModifierProvider provider, List<T> found, List<IModifierProvider> walked) where T : class
+    /// <summary>Most walks meet no nested provider, so the list of walked ones is made only when one appears.</summary>
+    private static void Collect<T>(IModifierProvider provider, IModifierProvider root, List<T> found, ref List<IModifierProvider>? walked) where T : class
     {
-        foreach (var element in provider.MyModifiers)
+        var elements = provider.MyModifiers as IReadOnlyList<object?> ?? provider.MyModifiers.ToList();
+        for (var i = 0; i < elements.Count; i++)
         {
+            var element = elements[i];
             if (element == null)
             {
                 continue;
             }
-            if (element is T match && !found.Any(known => ReferenceEquals(known, match)))
+            if (element is T match && !ContainsReference(found, match))
             {
                 found.Add(match);
             }
-            if (element is IModifierProvider nested && !walked.Any(known => ReferenceEquals(known, nested)))
+            if (element is IModifierProvider nested && !ReferenceEquals(nested, root) && (walked == null || !ContainsReference(walked, nested)))
             {
-                walked.Add(nested);
-                Collect(nested, found, walked);
+                (walked ??= new List<IModifierProvider>()).Add(nested);
+                Collect(nested, root, found, ref walked);
             }
         }
     }
 
-    public static T Process<T>(IEnumerable<IModifier<T>> modifiers, T initial)
+    private static bool ContainsReference<TItem>(List<TItem> list, TItem candidate) where TItem : class
+    {
+        foreach (var known in list)
+        {
+            if (ReferenceEquals(known, candidate))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public static T Process<T>(IReadOnlyList<IModifier<T>> modifiers, T initial)
     {
         var value = initial;
-        foreach (var modifier in modifiers)
+        for (var i = 0; i < modifiers.Count; i++)
         {
-            value = modifier.Modify(value);
+            value = modifiers[i].Modify(value);
         }
         return value;
     }
 
-    public static IEnumerable<IActionCostModifier> ActionCostModifiers(IModifierProvider? provider) => Of<IActionCostModifier>(provider);
-    public static IEnumerable<IBaseActionModifier> BaseActionModifiers(IModifierProvider? provider) => Of<IBaseActionModifier>(provider);
-    public static IEnumerable<IAttackDamageTakenModifier> AttackDamageTakenModifiers(IModifierProvider? provider) => Of<IAttackDamageTakenModifier>(provider);
-    public static IEnumerable<IAnyDamageTakenModifier> AnyDamageTakenModifiers(IModifierProvider? provider) => Of<IAnyDamageTakenModifier>(provider);
-    public static IEnumerable<IAttackDamageModifier> AttackDamageModifiers(IModifierProvider? provider) => Of<IAttackDamageModifier>(provider);
-    public static IEnumerable<IStepModifier> StepModifiers(IModifierProvider? provider) => Of<IStepModifier>(provider);
-    public static IEnumerable<IMaxHPModifier> MaxHPModifiers(IModifierProvider? provider) => Of<IMaxHPModifier>(provider);
+    public static IReadOnlyList<IActionCostModifier> ActionCostModifiers(IModifierProvider? provider) => Of<IActionCostModifier>(provider);
+    public static IReadOnlyList<IBaseActionModifier> BaseActionModifiers(IModifierProvider? provider) => Of<IBaseActionModifier>(provider);
+    public static IReadOnlyList<IAttackDamageTakenModifier> AttackDamageTakenModifiers(IModifierProvider? provider) => Of<IAttackDamageTakenModifier>(provider);
+    public static IReadOnlyList<IAnyDamageTakenModifier> AnyDamageTakenModifiers(IModifierProvider? provider) => Of<IAnyDamageTakenModifier>(provider);
+    public static IReadOnlyList<IAttackDamageModifier> AttackDamageModifiers(IModifierProvider? provider) => Of<IAttackDamageModifier>(provider);
+    public static IReadOnlyList<IStepModifier> StepModifiers(IModifierProvider? provider) => Of<IStepModifier>(provider);
+    public static IReadOnlyList<IMaxHPModifier> MaxHPModifiers(IModifierProvider? provider) => Of<IMaxHPModifier>(provider);
 }

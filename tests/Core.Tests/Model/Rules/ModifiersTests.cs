@@ -65,7 +65,7 @@ public class ModifiersTests
     public void A_null_provider_yields_nothing_and_an_empty_fold_returns_its_start()
     {
         Assert.Empty(Modifiers.Of<IAttackHandler>(null));
-        Assert.Equal(7, Modifiers.Process(Enumerable.Empty<IModifier<int>>(), 7));
+        Assert.Equal(7, Modifiers.Process(Array.Empty<IModifier<int>>(), 7));
     }
 
     [Fact]

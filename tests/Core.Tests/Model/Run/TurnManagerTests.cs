@@ -65,7 +65,7 @@ public class TurnManagerTests
 
         var waits = RunToChoice(run.model);
 
-        Assert.Same(StepWait.Frame, waits[0]);
+        Assert.True(waits[0].isFrame);
         // The player rests at 0 without a wait; the creature due 0.5 later waits 0.1 s and pauses
         // after acting; the player's next turn at 1.0 waits 0.1 s and ends the routine.
         Assert.Equal(new[] { "creature@0.5" }, log);
