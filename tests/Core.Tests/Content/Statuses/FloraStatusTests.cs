@@ -153,10 +153,42 @@ public class FloraStatusTests
         Assert.Empty(brute.statuses.list);
     }
 
+    [Fact]
+    public void Confusion_turns_moves_and_attacks_into_random_steps_and_lets_waits_pass()
+    {
+        using var run = new TestRun("###", "#.#", "###");
+        var creature = new TestCreature(At(1, 1));
+        run.floor.Put(creature);
+        creature.statuses.Add(new ConfusedStatus(2));
+
+        Assert.Equal(1f, StepTo(run, creature, At(2, 1)));
+        Assert.Equal(At(1, 1), creature.pos);
+        Wait(run, creature);
+
+        Assert.Empty(creature.statuses.list);
+    }
+
+    [Fact]
+    public void Spores_of_twenty_on_a_player_who_only_moves_last_five_actions()
+    {
+        using var run = new TestRun("........");
+        var player = run.AddPlayer(0, 0);
+        player.statuses.Add(new SporedStatus(20));
+
+        for (var x = 1; x <= 5; x++)
+        {
+            Assert.True(player.statuses.Has<SporedStatus>());
+            StepTo(run, player, At(x, 0));
+        }
+
+        Assert.False(player.statuses.Has<SporedStatus>());
+    }
+
     [Theory]
     [InlineData("wild", ActionType.MOVE, 0.5f)]
     [InlineData("pumped", ActionType.ATTACK, 0.5f)]
     [InlineData("gold", ActionType.MOVE, 0f)]
+    [InlineData("spored", ActionType.MOVE, 2f)]
     public void Cost_statuses_change_one_action_type(string kind, ActionType changed, float cost)
     {
         using var run = new TestRun("...");
@@ -165,7 +197,8 @@ public class FloraStatusTests
         {
             "wild" => new StatusWild(),
             "pumped" => new PumpedUpStatus(2),
-            _ => new GoldGrassStatus(),
+            "gold" => new GoldGrassStatus(),
+            _ => new SporedStatus(20),
         };
         creature.statuses.Add(status);
 
@@ -303,6 +336,7 @@ public class FloraStatusTests
     [Theory]
     [InlineData("Frenzied", "Deal +2 attack damage for 3 more turns.\nWhen Frenzied ends, gain Weakness, dealing -1 damage on your next three attacks.")]
     [InlineData("Constricted", "You must break free of vines before you can move or attack!\n3 stacks left.")]
+    [InlineData("Spored", "Deal 2 less attack damage!\nMove slowly.\nMoving removes four stacks.\nWhen you die, Spores grow at your position.\n3 turns remaining.")]
     [InlineData("Recovering", "In 50 turns, heal 3 HP.")]
     [InlineData("Vulnerable", "Take 1 more attack damage.\n3 turns remaining.")]
     public void Status_texts_fill_in_their_counts(string name, string text)
@@ -312,6 +346,7 @@ public class FloraStatusTests
         {
             "Frenzied" => new FrenziedStatus(3),
             "Constricted" => new ConstrictedStatus(null, 3),
+            "Spored" => new SporedStatus(3),
             "Recovering" => new RecoveringStatus(3),
             _ => new VulnerableStatus(3),
         };
