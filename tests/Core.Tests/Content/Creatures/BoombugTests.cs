@@ -1,4 +1,5 @@
 using Cavebloom.Core.Content.Creatures.Boombugs;
+using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
@@ -93,9 +94,11 @@ public class BoombugTests
         new TestCreature(new Vector2Int(2, 0)).On(run);
         var corpses = new ItemBoombugCorpse(2);
         player.inventory.AddItem(corpses, null);
+        ITargetedAction<Tile> throwing = corpses;
 
-        Assert.Equal(new[] { 1, 3, 4 }, corpses.Targets(player).Select(tile => tile.pos.x));
-        corpses.PerformTargettedAction(player, run.floor.tiles[4, 0]!);
+        Assert.Equal("Throw", throwing.TargettedActionName);
+        Assert.Equal(new[] { 1, 3, 4 }, throwing.Targets(player).Select(tile => tile.pos.x));
+        throwing.PerformTargettedAction(player, run.floor.tiles[4, 0]!);
         run.StepToChoice();
 
         var planted = Assert.IsType<BoombugCorpse>(run.floor.bodies[new Vector2Int(4, 0)]);

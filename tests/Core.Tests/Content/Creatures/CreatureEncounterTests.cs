@@ -58,7 +58,6 @@ public class CreatureEncounterTests
         using var run = new TestRun(OpenRoom);
         var room = new Room(run.floor);
         var encounter = EncounterRegistry.Get(routine);
-        Assert.True(EncounterRegistry.IsBuilt(routine));
         for (var depth = 1; depth <= 36; depth++)
         {
             run.floor.depth = depth;

@@ -1,6 +1,7 @@
 using Cavebloom.Core.Content.Creatures.Blobs;
 using Cavebloom.Core.Content.Creatures.Boombugs;
 using Cavebloom.Core.Content.Creatures.Snails;
+using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Tasks;
@@ -79,9 +80,11 @@ public class SnailTests
         var blob = new Blob(new Vector2Int(4, 0)).On(run).Awake();
         var shells = new ItemSnailShell(2);
         player.inventory.AddItem(shells, null);
+        ITargetedAction<Actor> throwing = shells;
 
-        Assert.Equal(new Actor[] { blob, boombug }, shells.Targets(player));
-        shells.PerformTargettedAction(player, blob);
+        Assert.Equal("Throw", throwing.TargettedActionName);
+        Assert.Equal(new Actor[] { blob, boombug }, throwing.Targets(player));
+        throwing.PerformTargettedAction(player, blob);
         run.StepToChoice();
 
         Assert.Equal(5, blob.hp);

@@ -1,4 +1,5 @@
 using Cavebloom.Core.Common;
+using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
@@ -10,7 +11,7 @@ namespace Cavebloom.Core.Content.Creatures.Boombugs;
 /// <summary>A defused corpse, thrown at a visible free cell to plant a live one there.</summary>
 [Serializable]
 [ObjectInfo("boombug", "This boombug corpse has been defused, but can be easily triggered again...", "")]
-public sealed class ItemBoombugCorpse : Item, IStackable
+public sealed class ItemBoombugCorpse : Item, IStackable, ITargetedAction<Tile>
 {
     private int _stacks;
 

@@ -1,4 +1,5 @@
 using Cavebloom.Core.Common;
+using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Tasks;
@@ -8,7 +9,7 @@ namespace Cavebloom.Core.Content.Creatures.Snails;
 /// <summary>A throwable: 3 attack damage to an enemy or neutral creature in sight.</summary>
 [Serializable]
 [ObjectInfo("snail-shell", "A dinky little thing.", "")]
-public sealed class ItemSnailShell : Item, IStackable
+public sealed class ItemSnailShell : Item, IStackable, ITargetedAction<Actor>
 {
     private const int ThrowDamage = 3;
 
