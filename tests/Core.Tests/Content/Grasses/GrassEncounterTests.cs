@@ -39,7 +39,7 @@ public class GrassEncounterTests
                      "AddBrambles", "AddEveningBells", "AddHangingVines", "AddHangingVines2x", "AddMushroom", "AddDeathbloom",
                      "ThreeAstoriasInCorner", "TwelveRandomAstoria", "OneAstoria" })
         {
-            Assert.True(EncounterRegistry.IsBuilt(name), name);
+            Assert.Equal(typeof(Encounters), EncounterRegistry.Get(name).Method.DeclaringType);
         }
         Assert.Null(EncounterRegistry.Find("AddSoftGrassImpl"));
     }

@@ -46,7 +46,7 @@ public class PlantEncounterTests
         foreach (var name in new[] { "MatureBerryBush", "MatureWildWood", "MatureThornleaf", "MatureWeirdwood", "MatureKingshroom",
                      "MatureFrizzlefen", "MatureChangErsWillow", "MatureStoutShrub", "MatureBroodpuff" })
         {
-            Assert.True(EncounterRegistry.IsBuilt(name), name);
+            Assert.Equal(typeof(Encounters), EncounterRegistry.Get(name).Method.DeclaringType);
         }
     }
 }
