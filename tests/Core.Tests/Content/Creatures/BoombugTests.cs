@@ -99,6 +99,7 @@ public class BoombugTests
         Assert.Equal("Throw", throwing.TargettedActionName);
         Assert.Equal(new[] { 1, 3, 4 }, throwing.Targets(player).Select(tile => tile.pos.x));
         throwing.PerformTargettedAction(player, run.floor.tiles[4, 0]!);
+        Assert.Equal("Throw", player.task!.Name);
         run.StepToChoice();
 
         var planted = Assert.IsType<BoombugCorpse>(run.floor.bodies[new Vector2Int(4, 0)]);

@@ -85,6 +85,7 @@ public class SnailTests
         Assert.Equal("Throw", throwing.TargettedActionName);
         Assert.Equal(new Actor[] { blob, boombug }, throwing.Targets(player));
         throwing.PerformTargettedAction(player, blob);
+        Assert.Equal("Throw", player.task!.Name);
         run.StepToChoice();
 
         Assert.Equal(5, blob.hp);

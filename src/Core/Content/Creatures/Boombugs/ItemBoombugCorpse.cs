@@ -41,7 +41,7 @@ public sealed class ItemBoombugCorpse : Item, IStackable, ITargetedAction<Tile>
     }
 
     public void PerformTargettedAction(Player player, Entity target) =>
-        player.SetTasks(new GenericPlayerTask(player, () => Throw(player, target.pos)));
+        player.SetTasks(new GenericPlayerTask(player, () => Throw(player, target.pos)).Named(nameof(Throw)));
 
     public void Throw(Player player, Vector2Int cell)
     {

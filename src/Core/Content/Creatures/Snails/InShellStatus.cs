@@ -1,4 +1,3 @@
-using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Tasks;
 
@@ -6,7 +5,6 @@ namespace Cavebloom.Core.Content.Creatures.Snails;
 
 /// <summary>Hidden in a shell: every action becomes a wait, one stack each, and blows hurt 2 less.</summary>
 [Serializable]
-[ObjectInfo("in-shell", "", "")]
 public sealed class InShellStatus : StackingStatus, IAttackDamageTakenModifier, IBaseActionModifier
 {
     private const int DefaultStacks = 4;

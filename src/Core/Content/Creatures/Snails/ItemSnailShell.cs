@@ -36,7 +36,7 @@ public sealed class ItemSnailShell : Item, IStackable, ITargetedAction<Actor>
         player.ActorsInSight(Faction.Enemy).Concat(player.ActorsInSight(Faction.Neutral));
 
     public void PerformTargettedAction(Player player, Entity target) =>
-        player.SetTasks(new GenericPlayerTask(player, () => Throw(player, (Actor)target)));
+        player.SetTasks(new GenericPlayerTask(player, () => Throw(player, (Actor)target)).Named(nameof(Throw)));
 
     /// <summary>The shell is spent even when the target died before it flew.</summary>
     public void Throw(Player player, Actor target)

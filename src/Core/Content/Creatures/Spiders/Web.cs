@@ -25,10 +25,8 @@ public sealed class Web : Grass, IActorEnterHandler
     public static bool IsActorNice(Actor? actor) =>
         actor is Spider || (actor is Player player && player.equipment[EquipmentSlot.Footwear] is ItemSpiderSandals);
 
-    public override void HandleEnterFloor()
-    {
-        actor?.statuses.Add(new WebbedStatus());
-    }
+    /// <summary>A web spun under a creature holds it at once.</summary>
+    public override void HandleEnterFloor() => actor?.statuses.Add(new WebbedStatus());
 
     public override void HandleLeaveFloor()
     {
