@@ -43,6 +43,26 @@ public class PlantTests
         Assert.Equal(100, PlantKinds.WaterCostOf(typeof(Wildwood)));
     }
 
+    [Fact]
+    public void Every_registered_kind_grows_from_a_cell_alone_onto_a_floor()
+    {
+        using var run = new TestRun(",,,", ",,,", ",,,");
+        var cave = TextMap.Build(1, "...", "...", "...");
+        foreach (var kind in PlantKinds.all)
+        {
+            var plant = PlantKinds.Create(kind, At(1, 1));
+            run.floor.Put(plant);
+            Assert.Same(run.floor, plant.floor);
+            plant.floor!.Remove(plant);
+        }
+        foreach (var kind in GrassKinds.all)
+        {
+            var grass = GrassKinds.Create(kind, At(1, 1));
+            cave.Put(grass);
+            Assert.Same(grass, cave.grasses[1, 1]);
+        }
+    }
+
     [Theory]
     [InlineData("BerryBush", 320f)]
     [InlineData("Frizzlefen", 400f)]
