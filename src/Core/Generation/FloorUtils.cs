@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cavebloom.Core.Common;
+using Cavebloom.Core.Content.Grasses.HangingVines;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Platform.Geometry;
@@ -93,7 +94,7 @@ public static class FloorUtils
         }
         if (upstairs != null)
         {
-            MoveActorsAwayFrom(floor, upstairs.pos);
+            ClearAround(floor, upstairs.pos);
         }
         foreach (var hardGround in floor.tiles.OfType<HardGround>().ToList())
         {
@@ -109,11 +110,16 @@ public static class FloorUtils
         }
     }
 
-    private static void MoveActorsAwayFrom(Floor floor, Vector2Int stairs)
+    /// <summary>Nothing hangs over the upstairs or stands around it when the player arrives.</summary>
+    private static void ClearAround(Floor floor, Vector2Int stairs)
     {
         var root = floor.root ?? new Room(floor);
         foreach (var tile in floor.GetAdjacentTiles(stairs))
         {
+            if (tile.grass is HangingVines vines)
+            {
+                floor.Remove(vines);
+            }
             if (tile.actor is { } actor
                 && Util.RandomPick(floor.EnumerateRoomTiles(root).Where(free => free.CanBeOccupied()).ToList()) is { } destination)
             {

@@ -43,9 +43,15 @@ public sealed class ShapeTransform
     /// <summary>Inner cells only: the border is never rewritten.</summary>
     public List<Vector2Int> getPlacesToChange(Floor floor)
     {
+        // Each cell's value is read once per scan rather than once for each of the nine chunks it falls in.
+        var values = new int[floor.width, floor.height];
+        foreach (var tile in floor.tiles)
+        {
+            values[tile.pos.x, tile.pos.y] = ValueOf(tile);
+        }
         var places = new List<Vector2Int>();
         var chunk = new int[3, 3];
-        Func<Vector2Int, int> valueOf = cell => ValueAt(floor, cell);
+        Func<Vector2Int, int> valueOf = cell => values[cell.x, cell.y];
         for (var x = 1; x < floor.width - 1; x++)
         {
             for (var y = 1; y < floor.height - 1; y++)
@@ -75,7 +81,7 @@ public sealed class ShapeTransform
     public static void ApplyOutputAt(Floor floor, int x, int y, int newValue)
     {
         var cell = new Vector2Int(x, y);
-        if (ValueAt(floor, cell) == newValue)
+        if (ValueOf(floor.tiles[cell]!) == newValue)
         {
             return;
         }
@@ -98,5 +104,5 @@ public sealed class ShapeTransform
     }
 
     /// <summary>A body makes its cell count as blocked.</summary>
-    private static int ValueAt(Floor floor, Vector2Int cell) => (int)floor.tiles[cell]!.GetPathfindingWeight();
+    private static int ValueOf(Tile tile) => (int)tile.GetPathfindingWeight();
 }

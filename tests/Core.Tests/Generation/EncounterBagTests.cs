@@ -57,7 +57,7 @@ public class EncounterBagTests
         {
             Assert.Null(EncounterRegistry.Find(block));
         }
-        Assert.True(EncounterRegistry.IsBuilt("WallPillars"));
+        Assert.Equal(Encounters.WallPillars, EncounterRegistry.Get("WallPillars"));
     }
 
     [Fact]

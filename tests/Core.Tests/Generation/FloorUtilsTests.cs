@@ -1,3 +1,4 @@
+using Cavebloom.Core.Content.Grasses.HangingVines;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Random;
@@ -88,6 +89,23 @@ public class FloorUtilsTests
             Assert.Null(run.floor.grasses[cell]);
         }
         Assert.NotNull(run.floor.grasses[3, 0]);
+    }
+
+    [Fact]
+    public void Hanging_vines_around_the_upstairs_are_removed_and_those_farther_away_stay()
+    {
+        using var run = new TestRun(
+            "######",
+            "#....#",
+            "#<...#",
+            "######");
+        var near = new HangingVines(new Vector2Int(2, 2));
+        var far = new HangingVines(new Vector2Int(4, 2));
+        run.floor.PutAll(near, far);
+        FloorUtils.TidyUpAroundStairs(run.floor);
+        Assert.Null(near.floor);
+        Assert.Null(run.floor.triggers[2, 1]);
+        Assert.Same(far, run.floor.grasses[4, 2]);
     }
 
     [Fact]
