@@ -9,6 +9,7 @@ IBenchmark[] benchmarks =
     new PathSearches(),
     new VisibilityRecompute(),
     new NeighbourQueries(),
+    new FloorGeneration(),
     new TurnEngineMoves(),
 ];
 
