@@ -1,10 +1,11 @@
+using Cavebloom.Core.Content.Grasses;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Model.Items;
 
-/// <summary>A dug-up grass, planted again through its class's constructor from a cell.</summary>
+/// <summary>A dug-up grass, planted again from its kind and a cell.</summary>
 [Serializable]
 public sealed class ItemOfGrass : Item
 {
@@ -12,9 +13,9 @@ public sealed class ItemOfGrass : Item
 
     public ItemOfGrass(Type type)
     {
-        if (!type.IsSubclassOf(typeof(Grass)) || type.IsAbstract)
+        if (!GrassKinds.all.Contains(type))
         {
-            throw new ArgumentException($"{type.Name} is not a kind of grass");
+            throw new ArgumentException($"{type.Name} is not a kind of grass that grows from a cell alone");
         }
         this.type = type;
     }
@@ -22,7 +23,7 @@ public sealed class ItemOfGrass : Item
     public void Plant(Ground ground)
     {
         var floor = ground.floor ?? throw new InvalidOperationException($"{ground} is on no floor to plant on");
-        floor.Put((Grass)Activator.CreateInstance(type, ground.pos)!);
+        floor.Put(GrassKinds.Create(type, ground.pos));
         Destroy(null);
     }
 }

@@ -1,5 +1,7 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Content.Grasses.EveningBells;
+using Cavebloom.Core.Content.Grasses.SoftGrass;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
@@ -147,7 +149,7 @@ public class ItemTests
     {
         using var run = new TestRun("...");
         var player = run.AddPlayer(0, 0);
-        var grass = new TestGrass(new Vector2Int(1, 0));
+        var grass = new SoftGrass(new Vector2Int(1, 0));
         run.floor.Put(grass);
 
         new ItemShovel().DigUp(player, grass);
@@ -156,7 +158,15 @@ public class ItemTests
         var dug = Assert.IsType<ItemOfGrass>(player.inventory[0]);
         var ground = (Ground)run.floor.tiles[2, 0]!;
         dug.Plant(ground);
-        Assert.IsType<TestGrass>(run.floor.grasses[2, 0]);
+        Assert.IsType<SoftGrass>(run.floor.grasses[2, 0]);
         Assert.Null(player.inventory[0]);
+    }
+
+    [Fact]
+    public void Only_grass_kinds_that_grow_from_a_cell_alone_can_become_a_plantable_item()
+    {
+        using var run = new TestRun("...");
+        Assert.Throws<ArgumentException>(() => new ItemOfGrass(typeof(EveningBells)));
+        Assert.Throws<ArgumentException>(() => new ItemOfGrass(typeof(TestGrass)));
     }
 }
