@@ -2,6 +2,11 @@ using Cavebloom.Bench;
 using Cavebloom.Bench.Benchmarks;
 using Cavebloom.Platform.Logging;
 
+if (args.Length > 0 && args[0] == PrintFloor.Command)
+{
+    return PrintFloor.Run(args);
+}
+
 // One line per figure, "name value unit". Add a figure by adding a class to this list.
 IBenchmark[] benchmarks =
 [
@@ -9,7 +14,8 @@ IBenchmark[] benchmarks =
     new PathSearches(),
     new VisibilityRecompute(),
     new NeighbourQueries(),
-    new FloorGeneration(),
+    new FloorGenerationPerLevel(),
+    new FloorGenerationPerRun(),
     new TurnEngineMoves(),
 ];
 
@@ -19,3 +25,5 @@ foreach (IBenchmark benchmark in benchmarks)
     Console.WriteLine(Figure.Format(benchmark.Name, benchmark.Measure(), benchmark.Unit));
 }
 FrameTimeWithSprites.Report();
+FrameTimeGameScene.Report();
+return 0;

@@ -2,13 +2,14 @@ using System.Text;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 
-namespace Cavebloom.Core.Tests.Generation;
+namespace Cavebloom.Core.Generation;
 
 /// <summary>
-/// A floor as rows of characters, the top row first, the same symbols as the text maps ('f' fancy ground,
-/// '?' signpost); a body shows as 'r' for rubble and 'B' otherwise, a grass as '"'.
+/// A floor as rows of characters, the top row first, for looking at generated floors and pinning them in tests:
+/// '#' wall, '.' ground, 'f' fancy ground, '?' signpost, 'h' hard ground, ',' soil, '~' water, ':' chasm,
+/// 'T' tree of life, '&lt;' and '&gt;' stairs; a body shows as 'r' for rubble and 'B' otherwise, a grass as '"'.
 /// </summary>
-internal static class FloorText
+public static class FloorText
 {
     public static string Of(Floor floor)
     {
