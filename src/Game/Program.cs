@@ -1,19 +1,28 @@
-using Cavebloom.Game.Presentation.Placeholder;
+using Cavebloom.Engine;
+using Cavebloom.Engine.Backends.Window;
+using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Game;
 
 internal static class Program
 {
+    public const string Title = "Cavebloom";
+    public const int Width = 960;
+    public const int Height = 640;
+
     private static int Main()
     {
-        var window = new PlaceholderWindow();
-        if (!window.Open())
+        // Raylib's X11 backend crashes instead of failing when there is no display, so look first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Log.Error("Could not open the game window: there is no display, or no OpenGL on it.");
             return 1;
         }
-        window.Run();
+        using var world = new World(new RaylibBackend(Width, Height, Title));
+        GameSetup.Install(world);
+        world.scenes.LoadScene(IntroScene.Name);
+        world.Run();
         return 0;
     }
 }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Text;
-using Cavebloom.Game.Presentation.Placeholder;
+using Cavebloom.Game.Presentation.Scenes;
 
 namespace Cavebloom.Game.Tests.Support;
 
@@ -58,7 +58,7 @@ internal sealed class GameProcess : IDisposable
 
     public void WaitForWindow(TimeSpan timeout)
     {
-        window = WaitFor(timeout, () => Xdotool.FindWindow(process.Id, PlaceholderWindow.Title))
+        window = WaitFor(timeout, () => Xdotool.FindWindow(process.Id, Program.Title))
             ?? throw new TimeoutException($"The game showed no window within {timeout}.\n{Output}");
     }
 
@@ -71,7 +71,7 @@ internal sealed class GameProcess : IDisposable
         string expected = Path.Combine(screenshotDirectory.FullName, ScreenshotKey.FileName(1));
         for (int attempt = 0; attempt < attempts; attempt++)
         {
-            PressKey(ScreenshotKey.Key.ToString());
+            PressKey("F12");
             if (WaitFor(timeoutEach, () => File.Exists(expected) ? expected : null) is { } path)
             {
                 return path;

@@ -1,6 +1,6 @@
 namespace Cavebloom.Game.Tests.Support;
 
-/// <summary>A test that opens the game's window: skipped only where there is no display at all.</summary>
+/// <summary>A test that opens a window: skipped only where there is no display at all.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()

@@ -1,0 +1,14 @@
+using Cavebloom.Engine.Rendering;
+
+namespace Cavebloom.Game.Presentation.Common;
+
+/// <summary>The game's one sprite atlas, registered as a resource when the game is set up.</summary>
+internal static class MasterSpriteAtlas
+{
+    public const string ResourceName = "Master Sprite Atlas";
+
+    private static readonly PerWorldCache<string, SpriteAtlas> Loaded = new();
+
+    public static SpriteAtlas atlas => Loaded.GetOrAdd(ResourceName,
+        name => GameWorld.current.resources.Load<SpriteAtlas>(name) ?? GameWorld.current.atlas);
+}

@@ -1,0 +1,45 @@
+using Cavebloom.Engine;
+
+namespace Cavebloom.Game.Presentation.Common;
+
+/// <summary>
+/// A lookup remembered for the lifetime of one world. Templates and sprites belong to the world that
+/// registered them, so a new world (a test, a bench run) starts with an empty cache.
+/// </summary>
+internal sealed class PerWorldCache<TKey, TValue> where TKey : notnull
+{
+    private readonly Dictionary<TKey, TValue> entries = new();
+    private World? owner;
+
+    public bool TryGet(TKey key, out TValue value)
+    {
+        Refresh();
+        return entries.TryGetValue(key, out value!);
+    }
+
+    public void Set(TKey key, TValue value)
+    {
+        Refresh();
+        entries[key] = value;
+    }
+
+    public TValue GetOrAdd(TKey key, Func<TKey, TValue> make)
+    {
+        if (!TryGet(key, out var value))
+        {
+            value = make(key);
+            entries[key] = value;
+        }
+        return value;
+    }
+
+    private void Refresh()
+    {
+        var world = GameWorld.current;
+        if (!ReferenceEquals(world, owner))
+        {
+            entries.Clear();
+            owner = world;
+        }
+    }
+}

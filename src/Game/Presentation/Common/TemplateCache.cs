@@ -1,0 +1,49 @@
+using System.Numerics;
+using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Resources;
+
+namespace Cavebloom.Game.Presentation.Common;
+
+/// <summary>View templates of one resource folder, each looked up once; a missing one is remembered as missing.</summary>
+internal class TemplateCache
+{
+    public static readonly TemplateCacheTyped<ActorTask> Tasks = new("Tasks");
+    public static readonly TemplateCacheTyped<Status> Statuses = new("Statuses");
+    public static readonly TemplateCache Effects = new("Effects");
+    public static readonly TemplateCache UI = new("UI");
+
+    private readonly PerWorldCache<string, Template?> cache = new();
+
+    public TemplateCache(string path)
+    {
+        Path = path;
+    }
+
+    public string Path { get; }
+
+    public Template? GetTemplateFor(string name) =>
+        cache.GetOrAdd(name, n => GameWorld.current.resources.LoadTemplate(Path + "/" + n));
+
+    /// <summary>A new object of the template under the parent, at the parent's position (the template's own without one).</summary>
+    public GameObject? Instantiate(string name, Transform? parent)
+    {
+        var template = GetTemplateFor(name);
+        if (template == null)
+        {
+            return null;
+        }
+        var world = GameWorld.current;
+        return parent == null
+            ? world.Instantiate(template)
+            : world.Instantiate(template, parent.position, parent);
+    }
+
+    /// <summary>A new object of the template at a world point, unparented.</summary>
+    public GameObject? InstantiateAt(string name, Vector3 position)
+    {
+        var template = GetTemplateFor(name);
+        return template == null ? null : GameWorld.current.Instantiate(template, position);
+    }
+}

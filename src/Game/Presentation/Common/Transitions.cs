@@ -1,0 +1,93 @@
+using System.Collections;
+using System.Numerics;
+using Cavebloom.Engine.Audio;
+using Cavebloom.Engine.Mathematics;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Rendering;
+using Cavebloom.Engine.Routines;
+using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Effects;
+
+namespace Cavebloom.Game.Presentation.Common;
+
+/// <summary>Timed routines for scene changes, fades, camera moves and eased animations; a component runs them.</summary>
+internal static class Transitions
+{
+    public delegate float Curve(float start, float end, float t);
+
+    private static float now => GameWorld.current.time.time;
+
+    public static IEnumerator Animate(float duration, Action<float> callback, Action? postAction = null, Curve? easing = null)
+    {
+        easing ??= Easing.SineInOut;
+        var start = now;
+        while (true)
+        {
+            var tNorm = duration <= 0 ? 1f : (now - start) / duration;
+            if (tNorm >= 1f)
+            {
+                callback(1f);
+                postAction?.Invoke();
+                yield break;
+            }
+            callback(easing(0f, 1f, tNorm));
+            yield return new WaitForEndOfFrame();
+        }
+    }
+
+    public static IEnumerator FadeImage(Image image, Color from, Color to, float duration)
+    {
+        var start = now;
+        while (true)
+        {
+            var t = duration <= 0 ? 1f : Math.Clamp((now - start) / duration, 0f, 1f);
+            image.color = Color.Lerp(from, to, t);
+            if (t >= 1f)
+            {
+                yield break;
+            }
+            yield return new WaitForEndOfFrame();
+        }
+    }
+
+    /// <summary>The new scene replaces this one when it is ready (next frame); the fade is not waited for.</summary>
+    public static IEnumerator GoToNewScene(Behaviour component, Image overlay, string sceneName)
+    {
+        component.world.scenes.LoadScene(sceneName);
+        yield return FadeImage(overlay, Color.clear, Color.black, 0.5f);
+    }
+
+    public static IEnumerator FadeAudio(AudioSource source, float fadeTime, float targetVolume)
+    {
+        var startVolume = source.volume;
+        return Animate(fadeTime, t => source.volume = startVolume + (targetVolume - startVolume) * Math.Clamp(t, 0f, 1f));
+    }
+
+    /// <summary>Moves the main camera on its own: its follow and zoom are off until the move ends.</summary>
+    public static IEnumerator ZoomAndPanCamera(float targetSize, Vector2? targetCentre, float duration, Curve? easing = null)
+    {
+        var camera = GameWorld.current.mainCamera ?? throw new InvalidOperationException("No main camera to move.");
+        SetCameraHandsOff(camera, true);
+        var startSize = camera.orthographicSize;
+        var startPosition = camera.transform.position;
+        var targetPosition = targetCentre is { } centre ? new Vector3(centre, startPosition.Z) : startPosition;
+        return Animate(duration, t =>
+        {
+            var k = Math.Clamp(t, 0f, 1f);
+            camera.orthographicSize = startSize + (targetSize - startSize) * k;
+            camera.transform.position = Vector3.Lerp(startPosition, targetPosition, k);
+        }, () => SetCameraHandsOff(camera, false), easing ?? Easing.CubicOut);
+    }
+
+    private static void SetCameraHandsOff(Camera camera, bool off)
+    {
+        if (camera.GetComponent<CameraFollowEntity>() is { } follow)
+        {
+            follow.enabled = !off;
+        }
+        if (camera.GetComponent<CameraZoom>() is { } zoom)
+        {
+            zoom.enabled = !off;
+        }
+    }
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Cavebloom.Core.Common;
+using Cavebloom.Core.Content.Items;
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Run;
+using Cavebloom.Engine.Events;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Rendering;
+using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Ui;
+using Cavebloom.Game.Presentation.Views;
+using Cavebloom.Platform.Geometry;
+
+namespace Cavebloom.Game.Presentation.Input;
+
+/// <summary>
+/// Presses on the play field: held half a second, an interaction with the cell under the finger (the player
+/// gets tasks for it); shorter, a tap on the topmost thing there (its information or its own answer).
+/// </summary>
+internal sealed class InteractionController : Behaviour, IPointerDownHandler, IPointerUpHandler
+{
+    public static bool isInputAllowed = true;
+
+    public FloorController floorController = null!;
+    public InputHold? hold;
+
+    public Floor floor => floorController.floor;
+
+    protected override void Start()
+    {
+        floorController = GetComponent<FloorController>()!;
+        isInputAllowed = true;
+        if (GetComponent<BoxCollider2D>() is { } playField)
+        {
+            playField.size = new Vector2(floor.width, floor.height);
+            playField.offset = new Vector2((floor.width - 1) / 2f, (floor.height - 1) / 2f);
+        }
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (!isInputAllowed || CameraZoom.IsZoomGuardActive())
+        {
+            return;
+        }
+        hold = new InputHold(world.time.time, eventData);
+        HoldProgressBar.main?.HoldStart();
+    }
+
+    protected override void Update()
+    {
+        if (hold == null || !isInputAllowed)
+        {
+            return;
+        }
+        if (CameraZoom.IsZoomGuardActive())
+        {
+            hold = null;
+            return;
+        }
+        var now = world.time.time;
+        HoldProgressBar.main?.HoldUpdate(hold.PercentDone(now));
+        if (hold.ShouldTrigger(now))
+        {
+            hold.triggered = true;
+            Interact(CellUnder(hold.pointerEventData), hold.pointerEventData);
+        }
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (hold is not { triggered: true } && isInputAllowed && !CameraZoom.IsZoomGuardActive())
+        {
+            var entities = floorController.GetVisibleEntitiesInLayerOrder(CellUnder(eventData));
+            if (entities.Length > 0)
+            {
+                Tap(entities[0]);
+            }
+        }
+        hold = null;
+        HoldProgressBar.main?.HoldEnd();
+    }
+
+    /// <summary>The cell where the pointer's ray meets the play field, each coordinate rounded.</summary>
+    private Vector2Int CellUnder(PointerEventData pointer)
+    {
+        var point = world.mainCamera?.ScreenToWorldPoint(new Vector3(pointer.position, 0)) ?? Vector3.Zero;
+        return new Vector2Int((int)MathF.Round(point.X), (int)MathF.Round(point.Y));
+    }
+
+    public void Interact(Vector2Int cell, PointerEventData? pointerData)
+    {
+        if (!isInputAllowed)
+        {
+            return;
+        }
+        var entities = floorController.GetVisibleEntitiesInLayerOrder(cell);
+        if (floorController.TryGetFirstControllerComponent<IPlayerInteractHandler>(entities, out var handler, out _))
+        {
+            handler.HandleInteracted(pointerData);
+        }
+    }
+
+    public void Tap(Entity entity)
+    {
+        var view = floorController.ViewFor(entity);
+        if (view?.transform.Find(SignpostController.HighlightCopy) is { } highlight && highlight.gameObject.GetComponent<FadeThenDestroy>() == null)
+        {
+            highlight.gameObject.AddComponent<FadeThenDestroy>();
+        }
+        if (view?.GetComponent<ITapHandler>() is { } tapHandler)
+        {
+            tapHandler.Tapped();
+        }
+        else
+        {
+            ShowPopupFor(entity, view);
+        }
+    }
+
+    public static string GetCategoryForEntity(Entity? entity) => entity switch
+    {
+        Tile => "Tile",
+        Actor => "Creature",
+        Grass => "Grass",
+        Destructible => "Destructible",
+        _ => "Other",
+    };
+
+    public void ShowPopupFor(Entity entity, GameObject? view)
+    {
+        var info = entity.description + "\n\n";
+        if (entity is Body body)
+        {
+            if (body is Actor actor && actor.BaseAttackDamage() is var (min, max) && (min, max) != (0, 0))
+            {
+                info += "Deals " + Util.DescribeDamageSpread(min, max);
+            }
+            info += $"Max HP: {body.maxHp}\n";
+        }
+        var picture = MakePicture(entity, view);
+        Popups.Create(entity.displayName, GetCategoryForEntity(entity), info.Trim(), ObjectInfo.GetFlavorTextFor(entity), picture, null, PlantButtons(entity), null);
+        world.Destroy(picture);
+    }
+
+    private GameObject? MakePicture(Entity entity, GameObject? view)
+    {
+        var picture = TemplateCache.UI.Instantiate("Entity Image", null);
+        if (picture?.GetComponentInChildren<Image>() is not { } image)
+        {
+            return picture;
+        }
+        var shown = view?.GetComponentInChildren<SpriteRenderer>();
+        image.sprite = ObjectInfo.GetSpriteFor(entity) ?? shown?.sprite;
+        image.enabled = image.sprite != null;
+        if (shown != null)
+        {
+            image.color = shown.color;
+        }
+        return picture;
+    }
+
+    /// <summary>Free soil offers to plant each seed the player carries; anything else has no button list.</summary>
+    private static List<(string label, Action action)>? PlantButtons(Entity entity)
+    {
+        if (entity is not Soil { body: null } soil)
+        {
+            return null;
+        }
+        var inventory = GameModel.RequireMain().player!.inventory;
+        var buttons = new List<(string label, Action action)>();
+        for (var slot = 0; slot < inventory.capacity; slot++)
+        {
+            if (inventory[slot] is ItemSeed seed)
+            {
+                buttons.Add(("Plant " + Util.WithSpaces(seed.plantType.Name), () => seed.MoveAndPlant(soil)));
+            }
+        }
+        return buttons;
+    }
+}

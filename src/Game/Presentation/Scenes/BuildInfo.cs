@@ -1,0 +1,22 @@
+using System.Reflection;
+
+namespace Cavebloom.Game.Presentation.Scenes;
+
+/// <summary>What the build says about itself: its version, where errors are reported, whether it is a development build.</summary>
+internal static class BuildInfo
+{
+    private static readonly Assembly Game = typeof(BuildInfo).Assembly;
+
+    public static string version =>
+        Game.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
+        ?? Game.GetName().Version?.ToString() ?? "";
+
+    public static string SupportContact =>
+        Game.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "SupportContact")?.Value ?? "the developers";
+
+#if DEBUG
+    public static bool isDevelopmentBuild => true;
+#else
+    public static bool isDevelopmentBuild => false;
+#endif
+}

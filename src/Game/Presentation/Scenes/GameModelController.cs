@@ -1,0 +1,176 @@
+using System.Collections;
+using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Run;
+using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Engine.Mathematics;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Resources;
+using Cavebloom.Engine.Routines;
+using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Audio;
+using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Ui;
+using Cavebloom.Game.Presentation.Views;
+using Cavebloom.Platform.Logging;
+
+namespace Cavebloom.Game.Presentation.Scenes;
+
+/// <summary>
+/// Ties the run to the game scene: keeps a view per floor, runs the turn engine's stepping when the player is
+/// given a task and forgets it when the stepping ends, shows refusals, saves on pause, and follows floor
+/// changes, fading through black to and from home.
+/// </summary>
+internal sealed class GameModelController : Behaviour
+{
+    public const string FloorTemplate = "Floor";
+    private const float FadeSeconds = 0.5f;
+    private const float MessageSeconds = 2.8f;
+
+    private static GameModelController? instance;
+
+    public Image? overlay;
+    public GameModel model = null!;
+    public Template? floorTemplate;
+    public Coroutine? gameLoop;
+    public readonly Dictionary<Floor, FloorController> floorControllers = new();
+    public FloorController? currentFloorController;
+    public bool isTransitioningBetweenHome;
+
+    /// <summary>The driver of the loaded game scene; none once that scene is gone.</summary>
+    public static GameModelController? main => instance is { destroyed: false } ? instance : null;
+
+    public FloorController? CurrentFloorController => currentFloorController;
+
+    protected override void Awake()
+    {
+        world.backend.targetFrameRate = world.backend.refreshRate;
+        model = GameModel.RequireMain();
+        floorTemplate = world.resources.LoadTemplate(FloorTemplate);
+        instance = this;
+    }
+
+    protected override void Start()
+    {
+        currentFloorController = GetOrCreateFloorController(model.currentFloor);
+        model.player!.OnSetTask += HandleSetPlayerTask;
+        model.turnManager.OnPlayersChoice += HandlePlayersChoice;
+        model.turnManager.OnPlayerCannotPerform += HandlePlayerCannotPerform;
+    }
+
+    protected override void OnDestroy()
+    {
+        model.player!.OnSetTask -= HandleSetPlayerTask;
+        model.turnManager.OnPlayersChoice -= HandlePlayersChoice;
+        model.turnManager.OnPlayerCannotPerform -= HandlePlayerCannotPerform;
+    }
+
+    public void HandleSetPlayerTask(ActorTask? task)
+    {
+        if (task != null && gameLoop == null)
+        {
+            gameLoop = StartCoroutine(Honour(model.StepUntilPlayerChoice()));
+        }
+    }
+
+    /// <summary>Turns the stepping's waits into the frame loop's: a frame, or real seconds.</summary>
+    private static IEnumerator Honour(IEnumerable<StepWait> stepping)
+    {
+        foreach (var wait in stepping)
+        {
+            yield return wait.isFrame ? null : new WaitForSecondsRealtime(wait.seconds);
+        }
+    }
+
+    public void HandlePlayersChoice() => gameLoop = null;
+
+    public void HandlePlayerCannotPerform(CannotPerformActionException refusal)
+    {
+        if (string.IsNullOrEmpty(refusal.Message))
+        {
+            return;
+        }
+        Log.Warning(refusal.Message);
+        Messages.Create(refusal.Message, MessageSeconds);
+        AudioClipStore.main?.uiError.Play(1);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            RunFiles.SaveMain();
+        }
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused)
+        {
+            RunFiles.SaveMain();
+        }
+    }
+
+    public FloorController GetOrCreateFloorController(Floor floor)
+    {
+        if (!floorControllers.TryGetValue(floor, out var view))
+        {
+            var made = floorTemplate == null ? new GameObject(FloorTemplate) : world.Instantiate(floorTemplate);
+            if (made.scene == null)
+            {
+                world.activeScene.Add(made);
+            }
+            view = made.AddComponent<FloorController>();
+            view.floor = floor;
+            floorControllers[floor] = view;
+            world.mainCamera?.GetComponent<CameraZoom>()?.PlayFloorZoomAnimation();
+        }
+        return view;
+    }
+
+    public void ActivateNewFloor(Floor floor)
+    {
+        var view = GetOrCreateFloorController(floor);
+        view.gameObject.SetActive(true);
+        currentFloorController = view;
+    }
+
+    protected override void Update()
+    {
+        var shown = model.currentFloor;
+        if (shown == currentFloorController?.floor || isTransitioningBetweenHome)
+        {
+            return;
+        }
+        if (shown.depth == 0 || currentFloorController?.floor.depth == 0)
+        {
+            StartCoroutine(HomeFade());
+            return;
+        }
+        if (currentFloorController != null)
+        {
+            world.Destroy(currentFloorController.gameObject);
+        }
+        ActivateNewFloor(shown);
+    }
+
+    private IEnumerator HomeFade()
+    {
+        isTransitioningBetweenHome = true;
+        currentFloorController?.gameObject.SetActive(false);
+        var playerObject = PlayerController.current?.gameObject;
+        playerObject?.SetActive(false);
+        if (overlay != null)
+        {
+            yield return Transitions.FadeImage(overlay, Color.clear, Color.black, FadeSeconds);
+        }
+        yield return new WaitForSeconds(FadeSeconds);
+        ActivateNewFloor(model.currentFloor);
+        playerObject?.SetActive(true);
+        isTransitioningBetweenHome = false;
+        if (overlay != null)
+        {
+            StartCoroutine(Transitions.FadeImage(overlay, Color.black, Color.clear, FadeSeconds));
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using Cavebloom.Core.Common;
+using Cavebloom.Engine;
+using Cavebloom.Engine.Rendering;
+using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Ui;
+using Cavebloom.Game.Presentation.Views;
+
+namespace Cavebloom.Game.Presentation.Scenes;
+
+/// <summary>Readies a world for the game: its pictures, layers, templates, scenes and the model's view helpers.</summary>
+internal static class GameSetup
+{
+    public static void Install(World world)
+    {
+        GameWorld.current = world;
+        var atlas = GameArt.Build();
+        world.atlas = atlas;
+        world.resources.Register(MasterSpriteAtlas.ResourceName, atlas);
+        world.sortingLayers.Define(SortingLayers.Default, TileController.StatusesLayer, EffectTemplates.WorldTextLayer);
+        EntityTemplates.Register(world);
+        EffectTemplates.Register(world);
+        UiTemplates.Register(world);
+        world.scenes.Register(IntroScene.Name, IntroScene.Build);
+        world.scenes.Register(GameScene.Name, GameScene.Build);
+        world.scenes.Register(GameOverScene.Name, GameOverScene.Build);
+        ViewBridge.current = new GameViewBridge();
+    }
+}

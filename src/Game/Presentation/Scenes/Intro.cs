@@ -1,0 +1,128 @@
+using System.Collections;
+using System.Numerics;
+using Cavebloom.Core.Model.Run;
+using Cavebloom.Engine.Audio;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Routines;
+using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Presentation.Ui;
+using Cavebloom.Platform.Logging;
+
+namespace Cavebloom.Game.Presentation.Scenes;
+
+/// <summary>
+/// The title: a new game or the continuation of a saved run, which loads on a worker thread while the title
+/// figure walks off; any failure on the way shows the error popup, whose closing brings a fresh title.
+/// </summary>
+internal sealed class Intro : Behaviour
+{
+    public const string ContinueButton = "Continue";
+    public const string LoadingIndicator = "Loading";
+    public static readonly Vector3 WalkEnd = new(6.5f, -0.5f, 0f);
+
+    public Image? blackOverlay;
+    public AudioSource? music;
+
+    protected override void Awake()
+    {
+        GameModel.main = null;
+        world.backend.targetFrameRate = world.backend.refreshRate;
+    }
+
+    protected override void Start()
+    {
+        if (!RunFiles.HasSave())
+        {
+            transform.Find(ContinueButton)?.gameObject.SetActive(false);
+        }
+        world.events.SetSelectedGameObject(transform.Find(IntroScene.NewGameButton)?.gameObject);
+    }
+
+    public void NewGame()
+    {
+        try
+        {
+            StartLeaving();
+            GameModel.GenerateNewGameAndSetMain();
+            GoToGameScene();
+        }
+        catch (Exception e)
+        {
+            ShowExceptionPopup(e);
+        }
+    }
+
+    public async void Continue()
+    {
+        try
+        {
+            StartLeaving();
+            ShowLoading(true);
+            await Task.Run(() => GameModel.main = RunFiles.LoadSave0());
+            ShowLoading(false);
+            GoToGameScene();
+        }
+        catch (Exception e)
+        {
+            ShowLoading(false);
+            ShowExceptionPopup(e);
+        }
+    }
+
+    public void GoToGameScene()
+    {
+        if (blackOverlay != null)
+        {
+            StartCoroutine(Transitions.GoToNewScene(this, blackOverlay, GameScene.Name));
+        }
+        else
+        {
+            world.scenes.LoadScene(GameScene.Name);
+        }
+    }
+
+    public void ShowExceptionPopup(Exception exception)
+    {
+        var errorText = string.IsNullOrEmpty(exception.Message) ? exception.GetType().Name : exception.Message;
+        var popup = Popups.Create("Error", null,
+            "Sorry, something went wrong! Please screenshot this and send it to " + BuildInfo.SupportContact + ".",
+            null, null, world.Find("Canvas")?.transform, null, errorText);
+        popup.OnClose += () => world.scenes.LoadScene(IntroScene.Name);
+        Log.Error(exception.ToString());
+    }
+
+    private void ShowLoading(bool shown) => transform.Find(LoadingIndicator)?.gameObject.SetActive(shown);
+
+    /// <summary>The title walk, the music's fade and buttons that take no second press.</summary>
+    private void StartLeaving()
+    {
+        if (world.Find("Player") is { } figure)
+        {
+            StartCoroutine(TitleWalk(figure.transform));
+        }
+        if (music != null)
+        {
+            StartCoroutine(Transitions.FadeAudio(music, 1f, 0f));
+        }
+        foreach (var button in GetComponentsInChildren<Button>())
+        {
+            button.interactable = false;
+        }
+    }
+
+    private IEnumerator TitleWalk(Transform figure)
+    {
+        while (figure.position != WalkEnd)
+        {
+            var target = figure.position + new Vector3(1, 0, 0);
+            while (Vector3.Distance(figure.position, target) >= 0.005f)
+            {
+                figure.position += (target - figure.position) * Math.Clamp(20f * world.time.deltaTime, 0f, 1f);
+                yield return new WaitForEndOfFrame();
+            }
+            figure.position = target;
+            yield return new WaitForSeconds(0.2f);
+        }
+    }
+}

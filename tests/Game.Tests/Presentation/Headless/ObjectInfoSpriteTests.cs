@@ -1,0 +1,35 @@
+using Cavebloom.Core.Common;
+using Cavebloom.Core.Content.Items;
+using Cavebloom.Core.Model.Floors;
+using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Tests.Support;
+using Cavebloom.Platform.Geometry;
+using Cavebloom.Platform.Logging;
+
+namespace Cavebloom.Game.Tests.Presentation.Headless;
+
+[Collection(WindowCollection.Name)]
+public sealed class ObjectInfoSpriteTests
+{
+    [Fact]
+    public void Pictures_come_from_the_atlas_a_record_without_a_name_has_none_and_a_missing_one_warns_each_time()
+    {
+        using var data = new TestData();
+        using var log = new LogRecorder();
+        using var game = new HeadlessGame();
+        game.Show(TinyRun.Make("#####", "#@..#", "#####"));
+        var cell = new Vector2Int(1, 1);
+
+        Assert.Equal("wall", ObjectInfo.GetSpriteFor(new Wall(cell))!.name);
+        Assert.Null(ObjectInfo.GetSpriteFor(new Ground(cell)));
+        Assert.DoesNotContain(log.all, l => l.level == LogLevel.Warning);
+
+        Assert.Null(ObjectInfo.GetSpriteFor(new ItemHands(GameModelPlayer())));
+        Assert.Null(ObjectInfo.GetSpriteFor(new ItemHands(GameModelPlayer())));
+        var warnings = log.all.Where(l => l.level == LogLevel.Warning).Select(l => l.message).ToList();
+        Assert.Equal(["Couldn't find sprite in Atlas Hands", "Couldn't find sprite Resource Hands",
+            "Couldn't find sprite in Atlas Hands", "Couldn't find sprite Resource Hands"], warnings);
+    }
+
+    private static Core.Model.Actors.Player GameModelPlayer() => Core.Model.Run.GameModel.main!.player!;
+}

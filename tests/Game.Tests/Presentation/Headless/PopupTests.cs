@@ -1,0 +1,67 @@
+using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Ui;
+using Cavebloom.Game.Tests.Support;
+
+namespace Cavebloom.Game.Tests.Presentation.Headless;
+
+[Collection(WindowCollection.Name)]
+public sealed class PopupTests
+{
+    private static bool Shown(PopupController popup, string path) => popup.transform.Find(path)!.gameObject.activeSelf;
+
+    [Fact]
+    public void Missing_texts_hide_their_parts_and_an_empty_error_text_still_shows_the_box()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        game.Show(TinyRun.Make("#####", "#@..#", "#####"));
+
+        var bare = Popups.Create(null, "Creature", "info", null, null, null, null, null);
+        Assert.False(Shown(bare, "Frame/Title"));
+        Assert.False(Shown(bare, "Frame/Bottom Decorater Positioner"));
+        Assert.False(Shown(bare, "Frame/Error"));
+        Assert.False(Shown(bare, "Frame/Sprite Container"));
+
+        var withError = Popups.Create("Error", null, "info", null, null, null, null, "");
+        Assert.True(Shown(withError, "Frame/Title"));
+        Assert.True(Shown(withError, "Frame/Error"));
+        Assert.Equal("", withError.transform.Find("Frame/Error/Viewport/Content/Text")!.gameObject.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void Without_a_button_list_a_tap_on_the_card_closes_it_and_with_an_empty_list_it_does_not()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        game.Show(TinyRun.Make("#####", "#@..#", "#####"));
+
+        var closesOnTap = Popups.Create("A", null, null, null, null, null, null, null);
+        closesOnTap.transform.Find("Frame")!.gameObject.GetComponent<Button>()!.OnSubmit();
+        game.Frames(1);
+        Assert.True(closesOnTap.destroyed);
+
+        var staysOpen = Popups.Create("B", null, null, null, null, null, [], null);
+        Assert.Null(staysOpen.transform.Find("Frame")!.gameObject.GetComponent<Button>());
+        game.Frames(1);
+        Assert.False(staysOpen.destroyed);
+    }
+
+    [Fact]
+    public void An_action_button_runs_its_action_first_and_a_popup_it_opens_stays_while_the_old_one_closes()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        game.Show(TinyRun.Make("#####", "#@..#", "#####"));
+        PopupController? opened = null;
+        var closed = 0;
+
+        var first = Popups.Create("First", null, null, null, null, null, [("Next", () => opened = Popups.Create("Second", null, null, null, null, null, null, null))], null);
+        first.OnClose += () => closed++;
+        first.transform.Find("Frame/Actions")!.GetChild(0).gameObject.GetComponent<Button>()!.OnSubmit();
+        game.Frames(1);
+
+        Assert.True(first.destroyed);
+        Assert.Equal(1, closed);
+        Assert.False(opened!.destroyed);
+    }
+}

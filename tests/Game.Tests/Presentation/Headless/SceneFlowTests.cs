@@ -1,0 +1,86 @@
+using Cavebloom.Core.Model.Run;
+using Cavebloom.Engine.Input;
+using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Scenes;
+using Cavebloom.Game.Presentation.Ui;
+using Cavebloom.Game.Tests.Support;
+
+namespace Cavebloom.Game.Tests.Presentation.Headless;
+
+[Collection(WindowCollection.Name)]
+public sealed class SceneFlowTests
+{
+    [Fact]
+    public void Without_a_save_the_title_hides_continue_and_return_starts_a_new_run_in_the_game_scene()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        game.world.scenes.LoadScene(IntroScene.Name);
+        game.Frames(3);
+        Assert.Null(game.world.Find("Canvas/" + Intro.ContinueButton));
+
+        game.Tap(Key.Enter);
+        Assert.NotNull(GameModel.main);
+        game.Frames(3);
+        Assert.Equal(GameScene.Name, game.world.activeScene.name);
+        Assert.NotNull(GameModelController.main);
+    }
+
+    [Fact]
+    public void A_failed_continue_shows_the_error_popup_and_closing_it_brings_a_fresh_title()
+    {
+        using var data = new TestData();
+        using var log = new LogRecorder();
+        using var game = new HeadlessGame();
+        game.world.scenes.LoadScene(IntroScene.Name);
+        game.Frames(3);
+        var intro = game.world.Find("Canvas")!.GetComponent<Intro>()!;
+
+        // As a button would: from inside a frame, where the load's continuation comes back to the main thread.
+        game.world.dispatcher.Post(intro.Continue);
+        Assert.True(game.FramesUntil(() => game.world.FindWithTag(PopupController.Tag) != null, TimeSpan.FromSeconds(5)));
+        var popup = Assert.Single(game.world.FindObjectsWithTag(PopupController.Tag)).GetComponent<PopupController>()!;
+        Assert.Equal("Error", popup.transform.Find("Frame/Title")!.gameObject.GetComponent<Text>()!.text);
+        Assert.Equal("There is no saved run to load.", popup.transform.Find("Frame/Error/Viewport/Content/Text")!.gameObject.GetComponent<Text>()!.text);
+        Assert.All(intro.GetComponentsInChildren<Button>().Where(b => b.transform.parent == intro.transform), b => Assert.False(b.interactable));
+        Assert.Contains(log.all, l => l.message.Contains("There is no saved run to load."));
+
+        game.Tap(Key.Escape);
+        game.Frames(3);
+        var fresh = game.world.Find("Canvas")!.GetComponent<Intro>()!;
+        Assert.NotSame(intro, fresh);
+        Assert.True(game.world.Find("Canvas/" + IntroScene.NewGameButton)!.GetComponent<Button>()!.interactable);
+    }
+
+    [Fact]
+    public void A_lost_run_shows_its_cause_and_restart_begins_a_new_run_at_once()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.StartRun();
+        var player = model.player!;
+
+        player.TakeDamage(player.hp, null);
+        game.Frames(3);
+        var card = game.world.Find(GameOverScene.CanvasName)!;
+        Assert.Equal("You perished to ...", card.transform.Find("Heading")!.gameObject.GetComponent<Text>()!.text);
+        var button = card.transform.Find("Button")!.gameObject.GetComponent<Button>()!;
+        Assert.Equal("Restart", button.GetComponentInChildren<Text>()!.text);
+        Assert.StartsWith("Turns Taken:", card.transform.Find("Stats")!.gameObject.GetComponent<Text>()!.text);
+
+        game.Tap(Key.Enter);
+        game.Frames(3);
+        Assert.NotSame(model, GameModel.main);
+        Assert.Equal(GameScene.Name, game.world.activeScene.name);
+        Assert.Null(game.world.scenes.GetSceneByName(GameOverScene.Name));
+    }
+
+    [Fact]
+    public void The_statistics_text_lists_the_run_from_turns_to_plants()
+    {
+        var stats = new PlayStats { timeTaken = 12.5f, waterCollected = 3, floorsCleared = 2, damageDealt = 7, damageTaken = 4, enemiesDefeated = 1, plantsPlanted = 5 };
+
+        Assert.Equal("Turns Taken: 12.5\r\nWater Collected: 3\r\nFloors Cleared: 2\r\nDamage Dealt: 7\r\nDamage Taken: 4\r\nEnemies Defeated: 1\r\nPlants Planted: 5",
+            StatsController.Describe(stats));
+    }
+}

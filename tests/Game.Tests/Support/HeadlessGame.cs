@@ -1,0 +1,100 @@
+using System.Numerics;
+using Cavebloom.Core.Model.Run;
+using Cavebloom.Engine;
+using Cavebloom.Engine.Backends.Headless;
+using Cavebloom.Engine.Input;
+using Cavebloom.Game.Presentation.Scenes;
+
+namespace Cavebloom.Game.Tests.Support;
+
+/// <summary>The game on the headless backend: a manual clock of 60 frames a second and scripted input.</summary>
+internal sealed class HeadlessGame : IDisposable
+{
+    public const int Width = 960;
+    public const int Height = 640;
+
+    public HeadlessGame()
+    {
+        backend = new HeadlessBackend(Width, Height);
+        world = new World(backend);
+        GameSetup.Install(world);
+    }
+
+    public HeadlessBackend backend { get; }
+    public World world { get; }
+    public ScriptedInput input => backend.scripted;
+
+    /// <summary>A new run and the game scene, stepped until the scene has made its views.</summary>
+    public GameModel StartRun()
+    {
+        var model = GameModel.GenerateNewGameAndSetMain();
+        world.scenes.LoadScene(GameScene.Name);
+        Frames(3);
+        return model;
+    }
+
+    /// <summary>The game scene over a run made beforehand, such as a tiny run.</summary>
+    public GameModel Show(GameModel model)
+    {
+        world.scenes.LoadScene(GameScene.Name);
+        Frames(3);
+        return model;
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            world.Step(backend.frameSeconds);
+        }
+    }
+
+    /// <summary>Frames until the condition holds, for work that finishes on another thread; false after the real time given.</summary>
+    public bool FramesUntil(Func<bool> condition, TimeSpan timeout)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > timeout)
+            {
+                return false;
+            }
+            Frames(1);
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / backend.frameSeconds));
+
+    public void Tap(Key key)
+    {
+        input.PressKey(key);
+        Frames(1);
+        input.ReleaseKey(key);
+        Frames(1);
+    }
+
+    /// <summary>Holds the pointer down over a screen point (pixels, y up) for the seconds given, then lifts it.</summary>
+    public void Press(Vector2 screenPoint, float seconds)
+    {
+        input.MoveMouse(screenPoint);
+        Frames(1);
+        input.PressMouse();
+        Seconds(seconds);
+        input.ReleaseMouse();
+        Frames(1);
+    }
+
+    public Vector2 ScreenPointOf(float x, float y)
+    {
+        var screen = world.mainCamera!.WorldToScreenPoint(new Vector3(x, y, 0));
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        GameModel.main = null;
+    }
+}

@@ -1,0 +1,23 @@
+using Cavebloom.Core.Common;
+using Cavebloom.Platform.Preferences;
+
+namespace Cavebloom.Game.Tests.Support;
+
+/// <summary>A preference store of the test's own, in a folder removed afterwards.</summary>
+internal sealed class TestData : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("cavebloom-game-test-");
+
+    public TestData()
+    {
+        preferences = new PreferenceStore(folder.FullName);
+        GamePreferences.current = preferences;
+    }
+
+    public PreferenceStore preferences { get; }
+
+    /// <summary>What another start of the game would read from disk.</summary>
+    public PreferenceStore Reread() => new(folder.FullName);
+
+    public void Dispose() => folder.Delete(recursive: true);
+}
