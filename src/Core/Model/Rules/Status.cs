@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Run;
@@ -13,7 +14,7 @@ public abstract class Status : IStepModifier
 {
     [field: NonSerialized] public event Action? OnRemoved;
     private StatusList? m_list;
-    private bool removeScheduled;
+    [OptionalField] private bool removeScheduled;
 
     public Actor? actor => m_list?.actor;
 

@@ -26,6 +26,15 @@ public sealed class Deathbloom : Grass, IActorEnterHandler, IDeathHandler
 
     public override void HandleLeaveFloor() => floor!.OnEntityRemoved -= HandleEntityRemoved;
 
+    public override void HandleDeserialized()
+    {
+        base.HandleDeserialized();
+        if (floor != null)
+        {
+            HandleEnterFloor();
+        }
+    }
+
     public void HandleEntityRemoved(Entity entity)
     {
         if (entity is not Actor { IsDead: true } dead || !IsNextTo(dead) || dead is BoombugCorpse || isBloomed)

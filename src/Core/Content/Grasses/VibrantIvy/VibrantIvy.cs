@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
@@ -14,7 +15,7 @@ namespace Cavebloom.Core.Content.Grasses.VibrantIvy;
 [ObjectInfo("vibrant-ivy", "", "Camouflages the player.\nCreatures that would chase you will move randomly instead, and you will not wake sleeping creatures.\nMoving or attacking from within the Vibrant Ivy destroys it.")]
 public sealed class VibrantIvy : Grass, IActorEnterHandler, IAttackHandler, IActorLeaveHandler
 {
-    public int stacks;
+    [OptionalField] public int stacks;
 
     public VibrantIvy(Vector2Int pos) : base(pos)
     {

@@ -1,0 +1,136 @@
+using Cavebloom.Core.Model.Run.Saving;
+using Cavebloom.Platform.Files;
+using Cavebloom.Platform.Logging;
+
+namespace Cavebloom.Core.Model.Run;
+
+/// <summary>
+/// The run's two files in the data directory: the save, written on pause, focus loss and the way back to the title,
+/// and the checkpoint, written before every change of floor and then put over the save. Every write replaces a file
+/// whole or not at all, so a failure or a kill at any moment leaves the earlier file readable.
+/// </summary>
+public static class Serializer
+{
+    // Far above any real run; a larger file is not read into memory at all.
+    private const long MaxSaveBytes = 64L << 20;
+
+    public static readonly string SAVE_PATH;
+    public static readonly string CHECKPOINT_PATH;
+
+    /// <summary>The paths are fixed when the class is first used.</summary>
+    static Serializer()
+    {
+        var folder = DataDirectory.Get();
+        SAVE_PATH = folder + "/save0.dat";
+        CHECKPOINT_PATH = folder + "/checkpoint.dat";
+    }
+
+    /// <summary>
+    /// Writes the run, except a tutorial run or one whose player is dead, which are never saved; true either way.
+    /// A failure (an object that cannot be saved, a write error) propagates and leaves the old file as it was.
+    /// </summary>
+    public static bool Save(GameModel model, string path)
+    {
+        Write(model, path);
+        return true;
+    }
+
+    public static bool SaveMainToFile() => Save(GameModel.RequireMain(), SAVE_PATH);
+
+    /// <summary>The checkpoint, then the same content over the save; a run that is not saved leaves both as they were.</summary>
+    public static bool SaveMainToCheckpoint()
+    {
+        if (Write(GameModel.RequireMain(), CHECKPOINT_PATH) is { } written)
+        {
+            AtomicFile.WriteAllBytes(SAVE_PATH, written);
+        }
+        return true;
+    }
+
+    /// <summary>The upgraded run in the file; a damaged or foreign file fails with a <see cref="SaveFileException"/>.</summary>
+    public static GameModel Load(string path)
+    {
+        Log.Info("Loading save from " + path);
+        return SaveFile.Decode(ReadFile(path));
+    }
+
+    /// <summary>
+    /// The save, or the checkpoint when the save cannot be loaded. An unreadable file is set aside beside itself
+    /// (never overwritten), and the checkpoint's own failure reaches the caller.
+    /// </summary>
+    public static GameModel LoadSave0(bool useBackup = true)
+    {
+        try
+        {
+            return Load(SAVE_PATH);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            SetAsideIfDamaged(SAVE_PATH, exception);
+            if (!useBackup)
+            {
+                throw;
+            }
+        }
+        try
+        {
+            return Load(CHECKPOINT_PATH);
+        }
+        catch (SaveFileException exception)
+        {
+            SetAsideIfDamaged(CHECKPOINT_PATH, exception);
+            throw;
+        }
+    }
+
+    public static bool HasSave() => File.Exists(SAVE_PATH) || File.Exists(CHECKPOINT_PATH);
+
+    public static void DeleteSave0() => File.Delete(SAVE_PATH);
+
+    public static void DeleteCheckpoint() => File.Delete(CHECKPOINT_PATH);
+
+    /// <summary>The bytes written, or none for a run that is never saved.</summary>
+    private static byte[]? Write(GameModel model, string path)
+    {
+        if (IsTutorialRun(model) || model.player is { IsDead: true })
+        {
+            return null;
+        }
+        var bytes = SaveFile.Encode(model);
+        AtomicFile.WriteAllBytes(path, bytes);
+        Log.Info("Saved " + path);
+        return bytes;
+    }
+
+    /// <summary>The tutorial's home floor is the one floor kind a save never holds.</summary>
+    private static bool IsTutorialRun(GameModel model) => model.home is { } home && !SavedTypes.Contains(home.GetType());
+
+    private static byte[] ReadFile(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > MaxSaveBytes)
+        {
+            throw new SaveFileException($"{path} holds {stream.Length} bytes, too many for a save");
+        }
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    private static void SetAsideIfDamaged(string path, Exception exception)
+    {
+        if (exception is not SaveFileException)
+        {
+            return;
+        }
+        try
+        {
+            Log.Info("Set the unreadable " + path + " aside as " + DamagedFile.SetAside(path));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Could not set " + path + " aside: " + failure.Message);
+        }
+    }
+}
