@@ -20,6 +20,10 @@ internal sealed class GameProcess : IDisposable
 
     public GameProcess(bool onDisplay = true)
     {
+        if (onDisplay)
+        {
+            PrivateDisplay.Use();
+        }
         string game = Path.Combine(AppContext.BaseDirectory, "Cavebloom.dll");
         var start = new ProcessStartInfo(DotnetHost())
         {

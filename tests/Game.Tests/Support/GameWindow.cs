@@ -23,6 +23,7 @@ internal sealed class GameWindow : IDisposable
 
     public GameWindow()
     {
+        PrivateDisplay.Use();
         backend = new RaylibBackend(Width, Height, Title, resizable: false);
         world = new World(backend);
         GameSetup.Install(world);

@@ -1,9 +1,10 @@
 using Cavebloom.Core.Common;
+using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Preferences;
 
 namespace Cavebloom.Game.Tests.Support;
 
-/// <summary>A preference store of the test's own, in a folder removed afterwards.</summary>
+/// <summary>A preference store of the test's own, in a folder removed afterwards, and no save files before or after.</summary>
 internal sealed class TestData : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("cavebloom-game-test-");
@@ -12,6 +13,13 @@ internal sealed class TestData : IDisposable
     {
         preferences = new PreferenceStore(folder.FullName);
         GamePreferences.current = preferences;
+        DeleteSaves();
+    }
+
+    public static void DeleteSaves()
+    {
+        Serializer.DeleteSave0();
+        Serializer.DeleteCheckpoint();
     }
 
     public PreferenceStore preferences { get; }
@@ -19,5 +27,9 @@ internal sealed class TestData : IDisposable
     /// <summary>What another start of the game would read from disk.</summary>
     public PreferenceStore Reread() => new(folder.FullName);
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose()
+    {
+        DeleteSaves();
+        folder.Delete(recursive: true);
+    }
 }

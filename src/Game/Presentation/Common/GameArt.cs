@@ -61,11 +61,11 @@ internal static class GameArt
 
     private static void AddTiles(SpriteAtlasBuilder builder)
     {
-        builder.Add("ground", Speckled(new(58, 50, 46, 255), new(70, 61, 55, 255), 11));
+        builder.Add("ground", Speckled(new(74, 64, 58, 255), new(88, 77, 69, 255), 11));
         builder.Add("hard-ground", Cracked(Speckled(new(72, 70, 68, 255), new(86, 84, 80, 255), 12), new(50, 48, 46, 255)));
         builder.Add("fancy-ground", Flagstones(Speckled(new(70, 60, 52, 255), new(84, 72, 62, 255), 13), new(46, 40, 36, 255)));
         builder.Add("soil", Furrows(Speckled(new(92, 58, 32, 255), new(110, 72, 40, 255), 14), new(66, 40, 22, 255)));
-        builder.Add("wall", Speckled(new(34, 29, 38, 255), new(42, 36, 47, 255), 15));
+        builder.Add("wall", Speckled(new(50, 43, 56, 255), new(60, 52, 67, 255), 15));
         builder.Add("wall-face-below", Gradient(0, 6, new(112, 98, 90, 255), new(74, 64, 60, 255), fromBottom: true));
         builder.Add("wall-edge-left", Strip(0, 0, 2, Cell, new(78, 68, 80, 255)));
         builder.Add("wall-edge-right", Strip(Cell - 2, 0, 2, Cell, new(78, 68, 80, 255)));
@@ -76,7 +76,7 @@ internal static class GameArt
         builder.Add("chasm-border-bottom", Strip(0, Cell - 2, Cell, 2, new(96, 84, 76, 255)));
         builder.Add("chasm-border-left", Strip(0, 0, 2, Cell, new(96, 84, 76, 255)));
         builder.Add("chasm-border-right", Strip(Cell - 2, 0, 2, Cell, new(96, 84, 76, 255)));
-        builder.Add("upstairs", Steps(Speckled(new(58, 50, 46, 255), new(70, 61, 55, 255), 17), new(150, 136, 120, 255), new(90, 80, 72, 255)));
+        builder.Add("upstairs", Steps(Speckled(new(74, 64, 58, 255), new(88, 77, 69, 255), 17), new(150, 136, 120, 255), new(90, 80, 72, 255)));
         builder.Add("downstairs", Steps(new PixelImage(Cell, Cell).Fill(new(14, 10, 16, 255)), new(96, 84, 76, 255), new(40, 34, 38, 255)));
         builder.Add("water", Ripples(0));
         builder.Add("water-ripple-1", Ripples(1));
@@ -192,7 +192,7 @@ internal static class GameArt
     }
 
     private static PixelImage Signpost() =>
-        Speckled(new(58, 50, 46, 255), new(70, 61, 55, 255), 11)
+        Speckled(new(74, 64, 58, 255), new(88, 77, 69, 255), 11)
             .FillRect(7, 7, 2, 8, new(110, 76, 44, 255))
             .FillRect(3, 3, 10, 5, new(168, 124, 74, 255))
             .FillRect(4, 4, 8, 1, new(96, 66, 38, 255))

@@ -99,7 +99,7 @@ internal sealed class GameModelController : Behaviour
     {
         if (paused)
         {
-            RunFiles.SaveMain();
+            Serializer.SaveMainToFile();
         }
     }
 
@@ -107,7 +107,7 @@ internal sealed class GameModelController : Behaviour
     {
         if (!focused)
         {
-            RunFiles.SaveMain();
+            Serializer.SaveMainToFile();
         }
     }
 

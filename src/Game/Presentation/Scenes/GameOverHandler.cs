@@ -55,8 +55,8 @@ internal sealed class GameOverHandler : Behaviour
                 return;
             }
         }
-        RunFiles.DeleteSave0();
-        RunFiles.DeleteCheckpoint();
+        Serializer.DeleteSave0();
+        Serializer.DeleteCheckpoint();
         InteractionController.isInputAllowed = false;
         dPad?.SetActive(false);
         world.scenes.LoadScene(GameOverScene.Name, LoadSceneMode.Additive);
@@ -92,8 +92,8 @@ internal sealed class GameOverHandler : Behaviour
         InteractionController.isInputAllowed = false;
         dPad?.SetActive(false);
         yield return new WaitForSeconds(1f);
-        RunFiles.DeleteSave0();
-        RunFiles.DeleteCheckpoint();
+        Serializer.DeleteSave0();
+        Serializer.DeleteCheckpoint();
         world.scenes.LoadScene(GameOverScene.Name, LoadSceneMode.Additive);
     }
 

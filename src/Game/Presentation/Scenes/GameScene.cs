@@ -76,7 +76,7 @@ internal static class GameScene
         var area = Box("Swipe Area", canvas, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-20, 20), new Vector2(240, 200));
         area.pivot = new Vector2(1, 0);
         area.anchoredPosition = new Vector2(-20, 20);
-        AddImage(area, new Color(1, 1, 1, 0.04f));
+        AddImage(area, new Color(1, 1, 1, 0.02f));
         var swipe = area.gameObject.AddComponent<SwipeInputController>();
         var ring = Box("Joystick", canvas, Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
         AddImage(ring, Color.white, raycastTarget: false).sprite = GameWorld.current.atlas["joystick-ring"];

@@ -32,7 +32,7 @@ internal sealed class Intro : Behaviour
 
     protected override void Start()
     {
-        if (!RunFiles.HasSave())
+        if (!Serializer.HasSave())
         {
             transform.Find(ContinueButton)?.gameObject.SetActive(false);
         }
@@ -59,7 +59,7 @@ internal sealed class Intro : Behaviour
         {
             StartLeaving();
             ShowLoading(true);
-            await Task.Run(() => GameModel.main = RunFiles.LoadSave0());
+            await Task.Run(() => GameModel.main = Serializer.LoadSave0(useBackup: true));
             ShowLoading(false);
             GoToGameScene();
         }

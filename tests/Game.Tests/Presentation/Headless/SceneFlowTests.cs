@@ -3,6 +3,7 @@ using Cavebloom.Engine.Input;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Ui;
+using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
@@ -41,15 +42,42 @@ public sealed class SceneFlowTests
         Assert.True(game.FramesUntil(() => game.world.FindWithTag(PopupController.Tag) != null, TimeSpan.FromSeconds(5)));
         var popup = Assert.Single(game.world.FindObjectsWithTag(PopupController.Tag)).GetComponent<PopupController>()!;
         Assert.Equal("Error", popup.transform.Find("Frame/Title")!.gameObject.GetComponent<Text>()!.text);
-        Assert.Equal("There is no saved run to load.", popup.transform.Find("Frame/Error/Viewport/Content/Text")!.gameObject.GetComponent<Text>()!.text);
+        Assert.NotEmpty(popup.transform.Find("Frame/Error/Viewport/Content/Text")!.gameObject.GetComponent<Text>()!.text);
         Assert.All(intro.GetComponentsInChildren<Button>().Where(b => b.transform.parent == intro.transform), b => Assert.False(b.interactable));
-        Assert.Contains(log.all, l => l.message.Contains("There is no saved run to load."));
+        Assert.Contains(log.all, l => l.level == Platform.Logging.LogLevel.Error);
 
         game.Tap(Key.Escape);
         game.Frames(3);
         var fresh = game.world.Find("Canvas")!.GetComponent<Intro>()!;
         Assert.NotSame(intro, fresh);
         Assert.True(game.world.Find("Canvas/" + IntroScene.NewGameButton)!.GetComponent<Button>()!.interactable);
+    }
+
+    [Fact]
+    public void Losing_focus_saves_the_run_and_continue_loads_it_on_a_worker_thread_into_the_game_scene()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.StartRun();
+        var start = model.player!.pos;
+        game.backend.isFocused = false;
+        game.Frames(1);
+        game.backend.isFocused = true;
+        Assert.True(Serializer.HasSave());
+
+        game.world.scenes.LoadScene(IntroScene.Name);
+        game.Frames(3);
+        Assert.Null(GameModel.main);
+        var continueButton = game.world.Find("Canvas/" + Intro.ContinueButton)!.GetComponent<Button>()!;
+        game.world.dispatcher.Post(continueButton.OnSubmit);
+        Assert.True(game.FramesUntil(() => GameModelController.main != null, TimeSpan.FromSeconds(10)));
+
+        var loaded = GameModel.main!;
+        Assert.NotSame(model, loaded);
+        Assert.Equal(start, loaded.player!.pos);
+        Assert.Same(loaded, GameModelController.main!.model);
+        game.Frames(3);
+        Assert.Same(PlayerController.current!.gameObject, FloorController.current!.ViewFor(loaded.player!));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Cavebloom.Game.Tests.Support;
 
 namespace Cavebloom.Game.Tests.Presentation.Window;
 
+[Collection(WindowCollection.Name)]
 public sealed class ProgramTests
 {
     [WindowFact]
