@@ -1,7 +1,9 @@
 using System.Numerics;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
@@ -34,6 +36,7 @@ public sealed class PlayInWindowTests
         StepByDPad(game, player);
         WalkByHoldingACell(game, player);
         ZoomWithTheWheel(game, data);
+        TapForInformation(game, player);
 
         player.TakeDamage(player.hp, null);
         game.Until(() => game.world.scenes.GetSceneByName(GameOverScene.Name) != null, Patience, "the game-over scene");
@@ -87,6 +90,20 @@ public sealed class PlayInWindowTests
         Assert.True(Vector2.Distance(new Vector2(camera.transform.position.X, camera.transform.position.Y), expected) < 0.35f,
             $"camera at {camera.transform.position} (was {cameraBefore}), expected near {expected} for the player at {player.pos}");
         AssertPlayerDrawnAt(game, player.pos);
+    }
+
+    /// <summary>A short tap on the player's cell shows its information; Escape closes it.</summary>
+    private static void TapForInformation(GameWindow game, Core.Model.Actors.Player player)
+    {
+        game.Press(game.WindowPixelOf(new Vector3(player.pos.x, player.pos.y, 0)), TimeSpan.FromMilliseconds(100));
+        game.Until(() => game.world.FindWithTag(PopupController.Tag) != null, Patience, "the information popup");
+        game.Seconds(0.3);
+        game.Screenshot("game-popup.png");
+        var title = game.world.FindWithTag(PopupController.Tag)!.transform.Find("Frame/Title")!.gameObject.GetComponent<Text>()!;
+        Assert.Equal("Player", title.text);
+        Assert.Null(player.task);
+        game.PressKey("Escape");
+        game.Until(() => game.world.FindWithTag(PopupController.Tag) == null, Patience, "the popup to close");
     }
 
     private static void ZoomWithTheWheel(GameWindow game, TestData data)
