@@ -17,6 +17,9 @@ IBenchmark[] benchmarks =
     new FloorGenerationPerLevel(),
     new FloorGenerationPerRun(),
     new TurnEngineMoves(),
+    new SaveTime(),
+    new LoadTime(),
+    new SaveSize(),
 ];
 
 Log.WriteToConsole = false;

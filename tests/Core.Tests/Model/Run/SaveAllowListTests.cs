@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Cavebloom.Core.Content.Grasses.PushPlayerGrass;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Core.Model.Tasks;
@@ -15,11 +14,15 @@ namespace Cavebloom.Core.Tests.Model.Run;
 public sealed class SaveAllowListTests
 {
     /// <summary>
-    /// Reachable by type, yet never in a saved graph: the player-only tasks are cleared before each save, and nothing
-    /// in the game makes the pushing grass.
+    /// Reachable by type, yet never in a saved graph: the player-only tasks are cleared before each save, nothing in
+    /// the game makes the pushing grass, and a tutorial run, whose home is the tutorial floor, is never saved.
     /// </summary>
-    private static readonly Type[] NeverSaved =
-        [typeof(GenericPlayerTask), typeof(MoveToTargetThenPerformTask), typeof(JumpBaseAction), typeof(PushPlayerGrass)];
+    private static readonly string[] NeverSaved =
+    [
+        "Cavebloom.Core.Model.Tasks.GenericPlayerTask", "Cavebloom.Core.Model.Tasks.MoveToTargetThenPerformTask",
+        "Cavebloom.Core.Model.Tasks.JumpBaseAction", "Cavebloom.Core.Content.Grasses.PushPlayerGrass.PushPlayerGrass",
+        "Cavebloom.Core.Generation.TutorialFloor",
+    ];
 
     /// <summary>Marked serialisable, yet held only in static fields.</summary>
     private static readonly Type[] SerializableButStatic = [typeof(ActionCosts)];
@@ -34,7 +37,7 @@ public sealed class SaveAllowListTests
     {
         var missing = ReachableFromRun()
             .Where(type => !type.IsInterface || type.Assembly == typeof(GameModel).Assembly)
-            .Where(type => !SavedTypes.Contains(type) && !NeverSaved.Contains(type))
+            .Where(type => !SavedTypes.Contains(type) && !NeverSaved.Contains(type.FullName))
             .Select(type => type.FullName)
             .Order()
             .ToList();
@@ -70,7 +73,8 @@ public sealed class SaveAllowListTests
     [Fact]
     public void The_classes_never_saved_are_refused_by_the_save()
     {
-        Assert.All(NeverSaved.Concat(SerializableButStatic), type => Assert.Null(SaveForms.For(type)));
+        var present = NeverSaved.Select(name => typeof(GameModel).Assembly.GetType(name)).OfType<Type>();
+        Assert.All(present.Concat(SerializableButStatic), type => Assert.Null(SaveForms.For(type)));
     }
 
     /// <summary>Views subscribe to events with closures, which cannot be saved: an event's field is never saved.</summary>
@@ -98,7 +102,7 @@ public sealed class SaveAllowListTests
         while (pending.TryDequeue(out var type))
         {
             if (type.IsGenericParameter || type == typeof(object) || type == typeof(string) || type.IsPrimitive || type.IsEnum ||
-                typeof(Delegate).IsAssignableFrom(type) || !seen.Add(type))
+                typeof(Delegate).IsAssignableFrom(type) || !seen.Add(type) || NeverSaved.Contains(type.FullName))
             {
                 continue;
             }
@@ -122,7 +126,7 @@ public sealed class SaveAllowListTests
         {
             related.AddRange(type.GetGenericArguments());
         }
-        if (type.IsAbstract || type.IsInterface)
+        if (!type.IsSealed)
         {
             related.AddRange(GameTypes.Where(candidate => !candidate.IsGenericTypeDefinition && type.IsAssignableFrom(candidate)));
         }

@@ -1,0 +1,38 @@
+using Cavebloom.Core.Model.Run;
+
+namespace Cavebloom.Bench.Benchmarks;
+
+/// <summary>Time to write the depth-20 run to its file, flushed to disk and renamed into place.</summary>
+internal sealed class SaveTime : IBenchmark
+{
+    public string Name => "save_ms";
+    public string Unit => "ms";
+
+    public double Measure() => 1000 / Throughput.PerSecond(() =>
+    {
+        Serializer.Save(SavedRun.model, SavedRun.path);
+        return 1;
+    });
+}
+
+/// <summary>Time to read the depth-20 run back: decoding, making the objects, the after-load hooks and the version steps.</summary>
+internal sealed class LoadTime : IBenchmark
+{
+    public string Name => "load_ms";
+    public string Unit => "ms";
+
+    public double Measure() => 1000 / Throughput.PerSecond(() =>
+    {
+        Throughput.Keep(Serializer.Load(SavedRun.path).seed);
+        return 1;
+    });
+}
+
+/// <summary>The size of the depth-20 run's file.</summary>
+internal sealed class SaveSize : IBenchmark
+{
+    public string Name => "save_bytes";
+    public string Unit => "bytes";
+
+    public double Measure() => new FileInfo(SavedRun.path).Length;
+}
