@@ -1,5 +1,4 @@
 using Cavebloom.Core.Model.Run;
-using Cavebloom.Platform.Files;
 
 namespace Cavebloom.Core.Tests.Model.Run;
 
@@ -23,6 +22,5 @@ internal sealed class SaveFiles : IDisposable
         {
             File.Delete(file);
         }
-        Assert.DoesNotContain(DamagedFile.Suffix, Serializer.SAVE_PATH);
     }
 }

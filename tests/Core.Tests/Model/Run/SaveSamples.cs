@@ -32,7 +32,7 @@ internal static class SaveSamples
         player.AddTimedEvent(4, player.Replenish);
         jackal.AddTimedEvent(2, jackal.KillSelf);
         player.inventory.AddItem(new ItemOfGrass(typeof(SoftGrass)), null);
-        run.model.floorSeeds.AddRange([11, 22, 33]);
+        run.model.floorSeeds.AddRange(Enumerable.Range(100, 37));
         run.model.generator = new FloorGenerator(run.model.floorSeeds);
         return run;
     }
