@@ -1,10 +1,12 @@
 using System.Formats.Nrbf;
 using Cavebloom.Core.Generation;
+using Cavebloom.Core.Generation.Routines;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Core.Tests.Fixtures;
+using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Core.Tests.Model.Run;
 
@@ -84,6 +86,19 @@ public sealed class SaveFormatTests : IDisposable
         Assert.Equal(2, chasms.GetInt32("length"));
         Assert.Equal((19f, "Empty"), (chasms.GetSingle("item-0-weight"), chasms.GetString("item-0-name")));
         Assert.Equal("ChasmBridge", chasms.GetString("item-1-name"));
+    }
+
+    [Fact]
+    public void An_encounter_the_game_no_longer_knows_is_dropped_from_its_bag_with_a_warning()
+    {
+        run.model.generator = new FloorGenerator(run.model.floorSeeds);
+        var nodes = SaveSurgery.Nodes(run.model);
+        SaveSurgery.Set(SaveSurgery.Node(SaveSurgery.Node(SaveSurgery.Node(nodes, "generator"), "shared"), "Chasms"), "item-0-name", "Vanished");
+
+        var loaded = SaveSurgery.Load(nodes);
+
+        Assert.True(run.Logged(LogLevel.Warning, "Couldn't find Encounter Vanished."));
+        Assert.Equal(["ChasmBridge"], loaded.generator!.shared.Chasms!.Select(entry => EncounterRegistry.NameOf(entry.item)));
     }
 
     [Fact]
