@@ -11,10 +11,12 @@ internal static class SaveDataDirectory
 #pragma warning restore CA2255
     internal static void Choose()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(DataDirectory.OverrideVariable)))
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable(DataDirectory.OverrideVariable)))
         {
-            Environment.SetEnvironmentVariable(DataDirectory.OverrideVariable,
-                Directory.CreateTempSubdirectory("cavebloom-test-data-").FullName);
+            return;
         }
+        var folder = Directory.CreateTempSubdirectory("cavebloom-test-data-").FullName;
+        Environment.SetEnvironmentVariable(DataDirectory.OverrideVariable, folder);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
     }
 }
