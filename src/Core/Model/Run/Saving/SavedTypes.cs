@@ -308,6 +308,7 @@ internal static class SavedTypes
         typeof(Trigger),
 
         // Model.Floors
+        typeof(BossFloor),
         typeof(Chasm),
         typeof(Downstairs),
         typeof(EntityStore<>),
