@@ -35,6 +35,10 @@ public sealed class NrbfArray : NrbfObject
         {
             throw new ArgumentException("Primitive elements are given as an array of their own type");
         }
+        if (elementType.BinaryType is NrbfBinaryType.ObjectArray or NrbfBinaryType.StringArray or NrbfBinaryType.PrimitiveArray)
+        {
+            throw new ArgumentException("Arrays of arrays are not written");
+        }
         return new(elementType, lengths.Length == 0 ? [elements.Length] : lengths, elements);
     }
 }

@@ -157,5 +157,6 @@ public sealed class NrbfWriterTests
         Assert.Throws<ArgumentException>(() => NrbfWriter.Write(NewNode("a", any: loop)));
         Assert.Throws<ArgumentException>(() => new NrbfClassLayout("Game.Twice", Library, ["a", "a"], [NrbfMemberType.Object, NrbfMemberType.Object]));
         Assert.Throws<ArgumentException>(() => NrbfArray.OfValues(NrbfMemberType.Object, new object?[5], 2, 3));
+        Assert.Throws<ArgumentException>(() => NrbfArray.OfValues(NrbfMemberType.ObjectArray, new object?[1]));
     }
 }
