@@ -1,3 +1,4 @@
+using Cavebloom.Core.Content.Creatures.FungalColonies;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Random;
@@ -15,8 +16,11 @@ internal static class GeneratedFloors
         return new FloorGenerator(Enumerable.Range(0, Depths).Select(_ => MyRandom.Next()).ToList());
     }
 
-    /// <summary>Cells reachable from a cell over walkable tiles, whatever stands on them, stepping as the player does.</summary>
+    /// <summary>
+    /// Cells reachable from a cell over walkable tiles, whatever stands on them, stepping as the player does; the
+    /// player clears a fungal wall by walking into it.
+    /// </summary>
     public static HashSet<Tile> ReachableFrom(Floor floor, Tile start) =>
-        floor.BreadthFirstSearch(start.pos, tile => tile.BasePathfindingWeight() != 0, randomizeNeighborOrder: false, mooreNeighborhood: true)
+        floor.BreadthFirstSearch(start.pos, tile => tile.BasePathfindingWeight() != 0 || tile is FungalWall, randomizeNeighborOrder: false, mooreNeighborhood: true)
             .ToHashSet();
 }

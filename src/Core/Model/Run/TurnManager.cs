@@ -115,6 +115,12 @@ public sealed class TurnManager
                 OnTimePassed?.Invoke();
                 model.timedEvents.FireDue(model);
             }
+            if (active != player && active is Entity { IsDead: true })
+            {
+                // A timed event that came due as the clock moved on killed it; the dead take no step.
+                activeEntity = null;
+                continue;
+            }
             if (active == player && player.task == null)
             {
                 yield break;

@@ -42,7 +42,8 @@ public sealed class Tunnelroot : Grass, IActorEnterHandler
             Log.Warning("Unpartnered Tunnelroot!");
             return;
         }
-        if (partner.IsDead || partner.body != null || !isOpen)
+        // A partner taken off its floor without dying (the queued removal of a pair) is as gone as a dead one.
+        if (partner.IsDead || partner.floor == null || partner.body != null || !isOpen)
         {
             return;
         }
