@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine;
+using Cavebloom.Engine.Audio;
 using Cavebloom.Engine.Backends.Headless;
 using Cavebloom.Engine.Input;
 using Cavebloom.Game.Presentation.Scenes;
@@ -13,10 +14,11 @@ internal sealed class HeadlessGame : IDisposable
     public const int Width = 960;
     public const int Height = 640;
 
-    public HeadlessGame()
+    /// <summary>Silent, unless a sound device is given to hear what the game plays.</summary>
+    public HeadlessGame(IAudioDevice? audio = null)
     {
         backend = new HeadlessBackend(Width, Height);
-        world = new World(backend);
+        world = new World(audio == null ? backend : new ListeningBackend(backend, audio));
         GameSetup.Install(world);
     }
 

@@ -1,12 +1,15 @@
 using System.Numerics;
+using Cavebloom.Engine.Audio;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.Scenes;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Input;
+using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Views;
 using static Cavebloom.Game.Presentation.Ui.UiFactory;
 
@@ -31,15 +34,19 @@ internal static class GameScene
         camera.gameObject.AddComponent<CameraFollowEntity>().target = player;
         camera.gameObject.AddComponent<BoundCameraToFloor>();
         camera.gameObject.AddComponent<CameraZoom>();
+        Music(camera);
 
         var canvas = SceneParts.Canvas(scene);
         var dPad = DPad(canvas);
         Joystick(canvas);
+        MatchRighthandSettings.AddMirrored((RectTransform)dPad.transform);
+        MatchRighthandSettings.AddMirrored((RectTransform)canvas.Find("Swipe Area")!);
         var onTop = OnTopAction(canvas);
         HoldBar(canvas);
         SceneParts.DevelopmentOverlay(canvas);
         canvas.gameObject.AddComponent<KeyboardPlay>().onTopAction = onTop;
         var overlay = SceneParts.BlackOverlay(canvas);
+        SettingsScreen.Build(scene, canvas);
 
         var driverObject = scene.Create("Game");
         driverObject.AddComponent<GameModelController>().overlay = overlay;
@@ -48,6 +55,29 @@ internal static class GameScene
         gameOver.dPad = dPad;
         gameOver.uiToHide = [dPad, onTop.gameObject];
         SceneParts.Tools(scene);
+    }
+
+    /// <summary>The two themes under the camera, the normal one first (the winning ending fades "Music"), through the mixer the settings set.</summary>
+    private static void Music(Camera camera)
+    {
+        var world = camera.world;
+        var music = camera.gameObject.AddComponent<MusicController>();
+        music.normal = Theme(camera, "Music", MusicThemes.Normal());
+        music.boss = Theme(camera, "Boss Music", MusicThemes.Boss());
+        camera.gameObject.AddComponent<MatchAudioMixerSettings>().mixer = GameMixer.Of(world);
+    }
+
+    private static AudioSource Theme(Camera camera, string name, AudioClip clip)
+    {
+        var holder = new GameObject(name);
+        holder.transform.SetParent(camera.transform, worldPositionStays: false);
+        var source = holder.AddComponent<AudioSource>();
+        source.clip = clip;
+        source.loop = true;
+        source.volume = 0.6f;
+        source.outputAudioMixerGroup = GameMixer.Music(camera.world);
+        holder.AddComponent<FadeInAudio>();
+        return source;
     }
 
     /// <summary>Nine buttons in a square, the stop button fifth; the pad itself takes the presses and picks the button.</summary>

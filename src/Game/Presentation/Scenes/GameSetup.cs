@@ -1,6 +1,7 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Engine;
 using Cavebloom.Engine.Rendering;
+using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Ui;
@@ -8,7 +9,7 @@ using Cavebloom.Game.Presentation.Views;
 
 namespace Cavebloom.Game.Presentation.Scenes;
 
-/// <summary>Readies a world for the game: its pictures, layers, templates, scenes and the model's view helpers.</summary>
+/// <summary>Readies a world for the game: its pictures, layers, templates, audio mixer, scenes and the model's view helpers.</summary>
 internal static class GameSetup
 {
     public static void Install(World world)
@@ -21,6 +22,7 @@ internal static class GameSetup
         EntityTemplates.Register(world);
         EffectTemplates.Register(world);
         UiTemplates.Register(world);
+        GameMixer.Register(world);
         world.scenes.Register(IntroScene.Name, IntroScene.Build);
         world.scenes.Register(GameScene.Name, GameScene.Build);
         world.scenes.Register(GameOverScene.Name, GameOverScene.Build);

@@ -26,6 +26,8 @@ internal static class IntroScene
         music.loop = true;
         music.volume = 0.6f;
         music.playOnAwake = true;
+        music.outputAudioMixerGroup = GameMixer.Music(scene.world);
+        camera.gameObject.AddComponent<MatchAudioMixerSettings>().mixer = GameMixer.Of(scene.world);
         BuildLedge(scene);
 
         var canvas = SceneParts.Canvas(scene);

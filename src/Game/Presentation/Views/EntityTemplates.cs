@@ -110,6 +110,7 @@ internal static class EntityTemplates
             new GameObject("Statuses").transform.SetParent(body.transform, worldPositionStays: false);
             var voice = body.AddComponent<AudioSource>();
             voice.clip = AudioClipStore.main?.death;
+            voice.outputAudioMixerGroup = GameMixer.SoundEffects(world);
         }
         return body;
     }
@@ -118,7 +119,7 @@ internal static class EntityTemplates
     private static GameObject Player(World world)
     {
         var player = new GameObject(PlayerController.ObjectName);
-        player.AddComponent<AudioSource>();
+        player.AddComponent<AudioSource>().outputAudioMixerGroup = GameMixer.SoundEffects(world);
         var view = player.AddComponent<PlayerController>();
         view.deadSprite = world.atlas["player-dead"];
         var sprite = new GameObject("Sprite");
