@@ -1,4 +1,5 @@
 using Cavebloom.Engine.Audio;
+using Cavebloom.Game.Presentation.Common;
 
 namespace Cavebloom.Game.Presentation.Audio;
 
@@ -9,6 +10,9 @@ namespace Cavebloom.Game.Presentation.Audio;
 internal static class MusicThemes
 {
     private const int Rest = -1;
+
+    // Made once per world: every game scene plays the same clips, which the sound device then holds only once.
+    private static readonly PerWorldCache<string, AudioClip> Made = new();
 
     private static readonly Envelope Lead = new(0.01f, 0.12f, 0.6f, 0.08f);
     private static readonly Envelope Bass = new(0.01f, 0.15f, 0.7f, 0.05f);
@@ -40,22 +44,26 @@ internal static class MusicThemes
     /// <summary>Dm, E flat, Dm, C: the flat second keeps the fight uneasy.</summary>
     private static readonly int[] BossRoots = [38, 39, 38, 36];
 
-    public static AudioClip Normal()
+    public static AudioClip Normal() => Made.GetOrAdd("normal theme", MakeNormal);
+
+    public static AudioClip Boss() => Made.GetOrAdd("boss theme", MakeBoss);
+
+    private static AudioClip MakeNormal(string name)
     {
         const float beat = 0.6f;
         var bass = NormalRoots.SelectMany(root => new[] { (root, 2f), (root + 7, 1f), (root, 1f) }).ToArray();
-        return Synth.Mix("normal theme",
+        return Synth.Mix(name,
             Line("normal melody", NormalMelody, beat, Waveform.Triangle, Lead, 0.22f),
             Line("normal bass", bass, beat, Waveform.Sine, Bass, 0.3f));
     }
 
-    public static AudioClip Boss()
+    private static AudioClip MakeBoss(string name)
     {
         const float beat = 0.43f;
         // Eighths on the root, jumping up an octave on the off-beats.
         var bass = BossRoots.SelectMany(root => new[] { root, root, root + 12, root, root, root + 12, root, root + 12 }.Select(n => (n, 0.5f))).ToArray();
         var bars = BossRoots.Length * 2;
-        return Synth.Mix("boss theme",
+        return Synth.Mix(name,
             Line("boss melody", BossMelody.Concat(BossMelody).ToArray(), beat, Waveform.Square, Lead, 0.1f),
             Line("boss bass", bass.Concat(bass).ToArray(), beat, Waveform.Saw, Bass, 0.16f),
             Drums(bars * 4, beat));
