@@ -22,6 +22,20 @@ public sealed class SaveRoundTripTests
         SaveGraphAssert.SameGraph(model, loaded);
     }
 
+    /// <summary>Whatever the generator puts on a floor must be saveable, callbacks included: the stairs save before each descent.</summary>
+    [Fact]
+    public void Every_depth_of_a_generated_run_saves_and_reads_back_equal()
+    {
+        using var run = new TestRun();
+        var model = GameModel.GenerateNewGameAndSetMain();
+
+        for (var depth = 1; depth < model.floorSeeds.Count; depth++)
+        {
+            model.PutPlayerAt(depth);
+            SaveGraphAssert.SameGraph(model, SaveFile.Decode(SaveFile.Encode(model)));
+        }
+    }
+
     [Fact]
     public void A_run_with_one_of_most_things_reads_back_equal_and_every_reference_to_an_object_is_that_one_object()
     {
