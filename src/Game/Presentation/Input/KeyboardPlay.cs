@@ -17,7 +17,7 @@ internal sealed class KeyboardPlay : Behaviour
     private const float RepeatDelay = 0.5f;
 
     /// <summary>Keys beyond the engine's moves: the diagonals around WASD and a wait.</summary>
-    private static readonly (Key key, Vector2Int step)[] ExtraMoves =
+    public static readonly (Key key, Vector2Int step)[] ExtraMoves =
     [
         (Key.Q, new Vector2Int(-1, 1)),
         (Key.E, new Vector2Int(1, 1)),
@@ -63,13 +63,13 @@ internal sealed class KeyboardPlay : Behaviour
             {
                 popups[^1].GetComponent<PopupController>()?.Close();
             }
-            else
+            else if (!InventoryKeys.capturesKeys)
             {
                 ShowWhatPlayerStandsOn();
             }
             return;
         }
-        if (popups.Count > 0)
+        if (popups.Count > 0 || InventoryKeys.capturesKeys)
         {
             heldKey = Key.None;
             return;

@@ -45,6 +45,7 @@ internal static class GameScene
         HoldBar(canvas);
         SceneParts.DevelopmentOverlay(canvas);
         canvas.gameObject.AddComponent<KeyboardPlay>().onTopAction = onTop;
+        GameHud.Build(scene, canvas);
         var overlay = SceneParts.BlackOverlay(canvas);
         SettingsScreen.Build(scene, canvas);
 

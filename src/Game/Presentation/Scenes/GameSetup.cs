@@ -22,6 +22,7 @@ internal static class GameSetup
         EntityTemplates.Register(world);
         EffectTemplates.Register(world);
         UiTemplates.Register(world);
+        HudTemplates.Register(world);
         GameMixer.Register(world);
         world.scenes.Register(IntroScene.Name, IntroScene.Build);
         world.scenes.Register(GameScene.Name, GameScene.Build);

@@ -1,5 +1,4 @@
 using Cavebloom.Core.Common;
-using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Tests.Support;
@@ -24,12 +23,11 @@ public sealed class ObjectInfoSpriteTests
         Assert.Null(ObjectInfo.GetSpriteFor(new Ground(cell)));
         Assert.DoesNotContain(log.all, l => l.level == LogLevel.Warning);
 
-        Assert.Null(ObjectInfo.GetSpriteFor(new ItemHands(GameModelPlayer())));
-        Assert.Null(ObjectInfo.GetSpriteFor(new ItemHands(GameModelPlayer())));
+        var undrawn = new ObjectInfo("undrawn", "", "");
+        Assert.Null(undrawn.sprite);
+        Assert.Null(undrawn.sprite);
         var warnings = log.all.Where(l => l.level == LogLevel.Warning).Select(l => l.message).ToList();
-        Assert.Equal(["Couldn't find sprite in Atlas Hands", "Couldn't find sprite Resource Hands",
-            "Couldn't find sprite in Atlas Hands", "Couldn't find sprite Resource Hands"], warnings);
+        Assert.Equal(["Couldn't find sprite in Atlas undrawn", "Couldn't find sprite Resource undrawn",
+            "Couldn't find sprite in Atlas undrawn", "Couldn't find sprite Resource undrawn"], warnings);
     }
-
-    private static Core.Model.Actors.Player GameModelPlayer() => Core.Model.Run.GameModel.main!.player!;
 }
