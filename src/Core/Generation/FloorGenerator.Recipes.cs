@@ -11,29 +11,25 @@ public sealed partial class FloorGenerator
     /// <summary>A mature wild plant, taken out of the shared bag for good when the recipe runs.</summary>
     private Encounter DrawPlant() => Require(shared.Plants).GetRandomAndDiscount(1);
 
-    /// <summary>
-    /// Home (0), reward (8, 16, 24, 32), boss (12, 23) and end (36) floors are plain cave rooms of their size
-    /// until their own builders exist.
-    /// </summary>
     private List<Func<Floor>> InitFloorGenerators() =>
     [
-        () => generatePlainCaveFloor(0, 18, 14, hasUpstairs: false),
+        () => generateFloor0(0),
         () => generateSingleRoomFloor(1, 11, 11, 1, 1, false),
-        () => generateSingleRoomFloor(2, 10, 10, 1, 1, false, extraEncounters: [Named("OneAstoria")]),
+        () => generateSingleRoomFloor(2, 10, 10, 1, 1, false, extraEncounters: [Encounters.OneAstoria]),
         () => generateSingleRoomFloor(3, 10, 10, 1, 1, false),
-        () => generateSingleRoomFloor(4, 11, 11, 1, 1, true, extraEncounters: [Named("OneAstoria")]),
+        () => generateSingleRoomFloor(4, 11, 11, 1, 1, true, extraEncounters: [Encounters.OneAstoria]),
         () => generateSingleRoomFloor(5, 15, 11, 2, 1, false),
         () => generateSingleRoomFloor(6, 13, 11, 2, 1, false),
         () => generateSingleRoomFloor(7, 11, 11, 2, 1, false),
-        () => generatePlainCaveFloor(8, 16, 10, extraEncounters: [DrawPlant(), Named("OneAstoria")]),
+        () => generateRewardFloor(8, [DrawPlant(), Encounters.OneAstoria]),
         () => generateSingleRoomFloor(9, 13, 9, 2, 2, false),
         () => generateSingleRoomFloor(10, 14, 7, 2, 2, false),
         () => generateSingleRoomFloor(11, 20, 9, 3, 2, true, extraEncounters: [Encounters.AddDownstairsInRoomCenter]),
-        () => generatePlainCaveFloor(12, 15, 15),
+        () => generateBlobBossFloor(12),
         () => generateSingleRoomFloor(13, 12, 12, 4, 3, false),
         () => generateSingleRoomFloor(14, 15, 11, 4, 3, false),
         () => generateSingleRoomFloor(15, 20, 9, 5, 3, false),
-        () => generatePlainCaveFloor(16, 16, 10, extraEncounters: [DrawPlant(), Named("OneAstoria")]),
+        () => generateRewardFloor(16, [DrawPlant(), Encounters.OneAstoria]),
         () => generateMultiRoomFloor(17, 30, 20, 7, false),
         () => generateMultiRoomFloor(18, 20, 20, 8, false),
         () => generateMultiRoomFloor(19, 24, 16, 9, true),
@@ -41,8 +37,8 @@ public sealed partial class FloorGenerator
         () => generateMultiRoomFloor(21, 30, 20, 15, false),
         () => generateMultiRoomFloor(22, 40, 20, 20, true,
             [Encounters.AddDownstairsInRoomCenter, Named("FungalColonyAnticipation")]),
-        () => generatePlainCaveFloor(23, 27, 13),
-        () => generatePlainCaveFloor(24, 16, 10, extraEncounters: [DrawPlant(), Encounters.AddWater]),
+        () => generateFungalColonyBossFloor(23),
+        () => generateRewardFloor(24, [DrawPlant(), Encounters.AddWater]),
         () => generateSingleRoomFloor(25, 11, 11, 2, 2, false),
         () => generateSingleRoomFloor(26, 15, 15, 3, 3, false),
         () => generateSingleRoomFloor(27, 19, 14, 4, 3, false, extraEncounters: [Encounters.AddWater]),
@@ -51,35 +47,10 @@ public sealed partial class FloorGenerator
         () => generateMultiRoomFloor(29, 24, 20, 10, false),
         () => generateMultiRoomFloor(30, 24, 24, 12, true),
         () => generateMultiRoomFloor(31, 24, 16, 12, false),
-        () => generatePlainCaveFloor(32, 16, 10,
-            extraEncounters: [DrawPlant(), Encounters.AddWater, Named("ThreeAstoriasInCorner")]),
+        () => generateRewardFloor(32, [DrawPlant(), Encounters.AddWater, Encounters.ThreeAstoriasInCorner]),
         () => generateMultiRoomFloor(33, 26, 17, 15, true),
         () => generateMultiRoomFloor(34, 28, 19, 20, false),
         () => generateMultiRoomFloor(35, 45, 25, 30, false),
-        () => generatePlainCaveFloor(36, 14, 42, hasDownstairs: false),
+        () => generateEndFloor(36),
     ];
-
-    /// <summary>One carved, shaped room with the stairs the depth needs in opposite corners; it draws from no bag itself.</summary>
-    private static Floor generatePlainCaveFloor(int depth, int width, int height, bool hasUpstairs = true,
-        bool hasDownstairs = true, IReadOnlyList<Encounter>? extraEncounters = null)
-    {
-        var floor = CarvedRoomFloor(depth, width, height, out var room);
-        FloorUtils.NaturalizeEdges(floor);
-        if (hasUpstairs)
-        {
-            floor.PlaceUpstairs(new(room.min.x, room.max.y));
-        }
-        if (hasDownstairs)
-        {
-            floor.PlaceDownstairs(new(room.max.x, room.min.y));
-        }
-        SetSingleRoom(floor, room);
-        if (hasUpstairs)
-        {
-            ensureConnectedness(floor);
-        }
-        RunAll(extraEncounters ?? [], floor, room);
-        FloorUtils.TidyUpAroundStairs(floor);
-        return floor;
-    }
 }

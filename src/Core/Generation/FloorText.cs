@@ -1,4 +1,5 @@
 using System.Text;
+using Cavebloom.Core.Content.Creatures.FungalColonies;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 
@@ -6,7 +7,7 @@ namespace Cavebloom.Core.Generation;
 
 /// <summary>
 /// A floor as rows of characters, the top row first, for looking at generated floors and pinning them in tests:
-/// '#' wall, '.' ground, 'f' fancy ground, '?' signpost, 'h' hard ground, ',' soil, '~' water, ':' chasm,
+/// '#' wall, 'F' fungal wall, '.' ground, 'f' fancy ground, '?' signpost, 'h' hard ground, ',' soil, '~' water, ':' chasm,
 /// 'T' tree of life, '&lt;' and '&gt;' stairs; a body shows as 'r' for rubble and 'B' otherwise, a grass as '"'.
 /// </summary>
 public static class FloorText
@@ -40,6 +41,7 @@ public static class FloorText
                 Signpost => '?',
                 FancyGround => 'f',
                 Ground => '.',
+                FungalWall => 'F',
                 Wall => '#',
                 Chasm => ':',
                 Water => '~',

@@ -90,7 +90,9 @@ public class FloorGeneratorTests
         using var run = new TestRun();
         var floor = GeneratedFloors.For(depth).generateCaveFloor(depth);
         Assert.Equal((depth, width, height), (floor.depth, floor.width, floor.height));
-        Assert.Equal(manyRooms, floor.rooms!.Count > 0);
+        // The home and end floors list their one room; the reward floors keep none.
+        Assert.Equal(manyRooms, floor.rooms?.Count > 1);
+        Assert.Equal(depth is 12 or 23 or 36, floor is BossFloor);
     }
 
     [Fact]
@@ -278,7 +280,7 @@ public class FloorGeneratorTests
     }
 
     [Fact]
-    public void The_reward_floors_each_take_a_different_plant_out_of_the_shared_bag()
+    public void The_home_and_reward_floors_each_take_a_different_plant_out_of_the_shared_bag()
     {
         using var run = new TestRun();
         var generator = GeneratedFloors.For(13);
@@ -286,8 +288,8 @@ public class FloorGeneratorTests
         {
             generator.generateCaveFloor(depth);
         }
-        Assert.Equal(4, generator.shared.Plants!.Count(entry => entry.weight == 0));
-        Assert.Equal(5, generator.shared.Plants!.Count(entry => entry.weight == 1));
+        Assert.Equal(5, generator.shared.Plants!.Count(entry => entry.weight == 0));
+        Assert.Equal(4, generator.shared.Plants!.Count(entry => entry.weight == 1));
     }
 
     [Fact]
