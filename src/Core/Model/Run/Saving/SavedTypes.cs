@@ -2,14 +2,29 @@ using Cavebloom.Core.Content.Creatures.Bats;
 using Cavebloom.Core.Content.Creatures.Blobmothers;
 using Cavebloom.Core.Content.Creatures.Blobs;
 using Cavebloom.Core.Content.Creatures.Boombugs;
+using Cavebloom.Core.Content.Creatures.Butterflies;
+using Cavebloom.Core.Content.Creatures.Corals;
+using Cavebloom.Core.Content.Creatures.Crabs;
 using Cavebloom.Core.Content.Creatures.Dandyslug;
+using Cavebloom.Core.Content.Creatures.FakeWalls;
 using Cavebloom.Core.Content.Creatures.FruitingBodies;
+using Cavebloom.Core.Content.Creatures.FungalColonies;
+using Cavebloom.Core.Content.Creatures.Golems;
+using Cavebloom.Core.Content.Creatures.Graspers;
+using Cavebloom.Core.Content.Creatures.Hoppers;
+using Cavebloom.Core.Content.Creatures.Hydras;
+using Cavebloom.Core.Content.Creatures.IronJellies;
 using Cavebloom.Core.Content.Creatures.Jackals;
 using Cavebloom.Core.Content.Creatures.Leecher;
+using Cavebloom.Core.Content.Creatures.OldDudes;
+using Cavebloom.Core.Content.Creatures.Parasites;
+using Cavebloom.Core.Content.Creatures.Scorpions;
 using Cavebloom.Core.Content.Creatures.Snails;
 using Cavebloom.Core.Content.Creatures.Spiders;
 using Cavebloom.Core.Content.Creatures.SporeBloat;
 using Cavebloom.Core.Content.Creatures.ThickMushroom;
+using Cavebloom.Core.Content.Creatures.Thistlebogs;
+using Cavebloom.Core.Content.Creatures.Wildekins;
 using Cavebloom.Core.Content.Creatures.Zombie;
 using Cavebloom.Core.Content.Grasses.Agave;
 using Cavebloom.Core.Content.Grasses.Astoria;
@@ -83,8 +98,24 @@ internal static class SavedTypes
         typeof(BoombugCorpse),
         typeof(ItemBoombugCorpse),
 
+        // Content.Creatures.Butterflies
+        typeof(Butterfly),
+        typeof(ItemButterfly),
+
+        // Content.Creatures.Corals
+        typeof(Coral),
+        typeof(Coralmoss),
+        typeof(ItemCoralChunk),
+
+        // Content.Creatures.Crabs
+        typeof(Crab),
+
         // Content.Creatures.Dandyslug
         typeof(Dandyslug),
+
+        // Content.Creatures.FakeWalls
+        typeof(FakeWall),
+        typeof(Hole),
 
         // Content.Creatures.FruitingBodies
         typeof(FruitingBody),
@@ -95,11 +126,46 @@ internal static class SavedTypes
         typeof(ItemThirdEye),
         typeof(ThirdEyeStatus),
 
+        // Content.Creatures.FungalColonies
+        typeof(FungalBreeder),
+        typeof(FungalColony),
+        typeof(FungalSentinel),
+        typeof(FungalWall),
+
+        // Content.Creatures.Golems
+        typeof(Golem),
+
+        // Content.Creatures.Graspers
+        typeof(Grasper),
+        typeof(Tendril),
+
+        // Content.Creatures.Hoppers
+        typeof(Hopper),
+
+        // Content.Creatures.Hydras
+        typeof(HydraHead),
+        typeof(HydraHeart),
+        typeof(ItemHydraPearl),
+
+        // Content.Creatures.IronJellies
+        typeof(IronJelly),
+
         // Content.Creatures.Jackals
         typeof(Jackal),
 
         // Content.Creatures.Leecher
         typeof(Leecher),
+
+        // Content.Creatures.OldDudes
+        typeof(OldDude),
+
+        // Content.Creatures.Parasites
+        typeof(Parasite),
+        typeof(ParasiteEgg),
+        typeof(ParasiteStatus),
+
+        // Content.Creatures.Scorpions
+        typeof(Scorpion),
 
         // Content.Creatures.Snails
         typeof(InShellStatus),
@@ -119,6 +185,12 @@ internal static class SavedTypes
 
         // Content.Creatures.ThickMushroom
         typeof(ThickMushroom),
+
+        // Content.Creatures.Thistlebogs
+        typeof(Thistlebog),
+
+        // Content.Creatures.Wildekins
+        typeof(Wildekin),
 
         // Content.Creatures.Zombie
         typeof(Zombie),
@@ -200,8 +272,10 @@ internal static class SavedTypes
         typeof(Violets),
 
         // Content.Items
+        typeof(ItemGloopShoes),
         typeof(ItemHands),
         typeof(ItemIrridine),
+        typeof(ItemJackalHide),
         typeof(ItemPumpkin),
         typeof(ItemPumpkinHelmet),
         typeof(ItemSeed),
