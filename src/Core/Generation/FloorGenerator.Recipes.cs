@@ -6,8 +6,6 @@ namespace Cavebloom.Core.Generation;
 /// <summary>One recipe per depth: the builder, the size, the draws and the encounters of that floor.</summary>
 public sealed partial class FloorGenerator
 {
-    private static Encounter Named(string routine) => EncounterRegistry.Get(routine);
-
     /// <summary>A mature wild plant, taken out of the shared bag for good when the recipe runs.</summary>
     private Encounter DrawPlant() => Require(shared.Plants).GetRandomAndDiscount(1);
 
@@ -36,7 +34,7 @@ public sealed partial class FloorGenerator
         () => generateMultiRoomFloor(20, 30, 12, 10, false),
         () => generateMultiRoomFloor(21, 30, 20, 15, false),
         () => generateMultiRoomFloor(22, 40, 20, 20, true,
-            [Encounters.AddDownstairsInRoomCenter, Named("FungalColonyAnticipation")]),
+            [Encounters.AddDownstairsInRoomCenter, Encounters.FungalColonyAnticipation]),
         () => generateFungalColonyBossFloor(23),
         () => generateRewardFloor(24, [DrawPlant(), Encounters.AddWater]),
         () => generateSingleRoomFloor(25, 11, 11, 2, 2, false),
