@@ -24,6 +24,7 @@ internal static class GameArt
         AddTiles(builder);
         AddEffects(builder);
         AddInterface(builder);
+        Views.ViewArt.AddTo(builder);
         Ui.HudArt.AddTo(builder);
         return builder.Build(MasterSpriteAtlas.ResourceName);
     }

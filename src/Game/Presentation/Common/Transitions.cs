@@ -79,6 +79,20 @@ internal static class Transitions
         }, () => SetCameraHandsOff(camera, false), easing ?? Easing.CubicOut);
     }
 
+    /// <summary>Shows the sprites one after another over the duration; the last one stays.</summary>
+    public static IEnumerator SpriteSwap(SpriteRenderer renderer, float duration, params Sprite?[] sprites)
+    {
+        for (var i = 0; i < sprites.Length - 1; i++)
+        {
+            renderer.sprite = sprites[i];
+            yield return new WaitForSeconds(duration / (sprites.Length - 1));
+        }
+        if (sprites.Length > 0)
+        {
+            renderer.sprite = sprites[^1];
+        }
+    }
+
     private static void SetCameraHandsOff(Camera camera, bool off)
     {
         if (camera.GetComponent<CameraFollowEntity>() is { } follow)

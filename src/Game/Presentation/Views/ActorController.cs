@@ -89,16 +89,23 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
         {
             return;
         }
-        TemplateCache.Tasks.MaybeInstantiateFor(task, transform);
+        if (TemplateCache.Tasks.MaybeInstantiateFor(task, transform)?.GetComponent<ActorTaskController>() is { } marker)
+        {
+            marker.actor = actor;
+            marker.task = task!;
+        }
     }
 
     public virtual void HandleStatusAdded(Status status)
     {
         animator?.SetBool(status.GetType().Name, true);
-        TemplateCache.Statuses.MaybeInstantiateFor(status, statuses?.transform);
+        if (TemplateCache.Statuses.MaybeInstantiateFor(status, statuses?.transform)?.GetComponent<StatusController>() is { } marker)
+        {
+            marker.status = status;
+        }
     }
 
-    public void HandleStatusRemoved(Status status)
+    public virtual void HandleStatusRemoved(Status status)
     {
         if (animator != null)
         {

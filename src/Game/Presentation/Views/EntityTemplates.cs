@@ -50,6 +50,7 @@ internal static class EntityTemplates
         world.resources.RegisterTemplate(FloorController.GenericActorTemplate, () => Body<ActorController>(world, withStatuses: true));
         world.resources.RegisterTemplate(FloorController.GenericBodyTemplate, () => Body<BodyController>(world, withStatuses: false));
         world.resources.RegisterTemplate(PlayerController.ObjectName, () => Player(world));
+        ViewTemplates.Register(world);
     }
 
     /// <summary>The floor's object catches pointer presses over the whole floor.</summary>

@@ -184,6 +184,12 @@ internal class FloorController : Behaviour
             case Body body when view.GetComponent<BodyController>() is { } bodyView:
                 bodyView.body = body;
                 break;
+            case Grass grass when view.GetComponent<GrassController>() is { } grassView:
+                grassView.grass = grass;
+                break;
+            case ItemOnGround item when view.GetComponent<ItemOnGroundController>() is { } itemView:
+                itemView.itemOnGround = item;
+                break;
         }
         viewMap[entity] = view;
     }

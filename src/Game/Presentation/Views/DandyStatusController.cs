@@ -1,0 +1,42 @@
+using System.Numerics;
+using Cavebloom.Core.Model.Rules;
+using Cavebloom.Engine.Objects;
+
+namespace Cavebloom.Game.Presentation.Views;
+
+/// <summary>A fan of flowers over the actor, one per stack: the second to the left, the third to the right, and so on outward.</summary>
+internal sealed class DandyStatusController : StatusController
+{
+    private const float FlowerSpacing = 0.12f;
+    private const float FlowerTurn = -20f;
+
+    public GameObject? baseSprite;
+
+    private DandyStatus dandy => (DandyStatus)status;
+
+    protected override void Start()
+    {
+        base.Start();
+        Update();
+    }
+
+    protected override void Update()
+    {
+        if (baseSprite == null)
+        {
+            return;
+        }
+        var flowers = transform.children.Count(c => !c.gameObject.destroyed);
+        if (flowers < dandy.stacks)
+        {
+            var e = flowers + 1;
+            var n = e % 2 == 1 ? e / 2 : -(e / 2);
+            var flower = world.Instantiate(baseSprite, baseSprite.transform.position + new Vector3(FlowerSpacing * n, 0, 0), transform);
+            flower.transform.localAngle = FlowerTurn * n;
+        }
+        else if (flowers > dandy.stacks && flowers > 0)
+        {
+            world.Destroy(transform.children.Last(c => !c.gameObject.destroyed).gameObject);
+        }
+    }
+}

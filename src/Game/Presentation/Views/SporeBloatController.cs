@@ -1,0 +1,13 @@
+using Cavebloom.Core.Model.Actors;
+
+namespace Cavebloom.Game.Presentation.Views;
+
+/// <summary>A spore bloat bursts when it dies, in a cloud that outlives it.</summary>
+internal sealed class SporeBloatController : ActorController
+{
+    public override void HandleDeath(Entity? source)
+    {
+        base.HandleDeath(source);
+        DetachedEffect.Make("SporeBloat Explosion", transform);
+    }
+}

@@ -1,0 +1,11 @@
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Engine.Rendering;
+
+namespace Cavebloom.Game.Presentation.Views;
+
+/// <summary>How an entity's kind is drawn: the first picture of its view template, for views that borrow another's look.</summary>
+internal static class TemplatePicture
+{
+    public static Sprite? Of(Entity entity) =>
+        FloorController.GetEntityTemplate(entity)?.prototype.GetComponentInChildren<SpriteRenderer>(includeInactive: true)?.sprite;
+}

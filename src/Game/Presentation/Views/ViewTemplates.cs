@@ -1,0 +1,19 @@
+using Cavebloom.Engine;
+using Cavebloom.Game.Presentation.Effects;
+
+namespace Cavebloom.Game.Presentation.Views;
+
+/// <summary>The templates of the entity views beyond tiles: creatures, grasses, plants, items on the ground, markers, their popup and effects.</summary>
+internal static class ViewTemplates
+{
+    public static void Register(World world)
+    {
+        CreatureTemplates.Register(world);
+        GrassTemplates.Register(world);
+        PlantTemplates.Register(world);
+        ItemOnGroundTemplate.Register(world);
+        MarkerTemplates.Register(world);
+        PlantPopupTemplate.Register(world);
+        ViewEffectTemplates.Register(world);
+    }
+}

@@ -1,0 +1,153 @@
+using Cavebloom.Core.Content.Grasses.Bladegrass;
+using Cavebloom.Core.Content.Grasses.Deathbloom;
+using Cavebloom.Core.Content.Grasses.Fern;
+using Cavebloom.Core.Content.Grasses.HangingVines;
+using Cavebloom.Core.Content.Grasses.Redcap;
+using Cavebloom.Core.Content.Grasses.SoftGrass;
+using Cavebloom.Core.Content.Grasses.VibrantIvy;
+using Cavebloom.Core.Content.Grasses.Violets;
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Engine.Animation;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Rendering;
+using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Input;
+using Cavebloom.Game.Presentation.Views;
+using Cavebloom.Game.Tests.Support;
+using Cavebloom.Platform.Geometry;
+
+namespace Cavebloom.Game.Tests.Presentation.Headless;
+
+[Collection(WindowCollection.Name)]
+public sealed class GrassViewTests
+{
+    private static readonly string[] Room = ["##########", "#........#", "#...@....#", "#........#", "##########"];
+
+    private static GameObject ViewOf(Entity entity) => FloorController.current!.ViewFor(entity)!;
+
+    [Fact]
+    public void A_bladegrass_sharpened_and_a_deathbloom_bloomed_before_their_views_existed_show_so_when_the_views_start()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = TinyRun.Make(Room);
+        var blade = new Bladegrass(new Vector2Int(2, 2)) { isSharp = true };
+        var bloom = new Deathbloom(new Vector2Int(6, 2)) { isBloomed = true };
+        model.home!.PutAll(blade, bloom);
+        game.Show(model);
+        game.Frames(2);
+
+        Assert.Equal("Sharp", ViewOf(blade).GetComponent<Animator>()!.currentState);
+        Assert.Equal("bladegrass-sharp", ViewOf(blade).GetComponent<SpriteRenderer>()!.sprite!.name);
+        Assert.True(ViewOf(bloom).transform.Find("Large")!.gameObject.activeSelf);
+        Assert.False(ViewOf(bloom).transform.Find("Small")!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Ivy_in_a_corner_shows_a_leaf_against_each_of_its_two_walls_and_fades_one_when_it_spends_a_stack()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = TinyRun.Make(Room);
+        var ivy = new VibrantIvy(new Vector2Int(1, 1));
+        model.home!.Put(ivy);
+        game.Show(model);
+        game.Frames(2);
+
+        var view = ViewOf(ivy).GetComponent<VibrantIvyController>()!;
+        Assert.Equal(2, ivy.stacks);
+        Assert.Equal(["down", "left"], view.sprites.Select(s => s.name));
+        ivy.stacks = 1;
+        game.Frames(1);
+        Assert.Single(view.sprites);
+        Assert.Equal(1, view.transform.children.Count(c => c.gameObject.GetComponent<FadeThenDestroy>() != null));
+    }
+
+    [Theory]
+    [InlineData(0, false, "violets-bud-1")]
+    [InlineData(9, false, "violets-bud-1")]
+    [InlineData(10, false, "violets-bud-2")]
+    [InlineData(11, false, "violets-bud-3")]
+    [InlineData(3, true, "violets")]
+    public void Violets_step_through_their_buds_in_the_last_counts_before_they_open(int countUp, bool open, string shown)
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = TinyRun.Make(Room);
+        var violets = new Violets(new Vector2Int(2, 2));
+        model.home!.Put(violets);
+        game.Show(model);
+        violets.countUp = countUp;
+        violets.isOpen = open;
+        game.Frames(2);
+
+        Assert.Equal(shown, ViewOf(violets).transform.Find("Flower")!.gameObject.GetComponent<SpriteRenderer>()!.sprite!.name);
+    }
+
+    [Fact]
+    public void Standing_on_a_redcap_pops_it_at_once_standing_in_ferns_cuts_them_and_choosing_vines_strikes_them_from_beside()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = TinyRun.Make(Room);
+        var player = model.player!;
+        var redcap = new Redcap(player.pos);
+        var fern = new Fern(player.pos + Vector2Int.right);
+        var vines = new HangingVines(new Vector2Int(6, 4));
+        model.home!.PutAll(redcap, fern, vines);
+        game.Show(model);
+        game.Frames(2);
+        var floorView = FloorController.current!;
+
+        Assert.True(floorView.TryGetControllerComponent<IOnTopActionHandler>(redcap, out var pop));
+        Assert.Equal("Pop", pop.OnTopActionName);
+        var time = model.time;
+        pop.HandleOnTopAction();
+        Assert.True(redcap.IsDead);
+        Assert.Equal(time, model.time);
+        game.Frames(1);
+        Assert.NotNull(game.world.Find("RedcapPoof(Clone)"));
+
+        Assert.True(floorView.TryGetControllerComponent<IOnTopActionHandler>(fern, out var cut));
+        Assert.Equal("Cut", cut.OnTopActionName);
+        cut.HandleOnTopAction();
+        Assert.IsType<GenericPlayerTask>(player.task);
+
+        Assert.True(floorView.TryGetControllerComponent<IPlayerInteractHandler>(vines, out var strike));
+        strike.HandleInteracted(null);
+        Assert.IsType<MoveNextToTargetTask>(player.task);
+        game.Seconds(2);
+        Assert.True(vines.IsDead);
+    }
+
+    [Fact]
+    public void A_grass_pulses_when_it_does_something_noteworthy_but_not_while_it_grows_in_and_asks_for_a_pause_only_on_its_own_turn()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = TinyRun.Make(Room);
+        var grass = new SoftGrass(new Vector2Int(2, 2));
+        var violets = new Violets(new Vector2Int(6, 2));
+        model.home!.PutAll(grass, violets);
+        game.Show(model);
+        game.Frames(1);
+        var view = ViewOf(grass);
+
+        grass.RaiseNoteworthyAction();
+        Assert.Null(view.GetComponent<PulseAnimation>());
+        game.Seconds(0.3f);
+        Assert.Null(view.GetComponent<GrowAtStart>());
+
+        var turns = model.turnManager;
+        grass.RaiseNoteworthyAction();
+        Assert.Equal(1.25f, view.GetComponent<PulseAnimation>()!.pulseScale);
+        Assert.False(turns.forceStaggerThisTurn);
+
+        turns.activeEntity = violets;
+        violets.RaiseNoteworthyAction();
+        Assert.True(turns.forceStaggerThisTurn);
+        Assert.NotNull(ViewOf(violets).GetComponent<PulseAnimation>());
+    }
+}

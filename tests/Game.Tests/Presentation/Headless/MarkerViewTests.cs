@@ -1,0 +1,120 @@
+using System.Numerics;
+using Cavebloom.Core.Content.Creatures.FruitingBodies;
+using Cavebloom.Core.Content.Creatures.Jackals;
+using Cavebloom.Core.Content.Creatures.Spiders;
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Rendering;
+using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Views;
+using Cavebloom.Game.Tests.Support;
+using Cavebloom.Platform.Geometry;
+
+namespace Cavebloom.Game.Tests.Presentation.Headless;
+
+[Collection(WindowCollection.Name)]
+public sealed class MarkerViewTests
+{
+    private static readonly string[] Room = ["#########", "#.......#", "#.@...j.#", "#.......#", "#########"];
+
+    private static Transform? Marker(Actor actor, string name) =>
+        FloorController.current!.ViewFor(actor)!.GetComponentsInChildren<Transform>().FirstOrDefault(t => t.name == name + "(Clone)" && !t.gameObject.destroyed);
+
+    [Fact]
+    public void A_sleep_marker_is_light_blue_for_a_deep_sleep_and_goes_the_moment_the_sleeper_wakes()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(Room));
+        var jackal = model.home!.bodies.OfType<Jackal>().Single();
+        var light = new Jackal(jackal.pos + new Vector2Int(0, 1));
+        model.home.Put(light);
+        jackal.SetTasks(new SleepTask(jackal, isDeepSleep: true));
+        game.Frames(2);
+
+        Assert.Equal(SleepTaskController.deepSleepColor, Marker(jackal, "SleepTask")!.gameObject.GetComponentInChildren<SpriteRenderer>()!.color);
+        Assert.NotEqual(SleepTaskController.deepSleepColor, Marker(light, "SleepTask")!.gameObject.GetComponentInChildren<SpriteRenderer>()!.color);
+
+        jackal.SetTasks(new WaitTask(jackal, 1));
+        game.Frames(2);
+        Assert.Null(Marker(jackal, "SleepTask"));
+    }
+
+    [Fact]
+    public void A_blow_telegraphed_up_and_right_turns_the_diagonal_connector_to_90_degrees_puts_the_reticle_on_the_cell_and_fades_after()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(Room));
+        var jackal = model.home!.bodies.OfType<Jackal>().Single();
+        var target = jackal.pos + new Vector2Int(1, 1);
+        jackal.SetTasks(new AttackGroundTask(jackal, target, 2));
+        game.Frames(2);
+
+        var marker = Marker(jackal, "AttackGroundTask")!;
+        Assert.Null(marker.Find("Connector Straight"));
+        Assert.Equal(90f, marker.Find("Connector Diagonal")!.angle, 3);
+        var reticle = marker.Find("Reticle")!.position;
+        Assert.Equal(new Vector2(target.x, target.y), new Vector2(reticle.X, reticle.Y));
+
+        jackal.SetTasks(new WaitTask(jackal, 1));
+        game.Frames(2);
+        Assert.NotNull(marker.gameObject.GetComponent<FadeThenDestroy>());
+        game.Seconds(0.35f);
+        Assert.True(marker.gameObject.destroyed);
+    }
+
+    [Fact]
+    public void Status_markers_show_their_stacks_and_leave_with_their_status()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(Room));
+        var jackal = model.home!.bodies.OfType<Jackal>().Single();
+        var poison = new PoisonedStatus(7);
+        var dandy = new DandyStatus(3);
+        var gold = new GoldGrassStatus();
+        jackal.statuses.Add(poison);
+        jackal.statuses.Add(dandy);
+        jackal.statuses.Add(gold);
+        game.Frames(4);
+
+        Assert.Equal("poison-3", Marker(jackal, "PoisonedStatus")!.gameObject.GetComponentInChildren<SpriteRenderer>()!.sprite!.name);
+        Assert.Equal(3, Marker(jackal, "DandyStatus")!.childCount);
+        Assert.Equal("gold-grass", Marker(jackal, "Status")!.gameObject.GetComponentInChildren<SpriteRenderer>()!.sprite!.name);
+
+        dandy.stacks = 1;
+        game.Frames(3);
+        Assert.Equal(1, Marker(jackal, "DandyStatus")!.childCount);
+
+        gold.Remove();
+        model.DrainEventQueue();
+        game.Frames(1);
+        Assert.Null(Marker(jackal, "Status"));
+        Assert.NotNull(Marker(jackal, "PoisonedStatus"));
+    }
+
+    [Fact]
+    public void The_third_eye_labels_allies_and_enemies_in_sight_with_their_hit_points_and_no_neutral_creature()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(Room));
+        var floor = model.home!;
+        var jackal = floor.bodies.OfType<Jackal>().Single();
+        var neutral = new Jackal(jackal.pos + new Vector2Int(0, 1)) { faction = Faction.Neutral };
+        floor.Put(neutral);
+        jackal.hp = 2;
+        model.player!.statuses.Add(new ThirdEyeStatus());
+        game.Frames(3);
+
+        var labels = game.world.FindObjectsWithTag("Untagged").Where(o => o.name.StartsWith(ThirdEyeStatusController.LabelTemplate)).ToList();
+        var label = Assert.Single(labels);
+        Assert.Equal($"2/{jackal.maxHp}", label.GetComponentInChildren<Text>()!.text);
+        var view = FloorController.current!.ViewFor(jackal)!.transform.position;
+        Assert.Equal(view, label.transform.position);
+    }
+}
