@@ -29,7 +29,7 @@ public sealed class Coralmoss : Grass, ISteppable
 
     /// <summary>The cells of the tile's 3x3 block, itself included, holding moss or coral.</summary>
     public int NumCoralmossNeighbors(Tile tile) =>
-        floor!.GetAdjacentTiles(tile.pos).Count(near => near.grass is Coralmoss || near.body is Coral);
+        tile.floor!.GetAdjacentTiles(tile.pos).Count(near => near.grass is Coralmoss || near.body is Coral);
 
     /// <summary>Cells are tested as the new moss goes down, so moss put earlier in the step counts for later cells.</summary>
     public float Step()
