@@ -48,7 +48,19 @@ internal sealed class ViewGallery
         }
         Item[] loot = [new ItemStick(), new ItemSeed(typeof(Core.Content.Plants.BerryBush.BerryBush), 2), new ItemThickBranch(), new ItemPumpkin(), new ItemStoutShield()];
         Place(loot.Select(item => new ItemOnGround(Vector2Int.zero, item)), ItemRow, 3, items);
+        MarkSome();
         ShowEverything();
+    }
+
+    /// <summary>A few creatures wear statuses and announce a blow, so the markers are on show too.</summary>
+    private void MarkSome()
+    {
+        var jackal = creatures.OfType<Jackal>().First();
+        jackal.statuses.Add(new Core.Content.Creatures.Spiders.PoisonedStatus(2));
+        jackal.statuses.Add(new Core.Model.Rules.DandyStatus(3));
+        var blob = creatures.OfType<Core.Content.Creatures.Blobs.Blob>().First();
+        blob.SetTasks(new Core.Model.Tasks.AttackGroundTask(blob, blob.pos + new Vector2Int(1, -1), 3));
+        model.DrainEventQueue();
     }
 
     /// <summary>Every concrete body kind but the player and plants, made from a cell (and a stand-in for any other argument).</summary>

@@ -43,22 +43,22 @@ internal static class CreatureTemplates
         new("Zombie", typeof(ZombieController), "zombie", tint: new Color(0.7f, 0.95f, 0.65f)),
         new("Butterfly", typeof(ActorController), "butterfly"),
         new("Coral", typeof(BodyController), "coral-body", breathes: false),
-        new("Crab", typeof(ActorController), "crab-right"),
+        new("Crab", typeof(CrabController), "crab-right", AddTurningPictures),
         new("FakeWall", typeof(BodyController), "fake-wall", breathes: false),
         new("FungalBreeder", typeof(ActorController), "fungal-breeder"),
         new("FungalColony", typeof(BossController), "fungal-colony"),
-        new("FungalSentinel", typeof(ActorController), "fungal-sentinel"),
+        new("FungalSentinel", typeof(FungalSentinelController), "fungal-sentinel"),
         new("Golem", typeof(ActorController), "golem"),
         new("Grasper", typeof(ActorController), "grasper"),
-        new("Hopper", typeof(ActorController), "hopper"),
+        new("Hopper", typeof(HopperController), "hopper", AddWoundPictures),
         new("HydraHead", typeof(ActorController), "hydra-head"),
         new("HydraHeart", typeof(ActorController), "hydra-heart"),
         new("IronJelly", typeof(ActorController), "iron-jelly"),
-        new("OldDude", typeof(ActorController), "old-dude"),
+        new("OldDude", typeof(OldDudeController), "old-dude"),
         new("Parasite", typeof(ActorController), "parasite"),
         new("ParasiteEgg", typeof(BodyController), "parasite-egg", breathes: false),
         new("Scorpion", typeof(ActorController), "scorpion"),
-        new("Tendril", typeof(ActorController), "tendril-straight", breathes: false),
+        new("Tendril", typeof(TendrilController), "tendril-straight", AddLinkPictures, breathes: false),
         new("Thistlebog", typeof(ActorController), "thistlebog"),
         new("Wildekin", typeof(ActorController), "wildekin"),
     ];
@@ -129,6 +129,31 @@ internal static class CreatureTemplates
         ps.playOnAwake = false;
         ps.sortingOrder = EffectTemplates.EffectOrder;
         ((FruitingBodyController)creature.GetComponent<BodyController>()!).ps = ps;
+    }
+
+    private static void AddTurningPictures(World world, GameObject creature)
+    {
+        var crab = (CrabController)creature.GetComponent<BodyController>()!;
+        crab.right = world.atlas["crab-right"];
+        crab.rightMid = world.atlas["crab-right-mid"];
+        crab.mid = world.atlas["crab-mid"];
+        crab.leftMid = world.atlas["crab-left-mid"];
+        crab.left = world.atlas["crab-left"];
+    }
+
+    private static void AddWoundPictures(World world, GameObject creature)
+    {
+        var hopper = (HopperController)creature.GetComponent<BodyController>()!;
+        hopper.healthySprite = world.atlas["hopper"];
+        hopper.damagedSprite = world.atlas["hopper-damaged"];
+    }
+
+    private static void AddLinkPictures(World world, GameObject creature)
+    {
+        var link = (TendrilController)creature.GetComponent<BodyController>()!;
+        link.straight = world.atlas["tendril-straight"];
+        link.angled = world.atlas["tendril-angled"];
+        link.end = world.atlas["tendril-end"];
     }
 
     private static void AddShellPictures(World world, GameObject creature)

@@ -8,9 +8,11 @@ using Cavebloom.Engine.Events;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.Routines;
+using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Input;
+using Cavebloom.Game.Presentation.Ui;
 
 namespace Cavebloom.Game.Presentation.Views;
 
@@ -95,5 +97,15 @@ internal class ItemOnGroundController : Behaviour, IEntityController, IPlayerInt
         player.SetTasks(new MoveToTargetTask(player, itemOnGround.pos));
     }
 
-    public virtual void Tapped() => ItemInfoPopup.Show(itemOnGround.item);
+    public virtual void Tapped()
+    {
+        var picture = TemplateCache.UI.Instantiate("Entity Image", null);
+        if (picture?.GetComponentInChildren<Image>() is { } image)
+        {
+            image.sprite = spriteRenderer?.sprite;
+            image.enabled = image.sprite != null;
+        }
+        ItemController.ShowItemPopup(itemOnGround.item, picture);
+        world.Destroy(picture);
+    }
 }

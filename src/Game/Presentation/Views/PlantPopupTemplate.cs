@@ -57,7 +57,7 @@ internal static class PlantPopupTemplate
             var row = items.gameObject.AddComponent<HorizontalLayoutGroup>();
             row.spacing = 6;
             row.controlCrossSize = false;
-            items.gameObject.AddComponent<HarvestOptionView>();
+            items.gameObject.AddComponent<InventoryController>().trimExcess = true;
             MakeButton(Box("HarvestButton", slot, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(150, 44)), "Harvest", 18);
         }
         harvests.gameObject.SetActive(false);

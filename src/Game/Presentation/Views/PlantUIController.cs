@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Engine.Events;
 using Cavebloom.Engine.Input;
@@ -31,11 +32,17 @@ internal sealed class PlantUIController : Behaviour, IPointerClickHandler
 
     private Plant plant => plantController.plant;
 
+    private bool onTutorialFloor => plant.floor is TutorialFloor;
+
     protected override void Start()
     {
         AudioClipStore.main?.popupOpen.Play(0.2f);
         SetUpHarvests(plant.stage.harvestOptions);
         ShowPicture();
+        if (onTutorialFloor && plant.stage.NextStage == null)
+        {
+            tutorialExtras?.SetActive(true);
+        }
         if (plant.percentGrown < 1 && image != null && uiInfo != null)
         {
             var picture = (RectTransform)image.transform;
@@ -74,14 +81,24 @@ internal sealed class PlantUIController : Behaviour, IPointerClickHandler
         }
     }
 
+    /// <summary>On the tutorial floor only the first harvest can be taken.</summary>
     private void SetUpSlot(Transform slot, Core.Model.Items.Inventory option, int index)
     {
-        slot.Find("Inventory")?.gameObject.GetComponent<HarvestOptionView>()?.Show(option);
-        if (slot.Find("HarvestButton")?.gameObject.GetComponent<Button>() is { } button)
+        if (slot.Find("Inventory")?.gameObject.GetComponent<InventoryController>() is { } items)
         {
-            button.onClick.AddListener(() => plantController.Harvest(index));
-            harvestButtons.Add(button);
+            items.inventory = option;
         }
+        if (slot.Find("HarvestButton")?.gameObject.GetComponent<Button>() is not { } button)
+        {
+            return;
+        }
+        if (onTutorialFloor && index > 0)
+        {
+            button.interactable = false;
+            return;
+        }
+        button.onClick.AddListener(() => plantController.Harvest(index));
+        harvestButtons.Add(button);
     }
 
     private void ShowPicture()

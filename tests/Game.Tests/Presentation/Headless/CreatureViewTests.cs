@@ -1,5 +1,8 @@
 using Cavebloom.Core.Content.Creatures.Bats;
 using Cavebloom.Core.Content.Creatures.Blobmothers;
+using Cavebloom.Core.Content.Creatures.Crabs;
+using Cavebloom.Core.Content.Creatures.Graspers;
+using Cavebloom.Core.Content.Creatures.Hoppers;
 using Cavebloom.Core.Content.Creatures.Leecher;
 using Cavebloom.Core.Content.Creatures.Snails;
 using Cavebloom.Core.Content.Items;
@@ -163,5 +166,60 @@ public sealed class CreatureViewTests
         game.Seconds(2);
         Assert.Contains(player.inventory.ItemsNonNull(), item => item is ItemStick);
         Assert.Null(floorView.ViewFor(thrown));
+    }
+
+    [Fact]
+    public void A_crab_that_turns_ends_on_its_new_side_and_a_hurt_hopper_shows_its_wound_until_healed_to_full()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = TinyRun.Make(Room);
+        var crab = new Crab(new Vector2Int(10, 3)) { dx = 1 };
+        var hopper = new Hopper(new Vector2Int(6, 1));
+        model.home!.PutAll(crab, hopper);
+        game.Show(model);
+
+        Assert.Equal("crab-right", Picture(crab).sprite!.name);
+        crab.GetNextTask();
+        Assert.Equal(-1, crab.dx);
+        var seen = new HashSet<string>();
+        for (var frame = 0; frame < 18; frame++)
+        {
+            game.Frames(1);
+            seen.Add(Picture(crab).sprite!.name);
+        }
+        Assert.Equal("crab-left", Picture(crab).sprite!.name);
+        Assert.Superset(new HashSet<string> { "crab-right-mid", "crab-mid", "crab-left-mid" }, seen);
+
+        hopper.TakeDamage(1, null);
+        game.Frames(1);
+        Assert.Equal("hopper-damaged", Picture(hopper).sprite!.name);
+        hopper.Heal(hopper.maxHp);
+        game.Frames(1);
+        Assert.Equal("hopper", Picture(hopper).sprite!.name);
+    }
+
+    [Fact]
+    public void A_tendril_chain_bending_either_way_uses_the_bent_link_turned_differently_and_ends_in_its_tip()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = TinyRun.Make(Room);
+        var grasper = new Grasper(new Vector2Int(6, 1));
+        model.home!.Put(grasper);
+        var links = new[] { new Vector2Int(6, 2), new Vector2Int(7, 2), new Vector2Int(7, 3) }.Select(cell => new Tendril(cell, grasper)).ToList();
+        foreach (var link in links)
+        {
+            grasper.tendrils.Add(link);
+            model.home.Put(link);
+        }
+        model.DrainEventQueue();
+        game.Show(model);
+        game.Frames(1);
+
+        var shown = links.Select(link => (Picture(link).sprite!.name, Picture(link).transform.localAngle)).ToList();
+        Assert.Equal(("tendril-angled", 0f), shown[0]);
+        Assert.Equal(("tendril-angled", -180f), shown[1]);
+        Assert.Equal(("tendril-end", 0f), shown[2]);
     }
 }

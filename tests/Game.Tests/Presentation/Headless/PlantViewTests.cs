@@ -55,6 +55,7 @@ public sealed class PlantViewTests
         Assert.Equal("Choose one Harvest! Tap items to learn about them.", popup.uiInfo!.text);
         Assert.Equal(PlantUIController.ThreeOptionsHeight, popup.harvests!.GetComponent<GridLayoutGroup>()!.cellSize.Y);
         Assert.Equal(3, popup.harvests.transform.children.Count(c => !c.gameObject.destroyed));
+        Assert.Equal(second.Count, popup.harvests.transform.GetChild(1).Find("Inventory")!.children.Count(c => !c.gameObject.destroyed));
 
         game.Tap(Key.Down);
         Assert.Equal("Harvest 1", game.world.events.selected!.transform.parent!.name);

@@ -31,6 +31,7 @@ public sealed class EntityViewsInWindowTests
         camera.transform.position = new Vector3((ViewGallery.Width - 1) / 2f, 10f, -10);
         game.Seconds(0.5);
         game.Screenshot("views-gallery.png");
+        Assert.Equal(0, CountPixels(game.Capture(), c => c is { r: 255, g: 0, b: 255 }));
 
         foreach (var (name, y) in new[] { ("views-creatures.png", 15f), ("views-grasses.png", 10f), ("views-plants-items.png", 4.5f) })
         {
@@ -42,8 +43,52 @@ public sealed class EntityViewsInWindowTests
                 game.Screenshot(name.Replace(".png", $"-{x:0}.png"));
             }
         }
+        camera.orthographicSize = 3.2f;
+        foreach (var entity in new Core.Model.Actors.Entity[] { gallery.creatures[0], gallery.grasses[3], gallery.grownPlants[0], gallery.items[0] })
+        {
+            camera.transform.position = new Vector3(entity.pos.x, entity.pos.y, -10);
+            game.Seconds(0.3);
+            AssertDrawnAt(game, entity);
+        }
         Assert.Empty(log.exceptions);
     }
+
+    /// <summary>The picture's most common colour covers a good part of its cell on screen.</summary>
+    private static void AssertDrawnAt(GameWindow game, Core.Model.Actors.Entity entity)
+    {
+        var view = FloorController.current!.ViewFor(entity)!;
+        var sprite = view.GetComponentsInChildren<SpriteRenderer>().First(r => r.enabled && r.sprite != null && r.color.a == 1).sprite!;
+        var texels = new List<Color32>();
+        for (var y = 0; y < (int)sprite.pixelRect.height; y++)
+        {
+            for (var x = 0; x < (int)sprite.pixelRect.width; x++)
+            {
+                var texel = sprite.texture.GetPixel((int)sprite.pixelRect.x + x, (int)sprite.pixelRect.y + y);
+                if (texel.a == 255)
+                {
+                    texels.Add(texel);
+                }
+            }
+        }
+        var main = texels.GroupBy(c => c).OrderByDescending(g => g.Count()).First();
+        var capture = game.Capture();
+        var ppu = game.world.mainCamera!.pixelsPerUnit;
+        var centre = game.world.mainCamera.WorldToScreenPoint(new Vector3(entity.pos.x, entity.pos.y, 0));
+        var seen = 0;
+        for (var y = (int)(centre.Y - ppu / 2); y < centre.Y + ppu / 2; y++)
+        {
+            for (var x = (int)(centre.X - ppu / 2); x < centre.X + ppu / 2; x++)
+            {
+                seen += Close(capture.At(x, y), main.Key) ? 1 : 0;
+            }
+        }
+        var expected = main.Count() * (ppu / 16) * (ppu / 16);
+        Assert.True(seen > expected * 0.4f, $"{entity.GetType().Name}: {seen} pixels of {main.Key} on screen, expected about {expected:0}");
+    }
+
+    private static bool Close(Color32 a, Color32 b) => Math.Abs(a.r - b.r) < 12 && Math.Abs(a.g - b.g) < 12 && Math.Abs(a.b - b.b) < 12;
+
+    private static int CountPixels(Engine.Backends.Window.ScreenCapture capture, Func<Color32, bool> match) => capture.pixels.Count(match);
 
     private static Camera HoldCamera(GameWindow game)
     {

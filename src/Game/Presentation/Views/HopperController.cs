@@ -1,0 +1,19 @@
+using Cavebloom.Engine.Rendering;
+
+namespace Cavebloom.Game.Presentation.Views;
+
+/// <summary>A hopper shows its wound until it is back at full health.</summary>
+internal sealed class HopperController : ActorController
+{
+    public Sprite? healthySprite;
+    public Sprite? damagedSprite;
+
+    protected override void Update()
+    {
+        base.Update();
+        if (sprite?.GetComponent<SpriteRenderer>() is { } renderer)
+        {
+            renderer.sprite = actor.hp < actor.maxHp ? damagedSprite : healthySprite;
+        }
+    }
+}

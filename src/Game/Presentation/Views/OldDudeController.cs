@@ -1,0 +1,10 @@
+using Cavebloom.Core.Content.Creatures.OldDudes;
+using Cavebloom.Engine.Events;
+
+namespace Cavebloom.Game.Presentation.Views;
+
+/// <summary>Choosing the old wanderer makes him show the whole floor at once.</summary>
+internal sealed class OldDudeController : ActorController
+{
+    public override void HandleInteracted(PointerEventData? pointerData) => ((OldDude)actor).RevealFloor();
+}
