@@ -63,8 +63,13 @@ public static partial class Encounters
     public static void AddCrabs(Floor floor, Room room) =>
         PutCreatureOnEach(floor, ShuffledFreeCellsForCreatures(floor, room).Take(CrabPack), cell => new Crab(cell));
 
-    public static void AddThistlebog(Floor floor, Room room) =>
-        PutCreatureOnEach(floor, RandomFreeCell(floor, room), cell => new Thistlebog(cell));
+    public static void AddThistlebog(Floor floor, Room room)
+    {
+        if (Util.RandomPick(FloorUtils.EmptyTilesInRoom(floor, room)) is { } tile)
+        {
+            floor.Put(new Thistlebog(tile.pos));
+        }
+    }
 
     public static void AddHydra(Floor floor, Room room) =>
         PutCreatureOnEach(floor, FloorUtils.TilesFromCenter(floor, room).Take(1), cell => new HydraHeart(cell));
@@ -97,7 +102,4 @@ public static partial class Encounters
             floor.Put(new OldDude(Util.RandomPick(candidates)));
         }
     }
-
-    private static IEnumerable<Tile> RandomFreeCell(Floor floor, Room room) =>
-        Util.RandomPick(FloorUtils.EmptyTilesInRoom(floor, room)) is { } tile ? [tile] : [];
 }
