@@ -1,43 +1,24 @@
 using Cavebloom.Core.Common;
-using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Model.Floors;
 
-/// <summary>Leads the player straight home, once the floor is clear.</summary>
+/// <summary>Leads the player straight home.</summary>
 [Serializable]
 [ObjectInfo("upstairs", "", "")]
-public sealed class Upstairs : Tile, IActorEnterHandler
+public sealed class Upstairs : Staircase
 {
     public Upstairs(Vector2Int pos) : base(pos) { }
 
-    /// <summary>Where the player arrives from above.</summary>
-    public Vector2Int landing => pos + new Vector2Int(1, 0);
+    /// <summary>One cell to the right: where the player arrives from above.</summary>
+    public override Vector2Int landing => pos + new Vector2Int(1, 0);
 
-    public override void HandleEnterFloor()
-    {
-        base.HandleEnterFloor();
-        KillGrassHere();
-    }
+    public void TryGoHome() => TryToLeave();
 
-    public void HandleActorEnter(Actor who)
+    protected override void Leave()
     {
-        if (who is Player)
-        {
-            GameModel.RequireMain().EnqueueEvent(TryGoHome);
-        }
-    }
-
-    public void TryGoHome()
-    {
-        if (floor!.EnemiesLeft() != 0)
-        {
-            Stairs.PulseEnemiesLeft();
-            return;
-        }
-        Stairs.SaveCheckpoint();
+        RunSaving.SaveMainToCheckpoint();
         GameModel.RequireMain().PutPlayerAt(0);
     }
 }

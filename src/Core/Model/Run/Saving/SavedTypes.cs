@@ -395,6 +395,7 @@ internal static class SavedTypes
         typeof(Signpost),
         typeof(Soil),
         typeof(StaticEntityGrid<>),
+        typeof(Staircase),
         typeof(Tile),
         typeof(TreeOfLife),
         typeof(Upstairs),
