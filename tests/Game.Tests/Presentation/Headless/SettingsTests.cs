@@ -109,11 +109,12 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void The_side_panel_switch_changes_the_setting_and_tells_its_listeners()
+    public void The_side_panel_switch_hides_the_panel_at_once_and_brings_it_back_with_its_entries()
     {
         using var data = new TestData();
         using var game = new HeadlessGame();
-        game.Show(TinyRun.Make(Room));
+        game.Show(TinyRun.Make("#######", "#..@.j#", "#######"));
+        var panel = game.world.Find("Canvas/" + SidePanelController.ObjectName)!;
         var told = 0;
         void Count() => told++;
         Settings.OnChanged += Count;
@@ -122,10 +123,13 @@ public sealed class SettingsTests
             var screen = Open(game);
             Press(Switch(screen, SettingsScreen.SidePanelSwitch));
             Assert.False(Settings.main.showSidePanel);
+            Assert.False(panel.activeSelf);
             Assert.Equal(1, told);
+
             Press(Switch(screen, SettingsScreen.SidePanelSwitch));
-            Assert.True(Settings.main.showSidePanel);
+            Assert.True(panel.activeSelf);
             Assert.Equal(2, told);
+            Assert.Contains("Jackal", panel.GetComponent<SidePanelController>()!.entries.Keys);
         }
         finally
         {
