@@ -126,7 +126,7 @@ internal static class GameArt
         return h ^ (h >> 16);
     }
 
-    private static PixelImage Speckled(Color32 baseColor, Color32 speck, int seed)
+    internal static PixelImage Speckled(Color32 baseColor, Color32 speck, int seed)
     {
         var image = new PixelImage(Cell, Cell).Fill(baseColor);
         for (var y = 0; y < Cell; y++)

@@ -75,6 +75,7 @@ internal static class EntityTemplates
         }
         var view = (TileController)tile.AddComponent(look.controller);
         view.renderers = renderers.ToArray();
+        DeepTileLooks.AddTo(world, tile, look.kind);
         if (look.kind == "Water")
         {
             AddRipple(world, tile);

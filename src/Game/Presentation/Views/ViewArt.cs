@@ -15,7 +15,7 @@ internal static class ViewArt
 
     public static void AddTo(SpriteAtlasBuilder builder)
     {
-        foreach (var (name, draw) in Grasses.Concat(Plants).Concat(Markers).Concat(Effects))
+        foreach (var (name, draw) in Grasses.Concat(Plants).Concat(Markers).Concat(Effects).Concat(DeepTileLooks.Sprites))
         {
             builder.Add(name, draw());
         }
