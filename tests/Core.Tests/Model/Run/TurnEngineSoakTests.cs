@@ -48,7 +48,7 @@ public class TurnEngineSoakTests
             Assert.Null(run.model.turnManager.latestException);
             Assert.True(run.model.time >= lastTime, "the clock went backwards");
             lastTime = run.model.time;
-            AssertInvariants(run.floor);
+            SoakPlay.AssertFloorIsSound(run.model, run.floor, $"seed {seed}, choice {choice}");
         }
     }
 
@@ -64,20 +64,5 @@ public class TurnEngineSoakTests
             2 => new MoveToTargetTask(player, PickOne(open).pos),
             _ => new FollowPathTask(player, player.pos, new List<Vector2Int> { player.pos + new Vector2Int(MyRandom.Range(-1, 2), MyRandom.Range(-1, 2)) }),
         };
-    }
-
-    private static void AssertInvariants(Floor floor)
-    {
-        var cells = new HashSet<Vector2Int>();
-        foreach (var body in floor.bodies)
-        {
-            Assert.True(cells.Add(body.pos), $"two bodies on {body.pos}");
-            Assert.True(body.hp >= 0, $"{body} has negative hit points");
-            Assert.Same(floor, body.floor);
-            Assert.Same(body, floor.bodies[body.pos]);
-            Assert.True(floor.tiles[body.pos]!.BasePathfindingWeight() > 0, $"{body} stands on an impassable tile");
-        }
-        Assert.All(floor.entities, entity => Assert.Same(floor, entity.floor));
-        Assert.Equal(floor.entities.OfType<ISteppable>().Count(), floor.steppableEntities.Count);
     }
 }
