@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine;
-using Cavebloom.Engine.Backends.Window;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Scenes;
@@ -22,19 +20,10 @@ internal static class FrameTimeGameScene
     private const int MeasuredFrames = 600;
     private const int FramesPerStep = 20;
 
-    public static void Report()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.WriteLine($"{Name} skipped no-display");
-            return;
-        }
-        Console.WriteLine(Figure.Format(Name, Measure(), "ms"));
-    }
+    public static void Report() => WindowFrames.Report(Name, Measure);
 
-    private static double Measure()
+    private static double Measure(World world)
     {
-        using var world = new World(new RaylibBackend(1280, 720, "Cavebloom bench", resizable: false));
         GameSetup.Install(world);
         var model = GameModel.GenerateNewGameAndSetMain();
         // Down the stairs one depth at a time, as the run keeps only the cave floor it walked into.
@@ -51,22 +40,14 @@ internal static class FrameTimeGameScene
         }
         world.scenes.LoadScene(GameScene.Name);
         world.Step(1f / 60f);
-        world.backend.targetFrameRate = 0;
         world.mainCamera!.GetComponent<CameraZoom>()!.wantedZoom = 12f;
         var random = new Random(5);
-        for (var i = 0; i < WarmUpFrames; i++)
+        return WindowFrames.MillisecondsPerFrame(world, WarmUpFrames, MeasuredFrames, frame =>
         {
-            world.Step(1f / 60f);
-        }
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            if (i % FramesPerStep == 0)
+            if (frame % FramesPerStep == 0)
             {
                 PlayerSteps.MovePlayer(random.Next(-1, 2), random.Next(-1, 2));
             }
-            world.Step(1f / 60f);
-        }
-        return clock.Elapsed.TotalMilliseconds / MeasuredFrames;
+        });
     }
 }

@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using System.Numerics;
 using Cavebloom.Engine;
-using Cavebloom.Engine.Backends.Window;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
@@ -21,33 +19,14 @@ internal static class FrameTimeWithSprites
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 300;
 
-    public static void Report()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.WriteLine($"{Name} skipped no-display");
-            return;
-        }
-        Console.WriteLine(Figure.Format(Name, Measure(), "ms"));
-    }
+    public static void Report() => WindowFrames.Report(Name, Measure);
 
-    private static double Measure()
+    private static double Measure(World world)
     {
-        using var world = new World(new RaylibBackend(1280, 720, "Cavebloom bench", resizable: false));
-        world.backend.targetFrameRate = 0;
         world.atlas = BuildAtlas();
         world.scenes.Register("Scenes/Bench", BuildScene);
         world.scenes.LoadScene("Scenes/Bench");
-        for (var i = 0; i < WarmUpFrames; i++)
-        {
-            world.Step(1f / 60f);
-        }
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            world.Step(1f / 60f);
-        }
-        return clock.Elapsed.TotalMilliseconds / MeasuredFrames;
+        return WindowFrames.MillisecondsPerFrame(world, WarmUpFrames, MeasuredFrames);
     }
 
     private static SpriteAtlas BuildAtlas()
