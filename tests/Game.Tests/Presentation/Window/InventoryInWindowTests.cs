@@ -123,7 +123,7 @@ public sealed class InventoryInWindowTests
         game.Until(() => OpenPopup(game) != null, Patience, "the mushroom's popup");
         game.Press(CentreOf(Button(OpenPopup(game)!, "Eat")), Click);
         game.Until(() => player.statuses.Has<PumpedUpStatus>(), Patience, "the mushroom to be eaten");
-        game.Until(() => game.world.Find(PlayerStatusesController.ObjectName)!.transform.childCount == 2, Patience, "the status icons");
+        game.Until(() => game.world.Find("Canvas/" + PlayerStatusesController.ObjectName)!.transform.childCount == 2, Patience, "the status icons");
         game.Seconds(0.5);
         game.Screenshot("inventory-after-mouse-eat.png");
         Assert.Null(player.inventory[2]);
