@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 
@@ -7,6 +8,9 @@ namespace Cavebloom.Core.Model.Tasks;
 [Serializable]
 public abstract class ActorTask
 {
+    /// <summary>Creatures make a task nearly every turn, so each kind's display name is worked out once.</summary>
+    private static readonly ConcurrentDictionary<Type, string> NamesByKind = new();
+
     public string Name;
     public readonly Actor actor;
     public bool forceOnlyCheckBefore;
@@ -14,7 +18,7 @@ public abstract class ActorTask
     protected ActorTask(Actor actor)
     {
         this.actor = actor;
-        Name = Util.WithSpaces(GetType().Name.Replace("Task", ""));
+        Name = NamesByKind.GetOrAdd(GetType(), kind => Util.WithSpaces(kind.Name.Replace("Task", "")));
     }
 
     public virtual TaskStage WhenToCheckIsDone => TaskStage.Before;
