@@ -48,7 +48,7 @@ internal static class CreatureTemplates
         new("FungalBreeder", typeof(ActorController), "fungal-breeder"),
         new("FungalColony", typeof(BossController), "fungal-colony"),
         new("FungalSentinel", typeof(FungalSentinelController), "fungal-sentinel"),
-        new("Golem", typeof(ActorController), "golem"),
+        new("Golem", typeof(TeleportStoneController), "golem", AddGlow),
         new("Grasper", typeof(ActorController), "grasper"),
         new("Hopper", typeof(HopperController), "hopper", AddWoundPictures),
         new("HydraHead", typeof(ActorController), "hydra-head"),
@@ -154,6 +154,24 @@ internal static class CreatureTemplates
         link.straight = world.atlas["tendril-straight"];
         link.angled = world.atlas["tendril-angled"];
         link.end = world.atlas["tendril-end"];
+    }
+
+    /// <summary>The golem's runes shed motes of light in the caves; the glow rests on the home floor.</summary>
+    private static void AddGlow(World world, GameObject creature)
+    {
+        var glow = Child(creature, "Glow");
+        var ps = glow.AddComponent<ParticleSystem>();
+        ps.sprite = world.atlas["spark"];
+        ps.startColor = new Color(0.35f, 0.82f, 0.75f, 0.8f);
+        ps.startSize = 0.07f;
+        ps.startLifetime = 1.6f;
+        ps.minSpeed = 0.05f;
+        ps.maxSpeed = 0.25f;
+        ps.rateOverTime = 5;
+        ps.gravity = new Vector2(0, 0.2f);
+        ps.shapeRadius = 0.45f;
+        ps.sortingOrder = EntityTemplates.BodyOrder + 1;
+        ((TeleportStoneController)creature.GetComponent<BodyController>()!).particleSystem = ps;
     }
 
     private static void AddShellPictures(World world, GameObject creature)

@@ -36,6 +36,7 @@ internal sealed class PlantUIController : Behaviour, IPointerClickHandler
 
     protected override void Start()
     {
+        ((RectTransform)transform).Stretch();
         AudioClipStore.main?.popupOpen.Play(0.2f);
         SetUpHarvests(plant.stage.harvestOptions);
         ShowPicture();

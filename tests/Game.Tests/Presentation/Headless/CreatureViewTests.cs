@@ -1,6 +1,7 @@
 using Cavebloom.Core.Content.Creatures.Bats;
 using Cavebloom.Core.Content.Creatures.Blobmothers;
 using Cavebloom.Core.Content.Creatures.Crabs;
+using Cavebloom.Core.Content.Creatures.Golems;
 using Cavebloom.Core.Content.Creatures.Graspers;
 using Cavebloom.Core.Content.Creatures.Hoppers;
 using Cavebloom.Core.Content.Creatures.Leecher;
@@ -169,7 +170,7 @@ public sealed class CreatureViewTests
     }
 
     [Fact]
-    public void A_crab_that_turns_ends_on_its_new_side_and_a_hurt_hopper_shows_its_wound_until_healed_to_full()
+    public void A_crab_that_turns_ends_on_its_new_side_a_golem_rests_its_glow_at_home_and_a_hurt_hopper_shows_its_wound_until_healed()
     {
         using var data = new TestData();
         using var game = new HeadlessGame();
@@ -190,6 +191,11 @@ public sealed class CreatureViewTests
         }
         Assert.Equal("crab-left", Picture(crab).sprite!.name);
         Assert.Superset(new HashSet<string> { "crab-right-mid", "crab-mid", "crab-left-mid" }, seen);
+
+        var golem = new Golem(new Vector2Int(4, 3));
+        model.home!.Put(golem);
+        game.Frames(2);
+        Assert.False(FloorController.current!.ViewFor(golem)!.transform.Find("Glow")!.gameObject.activeSelf);
 
         hopper.TakeDamage(1, null);
         game.Frames(1);

@@ -67,7 +67,7 @@ public sealed class PlantViewTests
     }
 
     [Fact]
-    public void A_half_grown_plant_tells_how_far_it_has_grown_and_Escape_closes_its_popup()
+    public void A_half_grown_plant_tells_how_far_it_has_grown_and_Escape_or_a_tap_on_the_backdrop_closes_its_popup()
     {
         using var data = new TestData();
         using var game = new HeadlessGame();
@@ -86,6 +86,13 @@ public sealed class PlantViewTests
 
         game.Tap(Key.Escape);
         game.Frames(1);
+        Assert.Null(OpenPopup(game));
+
+        FloorController.current!.ViewFor(bush)!.GetComponent<ITapHandler>()!.Tapped();
+        game.Frames(2);
+        game.Press(new System.Numerics.Vector2(HeadlessGame.Width / 2f, 200), 0.1f);
+        Assert.NotNull(OpenPopup(game));
+        game.Press(new System.Numerics.Vector2(20, HeadlessGame.Height / 2f), 0.1f);
         Assert.Null(OpenPopup(game));
         Assert.False(bush.IsDead);
     }

@@ -50,7 +50,32 @@ public sealed class EntityViewsInWindowTests
             game.Seconds(0.3);
             AssertDrawnAt(game, entity);
         }
+        HarvestByMouseAndKeyboard(game, gallery, camera);
         Assert.Empty(log.exceptions);
+    }
+
+    /// <summary>A press held on a grown plant walks the player beside it and opens its harvests; ↓ and Return take the second.</summary>
+    private static void HarvestByMouseAndKeyboard(GameWindow game, ViewGallery gallery, Camera camera)
+    {
+        var bush = gallery.grownPlants[0];
+        var second = bush.stage.harvestOptions[1].ItemsNonNull().ToList();
+        camera.orthographicSize = 5f;
+        camera.transform.position = new Vector3(bush.pos.x + 2, bush.pos.y - 1, -10);
+        game.Seconds(0.3);
+        game.Press(game.WindowPixelOf(new Vector3(bush.pos.x, bush.pos.y, 0)), TimeSpan.FromMilliseconds(800));
+        game.Until(() => game.world.FindObjectOfType<PlantUIController>() != null, Patience, "the harvest popup");
+        game.Seconds(0.5);
+        game.Screenshot("views-harvest-popup.png");
+        Assert.True(gallery.model.player!.IsNextTo(bush));
+        game.PressKey("Down");
+        game.Seconds(0.2);
+        game.Screenshot("views-harvest-second-chosen.png");
+        game.PressKey("Return");
+        game.Until(() => bush.IsDead, Patience, "the harvest");
+        game.Seconds(0.5);
+        game.Screenshot("views-harvested.png");
+        Assert.Null(game.world.FindObjectOfType<PlantUIController>());
+        Assert.All(second, item => Assert.Contains(gallery.floor.items, lying => lying.item == item));
     }
 
     /// <summary>The picture's most common colour covers a good part of its cell on screen.</summary>
