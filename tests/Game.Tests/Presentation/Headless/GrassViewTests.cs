@@ -1,5 +1,10 @@
 using Cavebloom.Core.Content.Grasses.Bladegrass;
 using Cavebloom.Core.Content.Grasses.Deathbloom;
+using Cavebloom.Core.Content.Grasses.EveningBells;
+using Cavebloom.Core.Content.Grasses.Necroroot;
+using Cavebloom.Core.Content.Grasses.Tunnelroot;
+using Cavebloom.Core.Content.Creatures.Jackals;
+using Cavebloom.Engine.Particles;
 using Cavebloom.Core.Content.Grasses.Fern;
 using Cavebloom.Core.Content.Grasses.HangingVines;
 using Cavebloom.Core.Content.Grasses.Redcap;
@@ -149,5 +154,38 @@ public sealed class GrassViewTests
         violets.RaiseNoteworthyAction();
         Assert.True(turns.forceStaggerThisTurn);
         Assert.NotNull(ViewOf(violets).GetComponent<PulseAnimation>());
+    }
+
+    [Fact]
+    public void Evening_bells_lean_by_their_angle_a_tunnelroot_closes_through_its_middle_picture_and_a_necroroot_stirs_around_its_corpse()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = TinyRun.Make(Room);
+        var bells = new EveningBells(new Vector2Int(2, 1), 35f);
+        var root = new Tunnelroot(new Vector2Int(6, 1));
+        var necroroot = new Necroroot(new Vector2Int(7, 3));
+        var jackal = new Jackal(necroroot.pos);
+        model.home!.PutAll(bells, root, necroroot, jackal);
+        game.Show(model);
+        game.Frames(1);
+
+        Assert.Equal(35f, ViewOf(bells).transform.localAngle);
+        var mouth = ViewOf(root).GetComponent<SpriteRenderer>()!;
+        Assert.Equal("tunnelroot", mouth.sprite!.name);
+        root.Close();
+        game.Seconds(0.3f);
+        Assert.Equal("tunnelroot-middle", mouth.sprite!.name);
+        game.Seconds(0.3f);
+        Assert.Equal("tunnelroot-closed", mouth.sprite!.name);
+
+        var unrest = ViewOf(necroroot).GetComponentInChildren<ParticleSystem>(includeInactive: true)!;
+        Assert.False(unrest.gameObject.activeSelf);
+        jackal.Kill(model.player);
+        model.DrainEventQueue();
+        game.Frames(2);
+        Assert.Same(jackal, necroroot.corpse);
+        Assert.True(unrest.gameObject.activeSelf);
+        Assert.Equal("jackal", ViewOf(necroroot).transform.Find("Corpse")!.gameObject.GetComponent<SpriteRenderer>()!.sprite!.name);
     }
 }

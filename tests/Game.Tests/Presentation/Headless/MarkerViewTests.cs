@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cavebloom.Core.Content.Creatures.FruitingBodies;
 using Cavebloom.Core.Content.Creatures.Jackals;
+using Cavebloom.Core.Content.Creatures.Parasites;
 using Cavebloom.Core.Content.Creatures.Spiders;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
@@ -116,5 +117,32 @@ public sealed class MarkerViewTests
         Assert.Equal($"2/{jackal.maxHp}", label.GetComponentInChildren<Text>()!.text);
         var view = FloorController.current!.ViewFor(jackal)!.transform.position;
         Assert.Equal(view, label.transform.position);
+    }
+
+    [Fact]
+    public void A_strike_in_a_direction_keeps_its_reticle_beside_the_moving_actor_and_a_parasite_wriggles_to_a_new_spot()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(Room));
+        var jackal = model.home!.bodies.OfType<Jackal>().Single();
+        jackal.SetTasks(new AttackOrMoveDirectionTask(jackal, new Vector2Int(-1, 0), 1));
+        jackal.statuses.Add(new ParasiteStatus(1));
+        game.Frames(2);
+
+        var strike = Marker(jackal, "AttackOrMoveDirectionTask")!;
+        jackal.pos += new Vector2Int(0, 1);
+        game.Frames(1);
+        var reticle = strike.Find("Reticle")!.position;
+        Assert.Equal(new Vector2(jackal.pos.x - 1, jackal.pos.y), new Vector2(reticle.X, reticle.Y));
+        jackal.SetTasks(new WaitTask(jackal, 1));
+        game.Frames(2);
+        Assert.True(strike.gameObject.destroyed);
+
+        game.Seconds(0.3f);
+        var wriggled = Marker(jackal, "ParasiteStatus")!.Find("Sprite")!.localPosition;
+        Assert.NotEqual(Vector3.Zero, wriggled);
+        Assert.InRange(wriggled.X, -0.4f, 0.4f);
+        Assert.InRange(wriggled.Y, -0.4f, 0.4f);
     }
 }
