@@ -56,7 +56,7 @@ internal sealed class FollowPathUI : Behaviour
     protected override void Update()
     {
         var walk = player?.task as FollowPathTask;
-        if (walk == null)
+        if (walk == null || pathDotTemplate == null)
         {
             DestroyDots();
         }

@@ -7,9 +7,10 @@ using Cavebloom.Game.Presentation.Input;
 namespace Cavebloom.Game.Presentation.Ui;
 
 /// <summary>
-/// The backpack and the equipment by keyboard: I opens and closes the backpack; while it is open the move keys
-/// walk a cursor over the backpack's and the equipment's slots (the player stays put), confirm opens the
-/// item's popup, and Escape closes the backpack.
+/// The backpack and the equipment by keyboard: I opens the backpack (or takes the keyboard to it when it is
+/// already shown) and a second I, or Escape, closes it. While the keyboard is on it, the move keys walk a frame
+/// over the backpack's and the equipment's slots instead of stepping, and confirm opens the item's popup. A
+/// backpack opened by the pointer, or shown by the tutorial, leaves the keys to the play field.
 /// </summary>
 internal sealed class InventoryKeys : Behaviour
 {
@@ -22,9 +23,10 @@ internal sealed class InventoryKeys : Behaviour
     public Transform? equipmentSlots;
     public RectTransform? cursorMark;
     public int focus;
+    public bool navigating;
 
-    /// <summary>True while the open backpack takes the move keys from the play field.</summary>
-    public static bool capturesKeys => instance is { destroyed: false, isActiveAndEnabled: true, backpack.isOpen: true };
+    /// <summary>True while the keyboard walks the backpack, so the play field leaves the move keys alone.</summary>
+    public static bool capturesKeys => instance is { destroyed: false, isActiveAndEnabled: true, navigating: true, backpack.isOpen: true };
 
     protected override void Awake() => instance = this;
 
@@ -40,17 +42,18 @@ internal sealed class InventoryKeys : Behaviour
             return;
         }
         var input = world.input;
+        navigating &= backpack.isOpen;
+        if (!navigating && !input.GetKeyDown(ToggleKey))
+        {
+            cursorMark?.gameObject.SetActive(false);
+            return;
+        }
         var popupOpen = world.FindWithTag(PopupController.Tag) != null;
-        if (!popupOpen && input.GetKeyDown(ToggleKey))
+        if (!popupOpen && (input.GetKeyDown(ToggleKey) || (navigating && input.cancelPressed)))
         {
-            backpack.ToggleInventory();
-            focus = 0;
+            Toggle();
         }
-        else if (!popupOpen && backpack.isOpen && input.cancelPressed)
-        {
-            backpack.ToggleInventory();
-        }
-        var open = backpack.isOpen && !popupOpen;
+        var open = navigating && !popupOpen;
         cursorMark?.gameObject.SetActive(open);
         if (!open)
         {
@@ -69,6 +72,24 @@ internal sealed class InventoryKeys : Behaviour
             focus = next;
         }
         Focus(slots[focus]);
+    }
+
+    /// <summary>Closes the backpack the keyboard is on; otherwise opens it if need be and takes the keyboard to its first slot.</summary>
+    private void Toggle()
+    {
+        if (navigating)
+        {
+            backpack!.ToggleInventory();
+            navigating = false;
+            return;
+        }
+        if (!backpack!.isOpen)
+        {
+            backpack.ToggleInventory();
+        }
+        navigating = true;
+        focus = 0;
+        world.events.SetSelectedGameObject(null);
     }
 
     /// <summary>A slot chosen by the pointer becomes the keyboard's too.</summary>

@@ -89,6 +89,38 @@ public sealed class HudBarsTests
     }
 
     [Fact]
+    public void The_boss_bar_shows_from_the_first_sighting_with_the_bosss_health_and_goes_when_no_seen_boss_is_left()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(Room));
+        var bar = game.world.Find("Canvas")!.GetComponentInChildren<BossHPController>(includeInactive: true)!;
+        Assert.False(bar.gameObject.activeSelf);
+
+        var boss = new Blobmother(new Vector2Int(6, 2));
+        model.home!.Put(boss);
+        game.Frames(2);
+        Assert.False(bar.gameObject.activeSelf);
+        boss.isSeen = true;
+        model.OnBossSeen(boss);
+        boss.hp -= 3;
+        game.Frames(2);
+        Assert.True(bar.gameObject.activeSelf);
+        Assert.True(bar.animator!.enabled);
+        Assert.Equal(BossHPController.AnimateIn, bar.animator.currentState);
+        Assert.Equal("Blobmother", bar.bossName!.text);
+        Assert.Equal($"{boss.hp}/{boss.maxHp}", bar.hpText!.text);
+        Assert.Equal((float)boss.hp / boss.maxHp, bar.barFilled!.fillAmount, 3);
+        game.Seconds(1);
+        Assert.False(bar.animator.enabled);
+
+        boss.Kill(null);
+        model.DrainEventQueue();
+        game.Frames(2);
+        Assert.False(bar.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void A_status_gets_its_icon_a_merging_one_only_changes_the_count_and_a_removed_one_fades()
     {
         using var data = new TestData();

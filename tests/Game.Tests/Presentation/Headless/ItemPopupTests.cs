@@ -92,6 +92,26 @@ public sealed class ItemPopupTests
     }
 
     [Fact]
+    public void A_seed_in_the_backpack_sits_a_little_low_over_the_plant_it_grows_into()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var player = game.Show(TinyRun.Make(Room)).player!;
+        player.inventory.AddItem(new ItemSeed(typeof(BerryBush), 1), null);
+        player.inventory.AddItem(new ItemMushroom(1), null);
+        game.world.Find(PlayerBackpackController.ToggleName)!.GetComponent<Button>()!.OnSubmit();
+        game.Frames(3);
+
+        var slots = game.world.Find("Canvas/" + PlayerBackpackController.ContainerName + "/Slots")!.transform;
+        var seed = slots.GetChild(0).gameObject.GetComponentInChildren<ItemController>()!;
+        var mushroom = slots.GetChild(1).gameObject.GetComponentInChildren<ItemController>()!;
+        Assert.True(seed.maturePlantBackground!.gameObject.activeSelf);
+        Assert.NotNull(seed.maturePlantBackground.sprite);
+        Assert.Equal(-2f, ((RectTransform)seed.itemImage!.transform).anchoredPosition.Y - ((RectTransform)mushroom.itemImage!.transform).anchoredPosition.Y);
+        Assert.False(mushroom.maturePlantBackground!.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void A_refused_action_shows_its_message_and_changes_nothing_more()
     {
         using var data = new TestData();

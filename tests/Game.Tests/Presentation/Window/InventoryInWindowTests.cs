@@ -47,7 +47,8 @@ public sealed class InventoryInWindowTests
         var player = model.player!;
         var branch = new ItemThickBranch();
         var shells = new ItemSnailShell(2);
-        foreach (var item in new Item[] { branch, new ItemBarkmeal(), new ItemMushroom(1), shells })
+        var stick = new ItemStick();
+        foreach (var item in new Item[] { branch, new ItemBarkmeal(), new ItemMushroom(1), shells, stick })
         {
             player.inventory.AddItem(item, null);
         }
@@ -58,6 +59,7 @@ public sealed class InventoryInWindowTests
         HeartsFollowDamageAndWaterCounts(game, player);
         EquipAndEatByKeyboard(game, player, branch);
         EatByMouse(game, player);
+        EquipByMouse(game, player, stick, branch);
         ThrowByKeyboardAfterACancel(game, player, shells);
         ThrowByMouse(game, player, shells);
         Assert.Empty(log.exceptions);
@@ -129,10 +131,29 @@ public sealed class InventoryInWindowTests
         Assert.Null(player.inventory[2]);
     }
 
+    /// <summary>Equipping over a worn weapon swaps the two: the branch takes the stick's place in the backpack.</summary>
+    private static void EquipByMouse(GameWindow game, Player player, ItemStick stick, ItemThickBranch branch)
+    {
+        game.Press(CentreOf(Slot(game, 4)), Click);
+        game.Until(() => OpenPopup(game) != null, Patience, "the stick's popup");
+        game.Press(CentreOf(Button(OpenPopup(game)!, "Equip")), Click);
+        game.Until(() => player.equipment[EquipmentSlot.Weapon] == stick, Patience, "the stick to be worn");
+        Assert.Same(branch, player.inventory[4]);
+    }
+
     /// <summary>The shell's popup offers Throw first; Escape gives up with nothing done, Return throws at the nearest jackal.</summary>
     private static void ThrowByKeyboardAfterACancel(GameWindow game, Player player, ItemSnailShell shells)
     {
+        // Opened by the pointer, the backpack leaves the keys to the play field until I takes the keyboard to it.
+        var start = player.pos;
         game.PressKey("Right");
+        game.Until(() => player.pos != start && GameModelController.main!.gameLoop == null, Patience, "the step with the backpack open");
+        game.PressKey("i");
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            game.PressKey("Right");
+        }
+        Assert.Equal(player.pos, start + new Platform.Geometry.Vector2Int(1, 0));
         OpenThrowByKeyboard(game);
         game.Seconds(0.3);
         game.Screenshot("target-selection-by-key.png");
