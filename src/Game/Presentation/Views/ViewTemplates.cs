@@ -3,7 +3,7 @@ using Cavebloom.Game.Presentation.Effects;
 
 namespace Cavebloom.Game.Presentation.Views;
 
-/// <summary>The templates of the entity views beyond tiles: creatures, grasses, plants, items on the ground, markers, their popup and effects.</summary>
+/// <summary>The templates of the entity views beyond tiles: creatures, grasses, plants, items and hearts on the ground, markers, their popup and effects.</summary>
 internal static class ViewTemplates
 {
     public static void Register(World world)
@@ -12,6 +12,7 @@ internal static class ViewTemplates
         GrassTemplates.Register(world);
         PlantTemplates.Register(world);
         ItemOnGroundTemplate.Register(world);
+        HeartTriggerTemplate.Register(world);
         MarkerTemplates.Register(world);
         PlantPopupTemplate.Register(world);
         ViewEffectTemplates.Register(world);

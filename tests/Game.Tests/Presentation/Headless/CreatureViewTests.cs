@@ -103,7 +103,7 @@ public sealed class CreatureViewTests
     }
 
     [Fact]
-    public void A_boss_sighting_locks_the_play_field_while_the_camera_holds_on_it_and_its_death_ends_in_a_big_poof()
+    public void A_boss_sighting_locks_the_play_field_while_the_camera_holds_on_it_and_its_death_ends_in_a_big_poof_leaving_its_heart()
     {
         using var data = new TestData();
         using var game = new HeadlessGame();
@@ -124,6 +124,9 @@ public sealed class CreatureViewTests
         Assert.True(InteractionController.isInputAllowed);
 
         boss.Kill(model.player);
+        game.Frames(1);
+        var heart = model.home.triggers.OfType<HeartTrigger>().Single();
+        Assert.Equal("heart_animated_2_0", FloorController.current!.ViewFor(heart)!.GetComponentInChildren<SpriteRenderer>()!.sprite!.name);
         game.Seconds(1.5f);
         Assert.False(view.destroyed);
         Assert.Null(view.GetComponent<FadeThenDestroy>());
