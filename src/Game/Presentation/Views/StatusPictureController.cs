@@ -27,12 +27,23 @@ internal sealed class StatusPictureController : StatusController
 
     protected override void LateUpdate()
     {
-        var row = transform.parent?.children.Where(c => !c.gameObject.destroyed && c.gameObject.GetComponent<StatusPictureController>() != null).ToList();
-        if (row == null)
+        if (transform.parent is not { } row)
         {
             return;
         }
-        var index = row.IndexOf(transform);
-        transform.localPosition = new Vector3((index - (row.Count - 1) / 2f) * Spacing, Height, transform.localPosition.Z);
+        int index = 0, count = 0;
+        foreach (var marker in row.children)
+        {
+            if (marker.gameObject.destroyed || marker.gameObject.GetComponent<StatusPictureController>() == null)
+            {
+                continue;
+            }
+            if (marker == transform)
+            {
+                index = count;
+            }
+            count++;
+        }
+        transform.localPosition = new Vector3((index - (count - 1) / 2f) * Spacing, Height, transform.localPosition.Z);
     }
 }

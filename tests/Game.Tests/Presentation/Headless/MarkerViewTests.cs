@@ -86,6 +86,10 @@ public sealed class MarkerViewTests
         Assert.Equal("poison-3", Marker(jackal, "PoisonedStatus")!.gameObject.GetComponentInChildren<SpriteRenderer>()!.sprite!.name);
         Assert.Equal(3, Marker(jackal, "DandyStatus")!.childCount);
         Assert.Equal("gold-grass", Marker(jackal, "Status")!.gameObject.GetComponentInChildren<SpriteRenderer>()!.sprite!.name);
+        jackal.statuses.Add(new SoftGrassStatus(1));
+        game.Frames(2);
+        var row = FloorController.current!.ViewFor(jackal)!.transform.Find("Statuses")!.children.Where(c => c.name == "Status(Clone)").Select(c => c.localPosition.X).ToList();
+        Assert.Equal([-StatusPictureController.Spacing / 2, StatusPictureController.Spacing / 2], row);
 
         dandy.stacks = 1;
         game.Frames(3);
@@ -94,7 +98,10 @@ public sealed class MarkerViewTests
         gold.Remove();
         model.DrainEventQueue();
         game.Frames(1);
-        Assert.Null(Marker(jackal, "Status"));
+        game.Frames(1);
+        var left = Marker(jackal, "Status")!;
+        Assert.Equal("soft-grass", left.gameObject.GetComponentInChildren<SpriteRenderer>()!.sprite!.name);
+        Assert.Equal(0f, left.localPosition.X);
         Assert.NotNull(Marker(jackal, "PoisonedStatus"));
     }
 
