@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Text;
+using Cavebloom.Core.Generation;
 using Cavebloom.Game.Presentation.Scenes;
+using Cavebloom.Platform.Preferences;
 
 namespace Cavebloom.Game.Tests.Support;
 
@@ -18,8 +20,12 @@ internal sealed class GameProcess : IDisposable
     private readonly Process process;
     private string? window;
 
+    /// <summary>As for a player who has finished the tutorial: the game opens on the title, not on the prologue.</summary>
     public GameProcess(bool onDisplay = true)
     {
+        var preferences = new PreferenceStore(dataDirectory.FullName);
+        preferences.SetInt(TutorialFloor.HasSeenPrologueKey, 1);
+        preferences.Save();
         if (onDisplay)
         {
             PrivateDisplay.Use();

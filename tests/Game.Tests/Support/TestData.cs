@@ -1,17 +1,25 @@
 using Cavebloom.Core.Common;
+using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Preferences;
 
 namespace Cavebloom.Game.Tests.Support;
 
-/// <summary>A preference store of the test's own, in a folder removed afterwards, and no save files before or after.</summary>
+/// <summary>
+/// A preference store of the test's own, in a folder removed afterwards, and no save files before or after.
+/// The player has finished the tutorial, so new game starts a run, unless the test asks for a first-time player.
+/// </summary>
 internal sealed class TestData : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("cavebloom-game-test-");
 
-    public TestData()
+    public TestData(bool firstTime = false)
     {
         preferences = new PreferenceStore(folder.FullName);
+        if (!firstTime)
+        {
+            preferences.SetInt(TutorialFloor.HasSeenPrologueKey, 1);
+        }
         GamePreferences.current = preferences;
         DeleteSaves();
     }

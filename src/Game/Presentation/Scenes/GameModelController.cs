@@ -1,4 +1,5 @@
 using System.Collections;
+using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
@@ -10,6 +11,7 @@ using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Tutorial;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Platform.Logging;
@@ -120,7 +122,7 @@ internal sealed class GameModelController : Behaviour
             {
                 world.activeScene.Add(made);
             }
-            view = made.AddComponent<FloorController>();
+            view = floor is TutorialFloor ? made.AddComponent<TutorialFloorController>() : made.AddComponent<FloorController>();
             view.floor = floor;
             floorControllers[floor] = view;
             world.mainCamera?.GetComponent<CameraZoom>()?.PlayFloorZoomAnimation();

@@ -9,6 +9,7 @@ using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Input;
+using Cavebloom.Game.Presentation.Tutorial;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Views;
 using static Cavebloom.Game.Presentation.Ui.UiFactory;
@@ -46,6 +47,7 @@ internal static class GameScene
         SceneParts.DevelopmentOverlay(canvas);
         canvas.gameObject.AddComponent<KeyboardPlay>().onTopAction = onTop;
         GameHud.Build(scene, canvas);
+        HideInTutorial.AddTo(canvas);
         var overlay = SceneParts.BlackOverlay(canvas);
         SettingsScreen.Build(scene, canvas);
 

@@ -12,8 +12,9 @@ using Cavebloom.Platform.Logging;
 namespace Cavebloom.Game.Presentation.Scenes;
 
 /// <summary>
-/// The title: a new game or the continuation of a saved run, which loads on a worker thread while the title
-/// figure walks off; any failure on the way shows the error popup, whose closing brings a fresh title.
+/// The title: a new game (after the prologue and the tutorial, for a player who has not finished the tutorial)
+/// or the continuation of a saved run, which loads on a worker thread while the title figure walks off; any
+/// failure on the way shows the error popup, whose closing brings a fresh title.
 /// </summary>
 internal sealed class Intro : Behaviour
 {
@@ -23,6 +24,7 @@ internal sealed class Intro : Behaviour
 
     public Image? blackOverlay;
     public AudioSource? music;
+    public PrologueController? prologue;
 
     protected override void Awake()
     {
@@ -41,6 +43,11 @@ internal sealed class Intro : Behaviour
 
     public void NewGame()
     {
+        if (prologue != null && !PrologueController.HasFinishedTutorial())
+        {
+            prologue.StartPrologueAndTutorial();
+            return;
+        }
         try
         {
             StartLeaving();

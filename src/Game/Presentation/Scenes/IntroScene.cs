@@ -49,6 +49,7 @@ internal static class IntroScene
         AddText(version, "", 14, TextAnchor.LowerLeft, QuietTextColor);
         version.gameObject.AddComponent<BundleVersionMatcher>();
         SceneParts.DevelopmentOverlay(canvas);
+        intro.prologue = PrologueCover.Build(canvas);
         intro.blackOverlay = SceneParts.BlackOverlay(canvas);
         canvas.gameObject.AddComponent<PopupKeys>();
         SceneParts.Tools(scene);

@@ -12,6 +12,8 @@ namespace Cavebloom.Game.Presentation.Scenes;
 /// <summary>Pieces every scene has: a camera, a screen canvas named "Canvas", a black overlay and the development overlay.</summary>
 internal static class SceneParts
 {
+    public const string BlackOverlayName = "BlackOverlay";
+
     public static Camera MainCamera(Scene scene, float size)
     {
         var cameraObject = scene.Create("Main Camera");
@@ -31,7 +33,7 @@ internal static class SceneParts
     }
 
     /// <summary>A full-screen image for fades; it starts clear and never catches the pointer.</summary>
-    public static Image BlackOverlay(RectTransform canvas) => AddImage(Stretched("Black Overlay", canvas), Color.clear, raycastTarget: false);
+    public static Image BlackOverlay(RectTransform canvas) => AddImage(Stretched(BlackOverlayName, canvas), Color.clear, raycastTarget: false);
 
     public static void DevelopmentOverlay(RectTransform canvas)
     {
