@@ -47,7 +47,7 @@ internal static class HudArt
         builder.Add(SelectHighlight, new PixelImage(Size, Size).Fill(new Color32(120, 220, 255, 70)).FillRect(0, 0, Size, 1, new Color32(150, 230, 255, 200))
             .FillRect(0, Size - 1, Size, 1, new Color32(150, 230, 255, 200)).FillRect(0, 0, 1, Size, new Color32(150, 230, 255, 200)).FillRect(Size - 1, 0, 1, Size, new Color32(150, 230, 255, 200)));
         builder.Add(SelectCursor, Corners(new Color32(255, 255, 255, 255)));
-        builder.Add(StatusOutline, Frame(new Color32(220, 50, 50, 255)));
+        builder.Add(StatusOutline, Frame(new Color32(220, 50, 50, 255)), border: new Vector4(FrameEdge));
         builder.Add(MarkAttack, Outlined(Blade(Hex("#e0e0e8"), Hex("#8a6a40"))));
         builder.Add(MarkMove, Outlined(Boots(Hex("#a08060"), Hex("#4a3020"))));
         builder.Add(MarkWait, Outlined(new PixelImage(Size, Size).FillRect(3, 3, 10, 2, Hex("#e0e0ff")).Line(12, 5, 3, 11, Hex("#e0e0ff")).Line(11, 5, 3, 12, Hex("#e0e0ff")).FillRect(3, 11, 10, 2, Hex("#e0e0ff"))));

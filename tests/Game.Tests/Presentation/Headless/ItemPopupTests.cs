@@ -112,6 +112,32 @@ public sealed class ItemPopupTests
     }
 
     [Fact]
+    public void The_move_keys_walk_the_highlight_along_the_popups_buttons_and_Return_presses_it()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var player = game.Show(TinyRun.Make(Room)).player!;
+        var branch = new ItemThickBranch();
+        player.inventory.AddItem(branch, null);
+        var popup = ItemController.ShowItemPopup(branch, null);
+        var buttons = Actions(popup).children.Select(b => b.gameObject).ToList();
+        game.Frames(1);
+        Assert.Same(buttons[0], game.world.events.selected);
+
+        game.Tap(Engine.Input.Key.Right);
+        Assert.Same(buttons[1], game.world.events.selected);
+        game.Tap(Engine.Input.Key.D);
+        game.Tap(Engine.Input.Key.Right);
+        Assert.Same(buttons[2], game.world.events.selected);
+        game.Tap(Engine.Input.Key.Left);
+        Assert.Same(buttons[1], game.world.events.selected);
+        game.Tap(Engine.Input.Key.Enter);
+        Assert.True(popup.destroyed);
+        Assert.False(player.inventory.HasItem(branch));
+        Assert.Contains(player.floor!.items, lying => lying.item == branch);
+    }
+
+    [Fact]
     public void A_refused_action_shows_its_message_and_changes_nothing_more()
     {
         using var data = new TestData();

@@ -36,6 +36,21 @@ public sealed class TargetSelectionTests
         return (game, model, model.home!.bodies.OfType<Core.Content.Creatures.Jackals.Jackal>().OrderByDescending(j => j.pos.y).ToArray<Body>());
     }
 
+    /// <summary>Starts the choice as the popup's button does, inside the frame loop's context, so the waiting resumes in frames.</summary>
+    private static Task Choose(HeadlessGame game, ITargetedAction<Entity> item, Player player)
+    {
+        var outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(game.world.dispatcher);
+        try
+        {
+            return ItemController.ShowTargetingUIThenPerform(item, player);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+    }
+
     private static MapSelectorController? Selector(HeadlessGame game) => game.world.FindObjectOfType<MapSelectorController>();
 
     [Fact]
@@ -45,7 +60,7 @@ public sealed class TargetSelectionTests
         var (game, model, jackals) = Start();
         using var _ = game;
         var probe = new Probe(player => player.ActorsInSight(Faction.Enemy));
-        var selection = ItemController.ShowTargetingUIThenPerform(probe, model.player!);
+        var selection = Choose(game, probe, model.player!);
         game.Frames(2);
         Assert.Null(game.world.Find("Canvas"));
         Assert.Equal(2, Selector(game)!.highlights.Count);
@@ -67,7 +82,7 @@ public sealed class TargetSelectionTests
         using var __ = game;
         var shells = new Core.Content.Creatures.Snails.ItemSnailShell(2);
         model.player!.inventory.AddItem(shells, null);
-        var selection = ItemController.ShowTargetingUIThenPerform(shells, model.player);
+        var selection = Choose(game, shells, model.player);
         game.Frames(2);
         game.Tap(Key.Escape);
         game.Frames(3);
@@ -92,7 +107,7 @@ public sealed class TargetSelectionTests
         var far = jackals[1];
         // The far jackal's cell is offered twice: as its tile and then as the jackal, which lies on top.
         var probe = new Probe(player => [near, far.tile, far]);
-        ItemController.ShowTargetingUIThenPerform(probe, model.player!);
+        Choose(game, probe, model.player!);
         game.Frames(2);
         var keys = Selector(game)!.GetComponent<MapSelectorKeys>()!;
         Assert.Equal(near.pos, keys.cursor);
@@ -114,7 +129,7 @@ public sealed class TargetSelectionTests
         var (game, model, _) = Start();
         using var __ = game;
         var probe = new Probe(_ => []);
-        var selection = ItemController.ShowTargetingUIThenPerform(probe, model.player!);
+        var selection = Choose(game, probe, model.player!);
         game.Frames(2);
         game.Tap(Key.Enter);
         game.Tap(Key.Right);

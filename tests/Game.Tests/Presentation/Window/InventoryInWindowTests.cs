@@ -71,6 +71,7 @@ public sealed class InventoryInWindowTests
         Assert.Equal(3, hearts.transform.childCount);
         player.TakeDamage(5, null);
         player.water = 30;
+        player.statuses.Add(new WeaknessStatus(3));
         game.Seconds(1);
         game.Screenshot("hud-after-damage.png");
         Assert.Equal(["heart-4", "heart-3", "heart-0"], HeartSprites(hearts));
@@ -81,6 +82,9 @@ public sealed class InventoryInWindowTests
         AssertNear(HeartEmpty, game.PixelAt(PointIn(second, 0.4f, 0.62f)), "the second heart's lower-left quarter");
         AssertNear(HeartEmpty, game.PixelAt(PointIn(hearts.transform.GetChild(2).gameObject, 0.3f, 0.5f)), "the third heart");
         Assert.Equal("30", Label(game.world.Find(WaterIndicatorController.ObjectName)!));
+        // A debuff's icon is framed in red.
+        var weakness = game.world.Find("Canvas/" + PlayerStatusesController.ObjectName)!.transform.GetChild(0).gameObject;
+        AssertNear(new Color32(220, 50, 50, 255), game.PixelAt(PointIn(weakness, 0.03f, 0.5f)), "the weakness icon's red frame");
     }
 
     /// <summary>I opens the backpack on its first slot; Return opens the popup, whose first button (Equip) Return presses; Right moves on.</summary>
@@ -125,7 +129,7 @@ public sealed class InventoryInWindowTests
         game.Until(() => OpenPopup(game) != null, Patience, "the mushroom's popup");
         game.Press(CentreOf(Button(OpenPopup(game)!, "Eat")), Click);
         game.Until(() => player.statuses.Has<PumpedUpStatus>(), Patience, "the mushroom to be eaten");
-        game.Until(() => game.world.Find("Canvas/" + PlayerStatusesController.ObjectName)!.transform.childCount == 2, Patience, "the status icons");
+        game.Until(() => game.world.Find("Canvas/" + PlayerStatusesController.ObjectName)!.transform.childCount == 3, Patience, "the status icons");
         game.Seconds(0.5);
         game.Screenshot("inventory-after-mouse-eat.png");
         Assert.Null(player.inventory[2]);
