@@ -19,6 +19,8 @@ internal sealed class TutorialPilot
 {
     private static readonly TimeSpan TurnPatience = TimeSpan.FromSeconds(15);
     private const int RescueBelowHp = 5;
+    private const int MaxWaits = 3;
+    private const int MaxHeldTurns = 12;
 
     private static readonly (Vector2Int step, string key)[] Keys =
     [
@@ -58,12 +60,12 @@ internal sealed class TutorialPilot
     }
 
     /// <summary>
-    /// Fights until the condition holds: off an announced blow, at what is next to it, else waiting for a blob to
-    /// come or on the cell to hold, else towards the nearest enemy.
+    /// Fights until the condition holds: off an announced blow, at what is next to it, else waiting a few turns for
+    /// an awake blob to come or on the cell to hold, else towards the nearest enemy.
     /// </summary>
     public void FightUntil(Func<bool> done, Vector2Int? holdAt = null, int maxTurns = 300)
     {
-        var waited = 0;
+        var (holding, heldTurns, blobWaits) = (holdAt, 0, 0);
         for (var turn = 0; !done(); turn++)
         {
             Assert.True(turn < maxTurns, $"the fight went on for {maxTurns} turns");
@@ -74,16 +76,27 @@ internal sealed class TutorialPilot
             if (Neighbours(player.pos).Select(cell => floor.bodies[cell]).OfType<AIActor>().Where(IsEnemy).MinBy(enemy => enemy.hp) is { } next)
             {
                 Step(next.pos - player.pos);
+                blobWaits = 0;
                 continue;
             }
             // A blob two cells off comes next to the player on its own; stepping up to it would give it the first blow.
-            if (floor.bodies.OfType<Blob>().Any(blob => Distance(blob.pos, player.pos) == 2) || holdAt == player.pos && waited++ < 12)
+            var blobComing = floor.bodies.OfType<Blob>().Any(blob => blob.task is not SleepTask && Distance(blob.pos, player.pos) == 2);
+            if (blobComing && blobWaits++ < MaxWaits)
             {
                 Wait();
                 continue;
             }
-            var nearest = Enemies().MinBy(enemy => Distance(enemy.pos, player.pos));
-            var goal = holdAt is { } hold && player.pos != hold ? hold : nearest?.pos;
+            if (holding == player.pos)
+            {
+                if (heldTurns++ < MaxHeldTurns)
+                {
+                    Wait();
+                    continue;
+                }
+                // Nothing came: the fight is taken to them.
+                holding = null;
+            }
+            var goal = holding ?? Enemies().MinBy(enemy => Distance(enemy.pos, player.pos))?.pos;
             if (goal is not { } towards || NextStepTowards(towards) is not { } step)
             {
                 Wait();

@@ -46,7 +46,9 @@ public sealed class TutorialInWindowTests
     private void PlayThrough(GameWindow game, TestData data, LogRecorder log)
     {
         ReadThePrologue(game);
-        game.Until(() => FloorController.current is TutorialFloorController, Patience, "the tutorial floor");
+        // Shown over the run just built: a driver left from another test's world would show another floor.
+        game.Until(() => GameModel.main?.home is TutorialFloor home && FloorController.current is TutorialFloorController { floor: var shown } && shown == home,
+            Patience, "the tutorial floor");
         var view = (TutorialFloorController)FloorController.current!;
         var tutorial = GameModel.main!;
         var floor = view.tutFloor;
@@ -120,13 +122,14 @@ public sealed class TutorialInWindowTests
         Assert.False(Part(view, "Depth").activeSelf);
 
         pilot.WalkTo(floor.downstairs!.pos);
-        game.Until(() => GameModel.main != tutorial && FloorController.current is { } shown && shown is not TutorialFloorController,
+        game.Until(() => GameModel.main is { } next && next != tutorial && FloorController.current?.floor == next.home,
             Patience, "the first real run");
         game.Seconds(2);
         Shot(game, "tutorial-13-first-run.png");
         var run = GameModel.main!;
         Assert.Equal(0, run.currentFloor.depth);
         Assert.IsNotType<TutorialFloor>(run.home);
+        Assert.IsNotType<TutorialFloorController>(FloorController.current);
         Assert.True(data.Reread().HasKey(TutorialFloor.HasSeenPrologueKey));
         Assert.True(game.world.Find("Canvas/Hearts")!.activeSelf);
         Assert.True(game.world.Find("Canvas/Turn Timeline")!.activeSelf);
