@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Cavebloom.Core.Common;
+using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules;
@@ -13,6 +14,7 @@ using Cavebloom.Engine.Routines;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Presentation.Views;
@@ -27,6 +29,9 @@ internal sealed class PlayerController : ActorController, IBodyMoveHandler, IDea
     public const string ObjectName = "Player";
     private const float OverheadSeconds = 0.5f;
     private const float BreakSoundDelay = 0.25f;
+    private const int TutorialRescueHealing = 8;
+    private const float RescueMessageSeconds = 2.8f;
+    private static readonly Vector2Int TutorialRescueCell = new(3, 4);
 
     private static PlayerController? instance;
 
@@ -158,6 +163,22 @@ internal sealed class PlayerController : ActorController, IBodyMoveHandler, IDea
             Util.RandomPickParams(store.playerHurt1, store.playerHurt2, store.playerHurt3)?.Play(3);
         }
         base.HandleTakeAnyDamage(damage);
+        RescueInTutorial(damage);
+    }
+
+    /// <summary>
+    /// A blow that would kill the player in the tutorial heals and moves them instead; this runs before
+    /// the hit points drop, so the blow still lands on the healed player.
+    /// </summary>
+    private void RescueInTutorial(int damage)
+    {
+        if (player.floor is not TutorialFloor || damage < player.hp)
+        {
+            return;
+        }
+        player.Heal(TutorialRescueHealing);
+        player.pos = TutorialRescueCell;
+        Messages.Create("There is permadeath in the real game.", RescueMessageSeconds);
     }
 
     public override void HandleStatusAdded(Status status)

@@ -215,6 +215,28 @@ public sealed class TutorialScriptTests
         Assert.Equal(saved, File.ReadAllBytes(Serializer.SAVE_PATH));
     }
 
+    [Fact]
+    public void A_blow_that_would_kill_in_the_tutorial_heals_the_player_moves_them_back_and_warns_of_permadeath()
+    {
+        using var data = new TestData(firstTime: true);
+        using var game = new HeadlessGame();
+        var (model, _) = StartTutorial(game);
+        var player = model.player!;
+        game.Frames(2);
+        player.hp = 3;
+
+        // The healing comes before the blow lands: 3 + 8 - 3.
+        player.TakeDamage(3, null);
+        game.Frames(2);
+
+        Assert.False(player.IsDead);
+        Assert.Equal(8, player.hp);
+        Assert.Equal(new Vector2Int(3, 4), player.pos);
+        Assert.Contains("There is permadeath in the real game.", MessagesShown(game));
+        player.TakeDamage(3, null);
+        Assert.Equal(5, player.hp);
+    }
+
     private static (GameModel model, TutorialFloorController view) StartTutorial(HeadlessGame game)
     {
         var model = game.Show(GameModel.GenerateTutorialAndSetMain());
