@@ -32,6 +32,16 @@ public class TurnManagerTests
 
     private static List<StepWait> RunToChoice(GameModel model) => model.StepUntilPlayerChoice().ToList();
 
+    /// <summary>The player at the start of a four-cell row and one scripted creature at its end.</summary>
+    private static (Player player, Scripted creature, List<string> log) PlayerAndCreature(TestRun run, string name)
+    {
+        var log = new List<string>();
+        var player = run.AddPlayer(0, 0);
+        var creature = new Scripted(new Vector2Int(3, 0), log, name);
+        run.floor.Put(creature);
+        return (player, creature, log);
+    }
+
     [Fact]
     public void The_earliest_acts_first_then_the_lower_priority_then_the_later_in_sequence()
     {
@@ -56,10 +66,7 @@ public class TurnManagerTests
     public void A_one_step_task_runs_without_waiting_and_later_creatures_wait_in_proportion_to_time()
     {
         using var run = new TestRun("....");
-        var log = new List<string>();
-        var player = run.AddPlayer(0, 0);
-        var creature = new Scripted(new Vector2Int(3, 0), log, "creature");
-        run.floor.Put(creature);
+        var (player, creature, log) = PlayerAndCreature(run, "creature");
         creature.timeNextAction = 0.5f;
         player.task = new WaitTask(player, 1);
 
@@ -78,10 +85,7 @@ public class TurnManagerTests
     public void A_long_rest_skips_the_waits_before_the_players_own_turns_only()
     {
         using var run = new TestRun("....");
-        var log = new List<string>();
-        var player = run.AddPlayer(0, 0);
-        var creature = new Scripted(new Vector2Int(3, 0), log, "creature");
-        run.floor.Put(creature);
+        var (player, creature, log) = PlayerAndCreature(run, "creature");
         creature.timeNextAction = 0.5f;
         creature.onStep = () => 10f;
         player.task = new WaitTask(player, 5);
@@ -98,10 +102,7 @@ public class TurnManagerTests
     public void A_refused_creature_loses_one_time_unit_and_a_refused_player_ends_the_routine()
     {
         using var run = new TestRun("....");
-        var log = new List<string>();
-        var player = run.AddPlayer(0, 0);
-        var creature = new Scripted(new Vector2Int(3, 0), log, "creature");
-        run.floor.Put(creature);
+        var (player, creature, log) = PlayerAndCreature(run, "creature");
         creature.onStep = () => throw new CannotPerformActionException("no");
         player.timeNextAction = 1;
         CannotPerformActionException? refused = null;
@@ -121,10 +122,7 @@ public class TurnManagerTests
     public void An_unexpected_exception_is_logged_kept_and_still_ends_in_the_players_choice()
     {
         using var run = new TestRun("....");
-        var log = new List<string>();
-        var player = run.AddPlayer(0, 0);
-        var creature = new Scripted(new Vector2Int(3, 0), log, "creature");
-        run.floor.Put(creature);
+        var (player, creature, log) = PlayerAndCreature(run, "creature");
         creature.onStep = () => throw new InvalidOperationException("broken creature");
         player.timeNextAction = 1;
         var choices = 0;
@@ -141,10 +139,7 @@ public class TurnManagerTests
     public void The_routine_stops_after_a_thousand_passes_without_the_player()
     {
         using var run = new TestRun("....");
-        var log = new List<string>();
-        var player = run.AddPlayer(0, 0);
-        var stuck = new Scripted(new Vector2Int(3, 0), log, "stuck");
-        run.floor.Put(stuck);
+        var (player, stuck, log) = PlayerAndCreature(run, "stuck");
         stuck.onStep = () => 0f;
         player.timeNextAction = 1;
 
