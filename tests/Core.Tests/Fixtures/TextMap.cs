@@ -25,6 +25,14 @@ public static class TextMap
         return floor;
     }
 
+    /// <summary>An open room of ground inside one ring of wall.</summary>
+    public static string[] WalledRoom(int innerWidth, int innerHeight)
+    {
+        var wall = new string('#', innerWidth + 2);
+        var row = "#" + new string('.', innerWidth) + "#";
+        return [wall, .. Enumerable.Repeat(row, innerHeight), wall];
+    }
+
     private static Tile TileFor(char symbol, Vector2Int cell) => symbol switch
     {
         '#' => new Wall(cell),

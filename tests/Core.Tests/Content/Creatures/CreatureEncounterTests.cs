@@ -18,18 +18,7 @@ namespace Cavebloom.Core.Tests.Content.Creatures;
 
 public class CreatureEncounterTests
 {
-    private static readonly string[] OpenRoom =
-    [
-        "#########",
-        "#.......#",
-        "#.......#",
-        "#.......#",
-        "#.......#",
-        "#.......#",
-        "#.......#",
-        "#.......#",
-        "#########",
-    ];
+    private static readonly string[] OpenRoom = TextMap.WalledRoom(7, 7);
 
     /// <summary>The count range of each routine by depth, as the design lists it depth by depth.</summary>
     public static TheoryData<string, Type> PackRoutines => new()

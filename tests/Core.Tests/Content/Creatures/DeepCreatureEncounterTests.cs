@@ -26,18 +26,7 @@ namespace Cavebloom.Core.Tests.Content.Creatures;
 
 public class DeepCreatureEncounterTests
 {
-    private static readonly string[] OpenRoom =
-    [
-        "#########",
-        "#.......#",
-        "#.......#",
-        "#.......#",
-        "#.......#",
-        "#.......#",
-        "#.......#",
-        "#.......#",
-        "#########",
-    ];
+    private static readonly string[] OpenRoom = TextMap.WalledRoom(7, 7);
 
     [Theory]
     [InlineData("AddScorpions", typeof(Scorpion), 13, 1, 1)]
