@@ -2,6 +2,9 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Model.Run;
 

@@ -12,6 +12,10 @@ using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Tutorial;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Views;
+using Cavebloom.Game.Presentation.Ui.Hud;
+using Cavebloom.Game.Presentation.Ui.SettingsScreen;
+using Cavebloom.Game.Presentation.Views.Bodies;
+using Cavebloom.Game.Presentation.Views.Creatures;
 using static Cavebloom.Game.Presentation.Ui.UiFactory;
 
 namespace Cavebloom.Game.Presentation.Scenes;
@@ -49,7 +53,7 @@ internal static class GameScene
         GameHud.Build(scene, canvas);
         HideInTutorial.AddTo(canvas);
         var overlay = SceneParts.BlackOverlay(canvas);
-        SettingsScreen.Build(scene, canvas);
+        SettingsScreenBuilder.Build(scene, canvas);
 
         var driverObject = scene.Create("Game");
         driverObject.AddComponent<GameModelController>().overlay = overlay;

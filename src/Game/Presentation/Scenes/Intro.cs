@@ -8,6 +8,8 @@ using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.Popup;
 
 namespace Cavebloom.Game.Presentation.Scenes;
 

@@ -9,6 +9,9 @@ using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Game.Presentation.Ui.Hud;
+using Cavebloom.Game.Presentation.Ui.Popup;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

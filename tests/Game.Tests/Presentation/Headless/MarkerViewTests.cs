@@ -13,6 +13,11 @@ using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Floors;
+using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

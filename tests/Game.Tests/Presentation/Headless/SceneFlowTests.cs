@@ -5,6 +5,10 @@ using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
+using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Presentation.Views.Bodies;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Floors;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -15,6 +15,11 @@ using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Tests.Support;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Game.Presentation.Ui.Hud;
+using Cavebloom.Game.Presentation.Ui.InventoryScreen;
+using Cavebloom.Game.Presentation.Ui.Popup;
 using static Cavebloom.Game.Tests.Support.ScreenPlaces;
 
 namespace Cavebloom.Game.Tests.Presentation.Window;

@@ -5,8 +5,10 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Tasks.Movement;
 
-namespace Cavebloom.Core.Content.Creatures.Dandyslug;
+namespace Cavebloom.Core.Content.Creatures.Dandyslugs;
 
 /// <summary>Wanders to random free cells nearby, leaving a Dandypuff on every cell it leaves.</summary>
 [Serializable]

@@ -7,8 +7,11 @@ using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
-namespace Cavebloom.Core.Content.Creatures.Leecher;
+namespace Cavebloom.Core.Content.Creatures.Leechers;
 
 /// <summary>
 /// A stationary ally the player summons: it bites an adjacent enemy each turn, a point of durability a bite, and

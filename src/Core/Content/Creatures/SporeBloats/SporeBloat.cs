@@ -3,8 +3,13 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Core.Model.Tasks.Movement;
 
-namespace Cavebloom.Core.Content.Creatures.SporeBloat;
+namespace Cavebloom.Core.Content.Creatures.SporeBloats;
 
 /// <summary>Drifts a step, announces its pop and bursts, sporing every other actor around it.</summary>
 [Serializable]

@@ -1,7 +1,7 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Content.Creatures.ThickMushroom;
+namespace Cavebloom.Core.Content.Creatures.ThickMushrooms;
 
 /// <summary>An allied lump that never acts: it only stands in the way.</summary>
 [Serializable]

@@ -4,8 +4,13 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Core.Model.Tasks.Movement;
 
-namespace Cavebloom.Core.Content.Creatures.Zombie;
+namespace Cavebloom.Core.Content.Creatures.Zombies;
 
 /// <summary>
 /// A dead actor risen from a Necroroot with its old health and bite. It attacks the nearest body it can see,

@@ -1,6 +1,6 @@
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Handlers;
 
 /// <summary>Told after a body moved on its floor.</summary>
 public interface IBodyMoveHandler

@@ -1,4 +1,5 @@
-namespace Cavebloom.Core.Model.Rules;
+
+namespace Cavebloom.Core.Model.Rules.Handlers;
 
 /// <summary>Told with the amount actually healed.</summary>
 public interface IHealHandler

@@ -1,4 +1,6 @@
-namespace Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Statuses;
+
+namespace Cavebloom.Core.Model.Rules.Handlers;
 
 /// <summary>Told when a status leaves an actor's list.</summary>
 public interface IStatusRemovedHandler

@@ -1,4 +1,5 @@
-namespace Cavebloom.Core.Model.Rules;
+
+namespace Cavebloom.Core.Model.Rules.Handlers;
 
 /// <summary>Told on a body's side with the final damage of any kind before its hit points drop.</summary>
 public interface ITakeAnyDamageHandler

@@ -1,4 +1,5 @@
-namespace Cavebloom.Core.Model.Tasks;
+
+namespace Cavebloom.Core.Model.Tasks.Actions;
 
 /// <summary>The game-time cost of each action type.</summary>
 [Serializable]

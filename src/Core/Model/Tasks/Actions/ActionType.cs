@@ -1,4 +1,5 @@
-namespace Cavebloom.Core.Model.Tasks;
+
+namespace Cavebloom.Core.Model.Tasks.Actions;
 
 public enum ActionType
 {

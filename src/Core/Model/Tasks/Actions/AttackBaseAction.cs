@@ -1,6 +1,6 @@
 using Cavebloom.Core.Model.Actors;
 
-namespace Cavebloom.Core.Model.Tasks;
+namespace Cavebloom.Core.Model.Tasks.Actions;
 
 [Serializable]
 public sealed class AttackBaseAction : BaseAction

@@ -1,7 +1,7 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Model.Tasks;
+namespace Cavebloom.Core.Model.Tasks.Actions;
 
 /// <summary>An attack on a cell; does nothing when the cell is no longer next to the attacker.</summary>
 [Serializable]

@@ -1,7 +1,7 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Model.Tasks;
+namespace Cavebloom.Core.Model.Tasks.Actions;
 
 /// <summary>Strikes the body in the cell at an offset from the actor, or steps into that cell when it is empty.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
 using Cavebloom.Core.Model.Actors;
 
-namespace Cavebloom.Core.Model.Tasks;
+namespace Cavebloom.Core.Model.Tasks.Actions;
 
 /// <summary>One thing an actor does in one step; its type selects the game time the step costs.</summary>
 [Serializable]

@@ -1,7 +1,7 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Model.Tasks;
+namespace Cavebloom.Core.Model.Tasks.Actions;
 
 /// <summary>A leap straight to a cell, with no path and no adjacency test; made only while a step runs, never saved.</summary>
 public sealed class JumpBaseAction : BaseAction

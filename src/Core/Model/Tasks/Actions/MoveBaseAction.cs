@@ -1,7 +1,7 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Model.Tasks;
+namespace Cavebloom.Core.Model.Tasks.Actions;
 
 /// <summary>A step to an adjacent cell; the body itself refuses occupied or impassable cells.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
 using Cavebloom.Core.Model.Actors;
 
-namespace Cavebloom.Core.Model.Tasks;
+namespace Cavebloom.Core.Model.Tasks.Actions;
 
 /// <summary>A turn spent doing nothing that costs like a move.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
 using Cavebloom.Core.Model.Actors;
 
-namespace Cavebloom.Core.Model.Tasks;
+namespace Cavebloom.Core.Model.Tasks.Actions;
 
 /// <summary>Does nothing, at the cost of the type it was given.</summary>
 [Serializable]

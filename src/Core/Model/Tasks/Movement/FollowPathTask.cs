@@ -1,7 +1,8 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Tasks.Actions;
 
-namespace Cavebloom.Core.Model.Tasks;
+namespace Cavebloom.Core.Model.Tasks.Movement;
 
 /// <summary>Walks a precomputed path; each cell is taken off before the move is tried, so a refused move consumes it.</summary>
 [Serializable]

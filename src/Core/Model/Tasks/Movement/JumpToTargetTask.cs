@@ -1,7 +1,8 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Tasks.Actions;
 
-namespace Cavebloom.Core.Model.Tasks;
+namespace Cavebloom.Core.Model.Tasks.Movement;
 
 /// <summary>One leap to a cell; it costs a move.</summary>
 [Serializable]

@@ -2,7 +2,7 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Model.Tasks;
+namespace Cavebloom.Core.Model.Tasks.Movement;
 
 /// <summary>Walks to a cell beside the target, which may be taken by a body (or be a wall).</summary>
 [Serializable]

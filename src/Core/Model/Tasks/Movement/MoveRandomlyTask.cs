@@ -1,7 +1,8 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Tasks.Actions;
 
-namespace Cavebloom.Core.Model.Tasks;
+namespace Cavebloom.Core.Model.Tasks.Movement;
 
 /// <summary>One step to a random free neighbouring cell.</summary>
 [Serializable]

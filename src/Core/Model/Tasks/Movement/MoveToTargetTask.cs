@@ -3,7 +3,7 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Model.Tasks;
+namespace Cavebloom.Core.Model.Tasks.Movement;
 
 /// <summary>Walks to a free cell by the path found when the task is made; an unreachable cell gives an empty path.</summary>
 [Serializable]

@@ -2,7 +2,7 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Model.Tasks;
+namespace Cavebloom.Core.Model.Tasks.Movement;
 
 /// <summary>Walks to a cell, then runs a callback once, right after the last step. Never saved.</summary>
 public sealed class MoveToTargetThenPerformTask : MoveToTargetTask

@@ -1,7 +1,8 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Tasks.Actions;
 
-namespace Cavebloom.Core.Model.Tasks;
+namespace Cavebloom.Core.Model.Tasks.Movement;
 
 /// <summary>Steps away from a point for a number of turns, after one frozen turn when surprised.</summary>
 [Serializable]

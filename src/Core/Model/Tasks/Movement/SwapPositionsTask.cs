@@ -1,6 +1,7 @@
 using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Tasks.Actions;
 
-namespace Cavebloom.Core.Model.Tasks;
+namespace Cavebloom.Core.Model.Tasks.Movement;
 
 /// <summary>Changes places with an adjacent actor; a move's cost even when the target stepped away.</summary>
 [Serializable]

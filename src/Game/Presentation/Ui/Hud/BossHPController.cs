@@ -4,8 +4,9 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Animation;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Ui.Info;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Hud;
 
 /// <summary>The health bar of the first boss seen on the floor: shown from its first sighting until no seen boss is left or the floor changes.</summary>
 internal sealed class BossHPController : Behaviour

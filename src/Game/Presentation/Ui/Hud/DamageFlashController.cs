@@ -3,8 +3,11 @@ using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Animation;
 using Cavebloom.Engine.Objects;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Hud;
 
 /// <summary>The red flash over the screen when the player is hit, and its lasting glow while the player is down to 3 HP or less.</summary>
 internal sealed class DamageFlashController : Behaviour, ITakeAnyDamageHandler

@@ -2,8 +2,9 @@ using System.Globalization;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Ui.Popup;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Hud;
 
 /// <summary>The depth and the game time; a tap shows the play time, the run's seed and the turn engine's last error.</summary>
 internal sealed class DepthTextController : Behaviour

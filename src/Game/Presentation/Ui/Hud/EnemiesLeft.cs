@@ -3,7 +3,7 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Hud;
 
 /// <summary>How many enemies stand between the player and the stairs; the stairs pulse it when they refuse.</summary>
 internal sealed class EnemiesLeft : Behaviour

@@ -5,8 +5,9 @@ using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Resources;
 using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Core.Model.Tasks.Movement;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Hud;
 
 /// <summary>The path the player walks: a dot on each cell still ahead and a reticle on the destination.</summary>
 internal sealed class FollowPathUI : Behaviour

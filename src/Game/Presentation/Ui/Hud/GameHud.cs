@@ -5,9 +5,12 @@ using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Scenes;
 using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.InventoryScreen;
+using Cavebloom.Game.Presentation.Ui.Popup;
 using static Cavebloom.Game.Presentation.Ui.UiFactory;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Hud;
 
 /// <summary>
 /// The heads-up display of the game scene: hearts, water, statuses and the side panel down the left; depth,

@@ -3,8 +3,9 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.Resources;
 using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Ui.Info;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Hud;
 
 /// <summary>The player's hit points as a row of hearts of four quarters each; a remainder of the maximum is not drawn.</summary>
 internal sealed class PlayerHeartsController : Behaviour

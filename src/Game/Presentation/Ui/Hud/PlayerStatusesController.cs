@@ -3,8 +3,11 @@ using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Resources;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Game.Presentation.Ui.Info;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Hud;
 
 /// <summary>The row of the player's status icons, one per status that joined the player's list, in the order they came.</summary>
 internal sealed class PlayerStatusesController : Behaviour, IStatusAddedHandler

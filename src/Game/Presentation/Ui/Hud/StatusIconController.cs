@@ -4,8 +4,13 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.Popup;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Hud;
 
 /// <summary>One status of the player: its picture, a red outline for a debuff, the stack count of a stacking one; it fades when the status goes.</summary>
 internal sealed class StatusIconController : Behaviour

@@ -9,8 +9,15 @@ using Cavebloom.Engine.Routines;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Views;
+using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Views.Bodies;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Floors;
+using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Game.Presentation.Views.Plants;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Hud;
 
 /// <summary>
 /// The turn timeline: a marker for every visible actor due within the next 2.5 units of game time, placed by

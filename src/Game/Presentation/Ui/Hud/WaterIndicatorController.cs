@@ -1,8 +1,10 @@
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.Popup;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Hud;
 
 /// <summary>The water counter: it counts toward the player's water one a frame, and a tap explains water.</summary>
 internal sealed class WaterIndicatorController : Behaviour

@@ -1,7 +1,7 @@
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Rendering;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Info;
 
 /// <summary>
 /// The shapes the item and status icons are drawn from, each on a 16 by 16 picture with rows from the top.

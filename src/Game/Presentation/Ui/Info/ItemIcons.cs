@@ -1,7 +1,7 @@
 using Cavebloom.Engine.Rendering;
-using static Cavebloom.Game.Presentation.Ui.IconShapes;
+using static Cavebloom.Game.Presentation.Ui.Info.IconShapes;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Info;
 
 /// <summary>
 /// The pictures of the items, by the sprite names their display records give. Pictures that a creature,

@@ -1,8 +1,9 @@
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
+using Cavebloom.Game.Presentation.Ui.Info;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.InventoryScreen;
 
 /// <summary>One worn place of the equipment panel, with an outline of what belongs there while it is empty.</summary>
 internal sealed class EquipmentSlotController : InventorySlotController

@@ -2,8 +2,9 @@ using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Presentation.Ui.Info;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.InventoryScreen;
 
 /// <summary>A container of slot views, one per place of an inventory (the player's backpack unless told otherwise).</summary>
 internal class InventoryController : Behaviour

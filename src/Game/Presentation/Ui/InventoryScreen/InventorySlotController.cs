@@ -5,8 +5,11 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Views;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Views.Items;
+using Cavebloom.Game.Presentation.Views.Markers;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.InventoryScreen;
 
 /// <summary>One place of an inventory: a dim frame while empty, a solid frame with the item's view while filled.</summary>
 internal class InventorySlotController : ItemSlotController

@@ -13,8 +13,10 @@ using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.Popup;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.InventoryScreen;
 
 /// <summary>
 /// The view of one item in a slot: its picture (a seed over the plant it grows into), its count or wear,

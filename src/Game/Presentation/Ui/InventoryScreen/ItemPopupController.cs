@@ -2,8 +2,9 @@ using Cavebloom.Core.Model.Items;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Game.Presentation.Ui.Info;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.InventoryScreen;
 
 /// <summary>Keeps an item popup's stats text current while the item's wear and counts change.</summary>
 internal sealed class ItemPopupController : Behaviour

@@ -5,8 +5,9 @@ using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Presentation.Ui.Info;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.InventoryScreen;
 
 /// <summary>The backpack button: shows and hides the backpack panel, and catches the picture of each item picked up.</summary>
 internal sealed class PlayerBackpackController : Behaviour

@@ -4,8 +4,9 @@ using Cavebloom.Engine.Routines;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Ui.Info;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Popup;
 
 /// <summary>A short line of text that stays a few seconds and fades.</summary>
 internal static class Messages

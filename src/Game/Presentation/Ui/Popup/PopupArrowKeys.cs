@@ -2,8 +2,9 @@ using System.Numerics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Input;
+using Cavebloom.Game.Presentation.Ui.Info;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Popup;
 
 /// <summary>The move keys walk the keyboard's focus along the action buttons of the popup on top.</summary>
 internal sealed class PopupArrowKeys : Behaviour

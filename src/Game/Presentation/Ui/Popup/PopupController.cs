@@ -1,8 +1,9 @@
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Audio;
+using Cavebloom.Game.Presentation.Ui.Info;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Popup;
 
 /// <summary>The modal card of a popup; tells when it goes, however it goes.</summary>
 internal sealed class PopupController : Behaviour

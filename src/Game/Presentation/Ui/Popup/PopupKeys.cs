@@ -1,6 +1,7 @@
 using Cavebloom.Engine.Objects;
+using Cavebloom.Game.Presentation.Ui.Info;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Popup;
 
 /// <summary>Escape closes the popup on top, on the screens that have no play field.</summary>
 internal sealed class PopupKeys : Behaviour

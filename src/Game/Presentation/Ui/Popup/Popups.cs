@@ -3,7 +3,7 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Popup;
 
 /// <summary>Builds popups from the "Popup" template: texts, an optional picture, error box and action buttons.</summary>
 internal static class Popups

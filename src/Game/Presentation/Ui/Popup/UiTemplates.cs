@@ -9,7 +9,7 @@ using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Views;
 using static Cavebloom.Game.Presentation.Ui.UiFactory;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Popup;
 
 /// <summary>The interface templates: the popup card, its buttons, the message line, pictures and floating texts.</summary>
 internal static class UiTemplates

@@ -2,8 +2,9 @@ using System.Numerics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Presentation.Ui.Info;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.SettingsScreen;
 
 /// <summary>
 /// Moves an interface element between its placement in the scene, the left-handed one, and the placement of

@@ -2,8 +2,9 @@ using System.Text.Json;
 using Cavebloom.Core.Common;
 using Cavebloom.Platform.Logging;
 using Cavebloom.Platform.Preferences;
+using Cavebloom.Game.Presentation.Ui.Info;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.SettingsScreen;
 
 /// <summary>
 /// The user's four choices, kept in the preference "settings" as a JSON object of four booleans. Every change is

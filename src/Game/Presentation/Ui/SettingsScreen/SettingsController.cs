@@ -3,8 +3,10 @@ using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.Popup;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.SettingsScreen;
 
 /// <summary>
 /// The settings screen: four switches that change the settings at once, a way back to the game and one to the

@@ -4,12 +4,14 @@ using Cavebloom.Engine.Scenes;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Scenes;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.Popup;
 using static Cavebloom.Game.Presentation.Ui.UiFactory;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.SettingsScreen;
 
 /// <summary>The game scene's settings screen, on a canvas over the play field, and the gear button that opens it.</summary>
-internal static class SettingsScreen
+internal static class SettingsScreenBuilder
 {
     public const string CanvasName = "Settings Canvas";
     public const string ScreenName = "Settings";

@@ -2,8 +2,9 @@ using System.Numerics;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Ui.Info;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.SettingsScreen;
 
 /// <summary>An on-off switch of the settings screen: its row is a button that flips it; the track lights up and the knob slides when on.</summary>
 internal sealed class SettingsToggle : Behaviour

@@ -14,8 +14,16 @@ using Cavebloom.Engine.Routines;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Game.Presentation.Views.Floors;
+using Cavebloom.Game.Presentation.Views.Markers;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Bodies;
 
 /// <summary>
 /// The view of an actor: it glides after the model's position (jumping when far behind), bumps toward what

@@ -1,7 +1,7 @@
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Particles;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Bodies;
 
 /// <summary>A stone whose glow shows in the caves and rests on the home floor.</summary>
 internal sealed class TeleportStoneController : ActorController

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Game.Presentation.Views.Bodies;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Creatures;
 
 /// <summary>A bat hangs upside down while it waits or sleeps, and turns upright to fly.</summary>
 internal sealed class BatController : ActorController

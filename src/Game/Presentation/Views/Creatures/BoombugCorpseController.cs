@@ -1,6 +1,7 @@
 using Cavebloom.Core.Content.Creatures.Boombugs;
+using Cavebloom.Game.Presentation.Views.Bodies;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Creatures;
 
 /// <summary>A boombug's corpse bursts into its explosion, which outlives the corpse.</summary>
 internal sealed class BoombugCorpseController : ActorController

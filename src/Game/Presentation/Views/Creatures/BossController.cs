@@ -5,8 +5,10 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Views.Bodies;
+using Cavebloom.Game.Presentation.Views.Markers;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Creatures;
 
 /// <summary>A boss's view: the camera holds on the boss when it is first seen, and its death shakes it apart in a big poof.</summary>
 internal sealed class BossController : ActorController, IEntityControllerRemoveOverride

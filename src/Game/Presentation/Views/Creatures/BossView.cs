@@ -6,8 +6,9 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Game.Presentation.Views.Markers;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Creatures;
 
 /// <summary>The camera work of a boss's sighting and death: the play field is locked while the camera holds on the boss.</summary>
 internal static class BossView

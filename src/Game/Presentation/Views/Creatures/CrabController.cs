@@ -2,8 +2,9 @@ using Cavebloom.Core.Content.Creatures.Crabs;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.Routines;
 using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Presentation.Views.Bodies;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Creatures;
 
 /// <summary>A crab faces the way it walks, turning through three pictures when it changes sides.</summary>
 internal sealed class CrabController : ActorController

@@ -2,7 +2,7 @@ using System.Numerics;
 using Cavebloom.Engine.Animation;
 using Cavebloom.Engine.Objects;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Creatures;
 
 /// <summary>
 /// The animator every creature's picture carries: it breathes while awake, breathes slowly while asleep

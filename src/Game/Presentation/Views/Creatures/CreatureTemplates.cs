@@ -8,8 +8,12 @@ using Cavebloom.Engine.Particles;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Views.Bodies;
+using Cavebloom.Game.Presentation.Views.Grasses;
+using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Game.Presentation.Views.Tiles;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Creatures;
 
 /// <summary>
 /// The view templates of the creatures, one per class name under "Entities/Actors/": the creature's picture

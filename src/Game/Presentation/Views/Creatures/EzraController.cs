@@ -2,8 +2,12 @@ using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Engine.Events;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Game.Presentation.Views.Bodies;
+using Cavebloom.Game.Presentation.Views.Markers;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Creatures;
 
 /// <summary>Ezra at the end of the caves: waking Ezra from beside her wins the run at once.</summary>
 internal sealed class EzraController : ActorController

@@ -1,7 +1,9 @@
 using Cavebloom.Core.Content.Creatures.FruitingBodies;
 using Cavebloom.Engine.Particles;
+using Cavebloom.Game.Presentation.Views.Bodies;
+using Cavebloom.Game.Presentation.Views.Markers;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Creatures;
 
 /// <summary>A fruiting body puffs a cloud of spores when it sprays.</summary>
 internal sealed class FruitingBodyController : ActorController

@@ -1,6 +1,7 @@
 using Cavebloom.Core.Content.Creatures.FungalColonies;
+using Cavebloom.Game.Presentation.Views.Bodies;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Creatures;
 
 /// <summary>A fungal sentinel bursts into its explosion, which outlives it.</summary>
 internal sealed class FungalSentinelController : ActorController

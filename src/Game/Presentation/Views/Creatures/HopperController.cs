@@ -1,6 +1,7 @@
 using Cavebloom.Engine.Rendering;
+using Cavebloom.Game.Presentation.Views.Bodies;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Creatures;
 
 /// <summary>A hopper shows its wound until it is back at full health.</summary>
 internal sealed class HopperController : ActorController

@@ -1,9 +1,11 @@
-using Cavebloom.Core.Content.Creatures.Leecher;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Engine.Events;
+using Cavebloom.Core.Content.Creatures.Leechers;
+using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Game.Presentation.Views.Bodies;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Creatures;
 
 /// <summary>Choosing a Leecher walks next to it and picks it up, whichever side it is on.</summary>
 internal sealed class LeecherController : ActorController

@@ -5,8 +5,14 @@ using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Game.Presentation.Views.Bodies;
+using Cavebloom.Game.Presentation.Views.Markers;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Creatures;
 
 /// <summary>
 /// One link of a grasper's chain: straight, bent or the tip, turned to follow the chain from the grasper out.

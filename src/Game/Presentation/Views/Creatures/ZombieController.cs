@@ -1,7 +1,8 @@
-using Cavebloom.Core.Content.Creatures.Zombie;
 using Cavebloom.Engine.Rendering;
+using Cavebloom.Core.Content.Creatures.Zombies;
+using Cavebloom.Game.Presentation.Views.Bodies;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Creatures;
 
 /// <summary>A zombie looks like the creature whose corpse it is.</summary>
 internal sealed class ZombieController : ActorController

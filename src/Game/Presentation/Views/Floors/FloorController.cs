@@ -9,8 +9,15 @@ using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Game.Presentation.Views.Bodies;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Grasses;
+using Cavebloom.Game.Presentation.Views.Items;
+using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Game.Presentation.Views.Plants;
+using Cavebloom.Game.Presentation.Views.Tiles;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Floors;
 
 /// <summary>The view of one floor: one view object per entity, made from a template chosen by the entity's class.</summary>
 internal class FloorController : Behaviour

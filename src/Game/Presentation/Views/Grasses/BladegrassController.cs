@@ -1,7 +1,7 @@
 using Cavebloom.Core.Content.Grasses.Bladegrass;
 using Cavebloom.Engine.Animation;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Grasses;
 
 /// <summary>Bladegrass shows its blades raised once it has sharpened, also when that happened before the view existed.</summary>
 internal sealed class BladegrassController : GrassController

@@ -1,7 +1,7 @@
 using Cavebloom.Core.Content.Grasses.Deathbloom;
 using Cavebloom.Engine.Objects;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Grasses;
 
 /// <summary>A deathbloom is a small bud until it blooms, then a large flower. It keeps the place it was made at and never pulses.</summary>
 internal sealed class DeathbloomController : GrassController

@@ -1,6 +1,6 @@
 using Cavebloom.Core.Content.Grasses.EveningBells;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Grasses;
 
 /// <summary>Evening bells lean the way their angle says.</summary>
 internal sealed class EveningBellsController : GrassController

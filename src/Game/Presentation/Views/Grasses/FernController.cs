@@ -3,7 +3,7 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Game.Presentation.Input;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Grasses;
 
 /// <summary>Standing in ferns, the player may cut them and the ferns around.</summary>
 internal sealed class FernController : GrassController, IOnTopActionHandler

@@ -6,8 +6,11 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Particles;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Game.Presentation.Views.Tiles;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Grasses;
 
 /// <summary>
 /// The view templates of the grasses under "Entities/Grasses/": the grass's picture on its cell, grown in when

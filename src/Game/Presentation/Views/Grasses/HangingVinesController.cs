@@ -2,8 +2,9 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Engine.Events;
 using Cavebloom.Game.Presentation.Input;
+using Cavebloom.Core.Model.Tasks.Movement;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Grasses;
 
 /// <summary>Choosing the vines' wall walks next to it and strikes the vines off.</summary>
 internal sealed class HangingVinesController : GrassController, IPlayerInteractHandler

@@ -4,8 +4,9 @@ using Cavebloom.Engine.Animation;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Ui;
+using Cavebloom.Game.Presentation.Views.Items;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Grasses;
 
 /// <summary>The heart a boss leaves behind, bobbing on its cell until the player steps on it.</summary>
 internal static class HeartTriggerTemplate

@@ -2,7 +2,7 @@ using Cavebloom.Core.Content.Grasses.Necroroot;
 using Cavebloom.Engine.Particles;
 using Cavebloom.Engine.Rendering;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Grasses;
 
 /// <summary>A necroroot holding a corpse shows it in its roots, and its spores stir faster until the corpse rises.</summary>
 internal sealed class NecrorootController : GrassController

@@ -3,7 +3,7 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Input;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Grasses;
 
 /// <summary>Standing on a redcap, the player may pop it at once, without spending a turn.</summary>
 internal sealed class RedcapController : GrassController, IOnTopActionHandler

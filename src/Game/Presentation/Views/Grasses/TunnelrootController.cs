@@ -3,7 +3,7 @@ using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.Routines;
 using Cavebloom.Game.Presentation.Common;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Grasses;
 
 /// <summary>A tunnelroot's mouth opens and closes through a middle picture. It keeps the place it was made at and never pulses.</summary>
 internal sealed class TunnelrootController : GrassController

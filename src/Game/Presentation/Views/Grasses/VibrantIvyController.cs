@@ -5,7 +5,7 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Grasses;
 
 /// <summary>Ivy shows a leaf on each side where it clings to a wall, and loses a leaf for each stack it spends.</summary>
 internal sealed class VibrantIvyController : GrassController

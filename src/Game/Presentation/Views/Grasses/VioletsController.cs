@@ -1,7 +1,8 @@
 using Cavebloom.Core.Content.Grasses.Violets;
 using Cavebloom.Engine.Rendering;
+using Cavebloom.Game.Presentation.Views.Markers;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Grasses;
 
 /// <summary>Violets open fully while open; in the last counts before they open, their flower grows through its stages.</summary>
 internal sealed class VioletsController : GrassController

@@ -10,7 +10,7 @@ using Cavebloom.Engine.Resources;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Items;
 
 /// <summary>Draws the item worn in one equipment slot on the player figure, and breaks it visibly when it is destroyed.</summary>
 internal sealed class EquipmentOnPlayerController : ItemSlotController

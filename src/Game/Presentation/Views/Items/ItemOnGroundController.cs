@@ -13,8 +13,10 @@ using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Ui;
+using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Game.Presentation.Ui.InventoryScreen;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Items;
 
 /// <summary>
 /// An item lying on a cell: its picture, flown in from where a drop or throw began. Choosing the cell walks

@@ -4,8 +4,10 @@ using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Game.Presentation.Views.Plants;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Items;
 
 /// <summary>The template of an item lying on the ground: its picture, a little smaller than a cell, over a soft shadow.</summary>
 internal static class ItemOnGroundTemplate

@@ -1,7 +1,7 @@
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Engine.Objects;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Items;
 
 /// <summary>A place that shows one item's picture, rebuilt only when the item that belongs there changes.</summary>
 internal abstract class ItemSlotController : Behaviour

@@ -3,7 +3,7 @@ using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Effects;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Markers;
 
 /// <summary>The marker of an actor's current task; once the actor moves on to another task it fades (or goes at once).</summary>
 internal class ActorTaskController : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Markers;
 
 /// <summary>A telegraphed blow on a cell: a connector from the actor toward the cell and a reticle on it.</summary>
 internal class AttackGroundTaskController : ActorTaskController

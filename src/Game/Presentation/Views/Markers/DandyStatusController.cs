@@ -1,8 +1,9 @@
 using System.Numerics;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Engine.Objects;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Markers;
 
 /// <summary>A fan of flowers over the actor, one per stack: the second to the left, the third to the right, and so on outward.</summary>
 internal sealed class DandyStatusController : StatusController

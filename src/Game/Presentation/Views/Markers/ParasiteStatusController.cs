@@ -4,7 +4,7 @@ using Cavebloom.Core.Content.Creatures.Parasites;
 using Cavebloom.Engine.Routines;
 using Cavebloom.Game.Presentation.Effects;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Markers;
 
 /// <summary>A parasite under the skin: it wriggles to a new spot when it settles in and each time it bites.</summary>
 internal sealed class ParasiteStatusController : StatusController

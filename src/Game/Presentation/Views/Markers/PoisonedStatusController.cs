@@ -1,8 +1,11 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Engine.Rendering;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Markers;
 
 /// <summary>A poison picture per stack count; the last picture stands for every higher count.</summary>
 internal sealed class PoisonedStatusController : StatusController

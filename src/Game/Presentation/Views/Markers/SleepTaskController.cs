@@ -2,7 +2,7 @@ using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Rendering;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Markers;
 
 /// <summary>The sleep marker, light blue for a deep sleep; it goes the moment the sleeper wakes.</summary>
 internal sealed class SleepTaskController : ActorTaskController

@@ -1,7 +1,8 @@
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Engine.Objects;
+using Cavebloom.Core.Model.Rules.Statuses;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Markers;
 
 /// <summary>The marker of one status of an actor; it goes the moment its status leaves.</summary>
 internal class StatusController : Behaviour

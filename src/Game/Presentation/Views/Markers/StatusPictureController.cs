@@ -3,7 +3,7 @@ using Cavebloom.Core.Common;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Common;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Markers;
 
 /// <summary>
 /// The plain marker of a status: its info record's picture, small, in a row over the actor's head with the

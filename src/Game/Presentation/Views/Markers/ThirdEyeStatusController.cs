@@ -3,8 +3,9 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Presentation.Views.Floors;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Markers;
 
 /// <summary>While the player has the third eye, every ally and enemy in sight wears a label with its exact hit points.</summary>
 internal sealed class ThirdEyeStatusController : StatusController

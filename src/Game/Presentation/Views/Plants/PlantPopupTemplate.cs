@@ -5,9 +5,12 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Ui;
+using Cavebloom.Game.Presentation.Ui.InventoryScreen;
+using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Presentation.Views.Creatures;
 using static Cavebloom.Game.Presentation.Ui.UiFactory;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Plants;
 
 /// <summary>
 /// The "Plant UI" interface template: a dimmed backdrop named "Overlay" and a card with the plant's name,

@@ -4,8 +4,10 @@ using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Particles;
 using Cavebloom.Engine.Rendering;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Markers;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Plants;
 
 /// <summary>The view templates of the plants under "Entities/Plants/": a seedling with its sparkles, and the grown plant.</summary>
 internal static class PlantTemplates

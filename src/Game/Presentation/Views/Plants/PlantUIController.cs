@@ -8,8 +8,13 @@ using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Ui;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.InventoryScreen;
+using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Markers;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Plants;
 
 /// <summary>
 /// The harvest popup of a plant: its name and picture, how far it has grown, and one slot per harvest option

@@ -1,7 +1,7 @@
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Tiles;
 
 /// <summary>A chasm shows its rim toward the ground around it, and its shadow under a solid edge above.</summary>
 internal sealed class ChasmController : TileController

@@ -3,8 +3,11 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Grasses;
+using Cavebloom.Game.Presentation.Views.Markers;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Tiles;
 
 /// <summary>The ground and walls of the deeper caves: cold blue from depth 13, dark red from depth 25.</summary>
 internal static class DeepTileLooks

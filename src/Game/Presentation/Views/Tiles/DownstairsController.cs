@@ -1,6 +1,6 @@
 using Cavebloom.Game.Presentation.Common;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Tiles;
 
 /// <summary>The stairs down, marked on the floors just above the bosses.</summary>
 internal sealed class DownstairsController : TileController

@@ -3,7 +3,7 @@ using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Input;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Tiles;
 
 /// <summary>A tip on the ground: highlighted until read, read from the on-top button or by a tap.</summary>
 internal sealed class SignpostController : TileController, IOnTopActionHandler, ITapHandler

@@ -7,8 +7,10 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Game.Presentation.Views.Markers;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Tiles;
 
 /// <summary>
 /// The view of a tile, shown as the player knows it: hidden while unexplored, grey-blue while out of sight,

@@ -1,4 +1,5 @@
-namespace Cavebloom.Game.Presentation.Views;
+
+namespace Cavebloom.Game.Presentation.Views.Tiles;
 
 /// <summary>The stairs home.</summary>
 internal sealed class UpstairsController : TileController

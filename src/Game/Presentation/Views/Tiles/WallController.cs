@@ -1,7 +1,7 @@
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Tiles;
 
 /// <summary>A wall shows its faces only toward open neighbours, so walls join into one mass.</summary>
 internal sealed class WallController : TileController

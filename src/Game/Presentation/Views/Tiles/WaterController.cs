@@ -1,6 +1,7 @@
 using Cavebloom.Engine.Animation;
+using Cavebloom.Game.Presentation.Views.Markers;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Tiles;
 
 /// <summary>A pool whose ripple is offset by its cell, so neighbouring pools ripple out of step.</summary>
 internal sealed class WaterController : TileController

@@ -1,6 +1,6 @@
 using Cavebloom.Core.Common;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>Each hit that would hurt spends a stack to block 1 damage.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
 using Cavebloom.Core.Common;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>Maximum HP raised by its stacks for the rest of the run.</summary>
 [Serializable]

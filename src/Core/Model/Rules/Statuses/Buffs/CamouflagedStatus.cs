@@ -1,7 +1,8 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Grasses.VibrantIvy;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>Creatures cannot target the player while the player stays in Vibrant Ivy.</summary>
 [Serializable]

@@ -1,4 +1,5 @@
-namespace Cavebloom.Core.Model.Rules;
+
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>Marks a creature that fights on the player's side.</summary>
 [Serializable]

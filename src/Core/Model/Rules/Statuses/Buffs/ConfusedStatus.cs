@@ -1,7 +1,10 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Core.Model.Tasks.Movement;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>Every chosen action spends a stack, and a move or attack becomes a stumble in a random direction.</summary>
 [Serializable]

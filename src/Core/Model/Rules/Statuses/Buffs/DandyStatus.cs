@@ -1,7 +1,8 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Rules.Handlers;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>Dandypuffs collected; any hit that hurts scatters them all.</summary>
 [Serializable]

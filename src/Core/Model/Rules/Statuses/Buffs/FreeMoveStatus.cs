@@ -1,7 +1,8 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Actions;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>Moves cost nothing; each move chosen spends a stack.</summary>
 [Serializable]

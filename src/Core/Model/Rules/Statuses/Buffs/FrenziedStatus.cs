@@ -1,6 +1,7 @@
 using Cavebloom.Core.Common;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>+2 attack damage for a number of turns; the rage leaves the bearer weak afterwards.</summary>
 [Serializable]

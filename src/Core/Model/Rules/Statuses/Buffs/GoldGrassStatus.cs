@@ -1,8 +1,10 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Grasses.GoldGrass;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Actions;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>Moves cost nothing while the bearer stays on Gold Grass.</summary>
 [Serializable]

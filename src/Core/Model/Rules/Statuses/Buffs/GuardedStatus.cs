@@ -1,7 +1,8 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Grasses.Guardleaf;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>The Guardleaf under the bearer takes the attack damage while it has guard left; the count is the leaf's.</summary>
 [Serializable]

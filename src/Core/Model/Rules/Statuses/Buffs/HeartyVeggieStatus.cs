@@ -1,7 +1,10 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Actions;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>Heals 1 HP every 25 actions while the bearer is hurt, one stack per tick; at full health the countdown waits.</summary>
 [Serializable]

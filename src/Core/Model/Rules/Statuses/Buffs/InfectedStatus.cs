@@ -1,8 +1,9 @@
 using Cavebloom.Core.Common;
-using Cavebloom.Core.Content.Creatures.ThickMushroom;
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Core.Content.Creatures.ThickMushrooms;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>Once a time unit, the bearer sprouts a Thick Mushroom beside it and takes 1 damage, for as long as it lives.</summary>
 [Serializable]

@@ -1,8 +1,10 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Grasses.Violets;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Actions;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>Attacks turn into struggles while the bearer stands on open Violets.</summary>
 [Serializable]

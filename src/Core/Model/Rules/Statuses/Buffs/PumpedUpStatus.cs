@@ -1,7 +1,9 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Tasks.Actions;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>Attacks cost half; each attack made spends a stack.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
 using Cavebloom.Core.Common;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>Heals its stacks when its countdown of the bearer's actions runs out; each one runs on its own.</summary>
 [Serializable]

@@ -2,8 +2,10 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Grasses.SoftGrass;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>Counts the bearer's moves over Soft Grass; every fifth earns a Free Move.</summary>
 [Serializable]

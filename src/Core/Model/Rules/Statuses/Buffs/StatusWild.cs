@@ -1,6 +1,8 @@
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Actions;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>Moves cost half, for a number of turns. Its display record is kept in the preset table.</summary>
 [Serializable]

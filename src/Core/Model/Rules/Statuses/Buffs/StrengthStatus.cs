@@ -1,6 +1,6 @@
 using Cavebloom.Core.Common;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 /// <summary>Each attack-damage roll spends a stack for +1 damage.</summary>
 [Serializable]

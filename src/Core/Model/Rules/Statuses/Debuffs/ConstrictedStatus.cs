@@ -3,8 +3,11 @@ using Cavebloom.Core.Content.Grasses.HangingVines;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Tasks.Actions;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 /// <summary>
 /// Each move or attack the bearer chooses spends a stack and is lost to struggling, until the last stack lets it

@@ -1,6 +1,8 @@
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Tasks.Actions;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 /// <summary>
 /// The bearer's next move takes twice as long. It leaves at the drain after that move, so the move still pays

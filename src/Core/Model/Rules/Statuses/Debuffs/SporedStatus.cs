@@ -2,8 +2,11 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Grasses.Spores;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Tasks.Actions;
 
-namespace Cavebloom.Core.Model.Rules;
+namespace Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 /// <summary>Weaker, slower attacks and moves; moving shakes the spores off faster; a bearer that dies grows Spores.</summary>
 [Serializable]
