@@ -95,6 +95,5 @@ public sealed class Grasper : AIActor, IBaseActionModifier
     }
 
     /// <summary>Rooted: a move or a strike becomes a wait.</summary>
-    public BaseAction Modify(BaseAction input) =>
-        input.Type is ActionType.MOVE or ActionType.ATTACK ? new WaitBaseAction(input.actor) : input;
+    public BaseAction Modify(BaseAction input) => WaitBaseAction.Instead(input, ActionType.MOVE, ActionType.ATTACK);
 }

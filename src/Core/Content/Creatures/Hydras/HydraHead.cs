@@ -33,5 +33,5 @@ public sealed class HydraHead : AIActor, IBaseActionModifier, INoTurnDelay
     }
 
     /// <summary>It can bite but never move.</summary>
-    public BaseAction Modify(BaseAction input) => input.Type == ActionType.MOVE ? new WaitBaseAction(input.actor) : input;
+    public BaseAction Modify(BaseAction input) => WaitBaseAction.Instead(input, ActionType.MOVE);
 }

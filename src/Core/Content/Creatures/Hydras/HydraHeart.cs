@@ -74,8 +74,7 @@ public sealed class HydraHeart : AIActor, IBaseActionModifier
     public bool CanSpawnHydraHeadAt(Tile tile) => tile.CanBeOccupied() && floor!.TestVisibility(pos, tile.pos);
 
     /// <summary>Rooted: a move or a strike becomes a wait.</summary>
-    public BaseAction Modify(BaseAction input) =>
-        input.Type is ActionType.MOVE or ActionType.ATTACK ? new WaitBaseAction(input.actor) : input;
+    public BaseAction Modify(BaseAction input) => WaitBaseAction.Instead(input, ActionType.MOVE, ActionType.ATTACK);
 
     /// <summary>The heads go once the step is over, taken by whoever killed the heart.</summary>
     public override void HandleDeath(Entity? source)

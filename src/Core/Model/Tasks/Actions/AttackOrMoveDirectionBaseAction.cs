@@ -20,15 +20,6 @@ public sealed class AttackOrMoveDirectionBaseAction : BaseAction
 
     public override ActionType Type => target != null ? ActionType.ATTACK : ActionType.MOVE;
 
-    /// <summary>Off the floor counts as a cell that cannot be occupied: the actor stays where it is.</summary>
-    internal static void MoveDirectly(Actor actor, Vector2Int cell)
-    {
-        if (actor.floor?.InBounds(cell) == true)
-        {
-            actor.pos = cell;
-        }
-    }
-
     public override void Perform()
     {
         var struck = cell;
@@ -38,7 +29,7 @@ public sealed class AttackOrMoveDirectionBaseAction : BaseAction
         }
         else
         {
-            MoveDirectly(actor, struck);
+            MoveActorDirectly(struck);
         }
     }
 }

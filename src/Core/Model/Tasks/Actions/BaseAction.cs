@@ -1,4 +1,5 @@
 using Cavebloom.Core.Model.Actors;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Model.Tasks.Actions;
 
@@ -16,4 +17,13 @@ public abstract class BaseAction
     public abstract ActionType Type { get; }
 
     public abstract void Perform();
+
+    /// <summary>Puts the actor on the cell with no path and no adjacency test; off the floor, the actor stays where it is.</summary>
+    protected void MoveActorDirectly(Vector2Int cell)
+    {
+        if (actor.floor?.InBounds(cell) == true)
+        {
+            actor.pos = cell;
+        }
+    }
 }

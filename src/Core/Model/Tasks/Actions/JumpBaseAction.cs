@@ -15,5 +15,5 @@ public sealed class JumpBaseAction : BaseAction
 
     public override ActionType Type => ActionType.MOVE;
 
-    public override void Perform() => AttackOrMoveDirectionBaseAction.MoveDirectly(actor, pos);
+    public override void Perform() => MoveActorDirectly(pos);
 }

@@ -15,5 +15,18 @@ public sealed class WaitBaseAction : BaseAction
 
     public override ActionType Type => type;
 
+    /// <summary>A wait in place of an action of one of the given kinds, else the action itself: how rooted bodies hold still.</summary>
+    public static BaseAction Instead(BaseAction input, params ReadOnlySpan<ActionType> kinds)
+    {
+        foreach (var kind in kinds)
+        {
+            if (input.Type == kind)
+            {
+                return new WaitBaseAction(input.actor);
+            }
+        }
+        return input;
+    }
+
     public override void Perform() { }
 }
