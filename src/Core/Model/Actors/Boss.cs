@@ -34,7 +34,7 @@ public abstract class Boss : AIActor, IActionPerformedHandler
         }
         OnSeen();
         isSeen = true;
-        GameModel.RequireMain().OnBossSeen(this);
+        GameModel.RequireMain().RaiseBossSeen(this);
     }
 
     public virtual void OnSeen() { }

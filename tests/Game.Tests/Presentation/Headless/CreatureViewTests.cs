@@ -120,7 +120,7 @@ public sealed class CreatureViewTests
         var view = FloorController.current!.ViewFor(boss)!;
         var camera = game.world.mainCamera!;
 
-        model.OnBossSeen(boss);
+        model.RaiseBossSeen(boss);
         game.Frames(1);
         Assert.False(InteractionController.isInputAllowed);
         game.Seconds(2);

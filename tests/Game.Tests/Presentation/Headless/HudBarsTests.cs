@@ -105,7 +105,7 @@ public sealed class HudBarsTests
         game.Frames(2);
         Assert.False(bar.gameObject.activeSelf);
         boss.isSeen = true;
-        model.OnBossSeen(boss);
+        model.RaiseBossSeen(boss);
         boss.hp -= 3;
         game.Frames(2);
         Assert.True(bar.gameObject.activeSelf);

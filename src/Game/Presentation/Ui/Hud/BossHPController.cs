@@ -41,7 +41,7 @@ internal sealed class BossHPController : Behaviour
         if (model != null)
         {
             model.OnPlayerChangeFloor -= HandleChangeFloor;
-            model.OnBossSeen = (model.OnBossSeen - HandleBossSeen) ?? (_ => { });
+            model.OnBossSeen -= HandleBossSeen;
         }
     }
 

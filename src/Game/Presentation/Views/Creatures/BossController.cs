@@ -36,7 +36,7 @@ internal sealed class BossController : ActorController, IEntityControllerRemoveO
         base.OnDestroy();
         if (model != null)
         {
-            model.OnBossSeen = (model.OnBossSeen - HandleBossSeen) ?? (_ => { });
+            model.OnBossSeen -= HandleBossSeen;
         }
     }
 
