@@ -79,17 +79,7 @@ internal sealed class Intro : Behaviour
         }
     }
 
-    public void GoToGameScene()
-    {
-        if (blackOverlay != null)
-        {
-            StartCoroutine(Transitions.GoToNewScene(this, blackOverlay, GameScene.Name));
-        }
-        else
-        {
-            world.scenes.LoadScene(GameScene.Name);
-        }
-    }
+    public void GoToGameScene() => Transitions.GoToScene(this, blackOverlay, GameScene.Name);
 
     public void ShowExceptionPopup(Exception exception)
     {

@@ -251,14 +251,7 @@ internal sealed class TutorialFloorController : FloorController, IStatusAddedHan
         {
             next = IntroScene.Name;
         }
-        if (overlay != null)
-        {
-            StartCoroutine(Transitions.GoToNewScene(this, overlay, next));
-        }
-        else
-        {
-            world.scenes.LoadScene(next);
-        }
+        Transitions.GoToScene(this, overlay, next);
     }
 
     /// <summary>Shows the part and slides it along x from the start to where it stands, easing out.</summary>
