@@ -41,7 +41,6 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
     public GameObject? statuses;
     public Coroutine? currentAnimation;
 
-    private readonly Random visualRandom = new();
 
     public Actor actor => (Actor)body;
 
@@ -205,12 +204,11 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
         {
             stain.color = bloodColor;
         }
-        var size = 0.25f + visualRandom.NextSingle() * 0.25f;
+        var size = VisualRandom.Range(0.25f, 0.5f);
         blood.transform.localScale = new Vector3(size, size, 1);
-        blood.transform.localAngle = visualRandom.Next(0, 360);
-        var angle = visualRandom.NextSingle() * MathF.Tau;
-        var radius = MathF.Sqrt(visualRandom.NextSingle());
-        blood.transform.localPosition = new Vector3(MathF.Cos(angle) * radius * 0.25f, MathF.Sin(angle) * radius * 0.25f, 0);
+        blood.transform.localAngle = VisualRandom.Range(0, 360);
+        var offset = VisualRandom.InsideUnitCircle() * 0.25f;
+        blood.transform.localPosition = new Vector3(offset.X, offset.Y, 0);
     }
 
     public virtual void HandleDeath(Entity? source)
@@ -219,7 +217,7 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
         var nearPlayer = player != null && actor.IsNextTo(player);
         if ((nearPlayer || source is Actor { faction: Faction.Ally }) && source != actor && GetComponent<AudioSource>() is { } voice)
         {
-            voice.pitch = 0.75f + visualRandom.NextSingle() * 0.5f;
+            voice.pitch = VisualRandom.Range(0.75f, 1.25f);
             voice.Play();
         }
         TemplateCache.Effects.Instantiate("LightCast", transform);
