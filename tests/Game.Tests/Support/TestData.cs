@@ -1,6 +1,7 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Game.Presentation.Ui.SettingsScreen;
 using Cavebloom.Platform.Preferences;
 
 namespace Cavebloom.Game.Tests.Support;
@@ -21,6 +22,7 @@ internal sealed class TestData : IDisposable
             preferences.SetInt(TutorialFloor.HasSeenPrologueKey, 1);
         }
         GamePreferences.current = preferences;
+        Settings.ForgetLoaded();
         DeleteSaves();
     }
 

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Cavebloom.Core.Common;
 using Cavebloom.Platform.Logging;
-using Cavebloom.Platform.Preferences;
 using Cavebloom.Game.Presentation.Ui.Info;
 
 namespace Cavebloom.Game.Presentation.Ui.SettingsScreen;
@@ -15,7 +14,6 @@ internal sealed record Settings
     public const string Key = "settings";
 
     private static Settings? m_main;
-    private static PreferenceStore? loadedFrom;
 
     public bool showSidePanel { get; init; } = true;
     public bool music { get; init; } = true;
@@ -28,20 +26,10 @@ internal sealed record Settings
     public static Settings Default => new();
 
     /// <summary>The current settings, read from the preference store the first time they are needed.</summary>
-    public static Settings main
-    {
-        get
-        {
-            // Tests give each case a preference store of its own; that store's settings apply from then on.
-            var store = GamePreferences.current;
-            if (m_main == null || !ReferenceEquals(store, loadedFrom))
-            {
-                m_main = LoadOrGetDefaultSettings();
-                loadedFrom = store;
-            }
-            return m_main;
-        }
-    }
+    public static Settings main => m_main ??= LoadOrGetDefaultSettings();
+
+    /// <summary>The next read loads the settings again, from whichever preference store is current by then.</summary>
+    internal static void ForgetLoaded() => m_main = null;
 
     /// <summary>The stored settings; the defaults when none are stored or the stored text cannot be read, which stays as it is.</summary>
     public static Settings LoadOrGetDefaultSettings()
@@ -66,11 +54,11 @@ internal sealed record Settings
     public static void Set(Settings settings, bool save)
     {
         m_main = settings;
-        loadedFrom = GamePreferences.current;
         if (save)
         {
-            loadedFrom.SetString(Key, JsonSerializer.Serialize(settings));
-            loadedFrom.Save();
+            var preferences = GamePreferences.current;
+            preferences.SetString(Key, JsonSerializer.Serialize(settings));
+            preferences.Save();
         }
         OnChanged?.Invoke();
     }
