@@ -261,7 +261,7 @@ public partial class Floor
     {
         var model = GameModel.RequireMain();
         var nextDepth = depth == 0 ? model.cave!.depth : depth + 1;
-        RunSaving.SaveMainToCheckpoint();
+        Serializer.SaveMainToCheckpoint();
         model.PutPlayerAt(nextDepth);
     }
 
