@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Tasks;
@@ -21,8 +22,9 @@ public sealed class TurnManager
     [field: NonSerialized] public event Action<ISteppable>? OnStep;
     [field: NonSerialized] public event Action? OnTimePassed;
     [field: NonSerialized] public event Action<CannotPerformActionException>? OnPlayerCannotPerform;
-    [NonSerialized] public ISteppable? activeEntity;
-    [NonSerialized] public bool forceStaggerThisTurn;
+    // Saves of earlier builds lack these two.
+    [OptionalField] public ISteppable? activeEntity;
+    [OptionalField] public bool forceStaggerThisTurn;
     [NonSerialized] public Exception? latestException;
 
     public TurnManager(GameModel model)

@@ -1,4 +1,5 @@
 using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Run.Saving;
 
 namespace Cavebloom.Core.Model.Tasks;
 
@@ -6,14 +7,13 @@ namespace Cavebloom.Core.Model.Tasks;
 [Serializable]
 public sealed class WaitBaseAction : BaseAction
 {
-    private readonly ActionType type;
-
     public WaitBaseAction(Actor actor, ActionType type = ActionType.WAIT) : base(actor)
     {
-        this.type = type;
+        Type = type;
     }
 
-    public override ActionType Type => type;
+    [field: FormerlySavedAs("type")]
+    public override ActionType Type { get; }
 
     public override void Perform() { }
 }

@@ -515,11 +515,26 @@ internal static class SavedTypes
         typeof(double),
     ];
 
+    private const string GameNamespace = "Cavebloom.";
+
     private static readonly Dictionary<string, Type> ByName = Game.Concat(Standard).ToDictionary(type => type.FullName!);
+    private static readonly Dictionary<string, Type> GameByPlainName = Game.ToDictionary(type => PlainName(type.FullName!));
     private static readonly HashSet<Type> GameSet = [.. Game];
 
-    /// <summary>The allowed type or generic definition of that full name, else none.</summary>
-    public static Type? Named(string fullName) => ByName.GetValueOrDefault(fullName);
+    /// <summary>
+    /// The allowed type or generic definition of that full name, else none. A game class moved to another namespace
+    /// since a file was written is still found by its name without the namespace.
+    /// </summary>
+    public static Type? Named(string fullName) =>
+        ByName.GetValueOrDefault(fullName)
+        ?? (fullName.StartsWith(GameNamespace, StringComparison.Ordinal) ? GameByPlainName.GetValueOrDefault(PlainName(fullName)) : null);
+
+    /// <summary>"Ns.Outer+Inner" as "Outer+Inner".</summary>
+    private static string PlainName(string fullName)
+    {
+        var outer = fullName.IndexOf('+');
+        return fullName[(fullName.LastIndexOf('.', outer < 0 ? fullName.Length - 1 : outer) + 1)..];
+    }
 
     /// <summary>Whether the type is allowed, with its element type and every generic argument.</summary>
     public static bool Contains(Type type)
