@@ -99,6 +99,11 @@ public sealed class TurnManager
                 Log.Info("Stopping step because it's been 1000 turns since player had a turn");
                 yield break;
             }
+            if (player.IsDead && !model.GetAllEntitiesInPlay().Any())
+            {
+                // The player died on a floor where nothing else acts: the run is over, not broken.
+                yield break;
+            }
             passes++;
             var active = FindActiveEntity();
             activeEntity = active;
