@@ -54,6 +54,37 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
+    public void Continuing_a_damaged_save_without_a_checkpoint_names_the_saves_own_failure_and_then_offers_no_continue()
+    {
+        using var data = new TestData();
+        using var log = new LogRecorder();
+        using var game = new HeadlessGame();
+        game.StartRun();
+        var settings = SettingsTests.Open(game);
+        settings.transform.Find("Panel/" + SettingsScreen.BackToTitleButtonName)!.gameObject.GetComponent<Button>()!.OnSubmit();
+        game.Frames(3);
+        Assert.False(File.Exists(Serializer.CHECKPOINT_PATH));
+        var saved = File.ReadAllBytes(Serializer.SAVE_PATH);
+        File.WriteAllBytes(Serializer.SAVE_PATH, saved[..(saved.Length / 2)]);
+
+        var continueButton = game.world.Find("Canvas/" + Intro.ContinueButton)!.GetComponent<Button>()!;
+        game.world.dispatcher.Post(continueButton.OnSubmit);
+        Assert.True(game.FramesUntil(() => game.world.FindWithTag(PopupController.Tag) != null, TimeSpan.FromSeconds(10)));
+
+        var popup = game.world.FindWithTag(PopupController.Tag)!;
+        var error = popup.transform.Find("Frame/Error/Viewport/Content/Text")!.gameObject.GetComponent<Text>()!.text;
+        Assert.StartsWith("save0.dat could not be read and was kept aside as save0.dat.damaged.", error);
+        Assert.DoesNotContain("checkpoint", error);
+        Assert.True(File.Exists(Serializer.SAVE_PATH + ".damaged"));
+        Assert.Contains(log.all, l => l.level == Platform.Logging.LogLevel.Error && l.message.Contains("checkpoint.dat"));
+
+        game.Tap(Key.Escape);
+        game.Frames(3);
+        Assert.Equal(IntroScene.Name, game.world.activeScene.name);
+        Assert.Null(game.world.Find("Canvas/" + Intro.ContinueButton));
+    }
+
+    [Fact]
     public void Losing_focus_saves_the_run_and_continue_loads_it_on_a_worker_thread_into_the_game_scene()
     {
         using var data = new TestData();
