@@ -2,6 +2,7 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Game.Presentation.Ui.SettingsScreen;
+using Cavebloom.Platform.Files;
 using Cavebloom.Platform.Preferences;
 
 namespace Cavebloom.Game.Tests.Support;
@@ -26,10 +27,15 @@ internal sealed class TestData : IDisposable
         DeleteSaves();
     }
 
+    /// <summary>The save files and whatever was set aside beside them as unreadable.</summary>
     public static void DeleteSaves()
     {
         Serializer.DeleteSave0();
         Serializer.DeleteCheckpoint();
+        foreach (var setAside in Directory.EnumerateFiles(Path.GetDirectoryName(Serializer.SAVE_PATH)!, "*.dat" + DamagedFile.Suffix + "*"))
+        {
+            File.Delete(setAside);
+        }
     }
 
     public PreferenceStore preferences { get; }

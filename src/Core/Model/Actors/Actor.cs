@@ -1,5 +1,6 @@
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Rules.Handlers;
@@ -22,7 +23,8 @@ public abstract class Actor : Body, ISteppable
         [ActionType.GENERIC] = 1f,
     };
 
-    private float m_timeNextAction;
+    [field: FormerlySavedAs("m_timeNextAction")]
+    public virtual float timeNextAction { get; set; }
     public readonly StatusList statuses;
     private readonly List<ActorTask> taskQueue = new();
     [field: NonSerialized] public event Action<ActorTask?>? OnSetTask;
@@ -33,13 +35,7 @@ public abstract class Actor : Body, ISteppable
     {
         statuses = new StatusList(this);
         hp = baseMaxHp = 8;
-        m_timeNextAction = timeCreated;
-    }
-
-    public virtual float timeNextAction
-    {
-        get => m_timeNextAction;
-        set => m_timeNextAction = value;
+        timeNextAction = timeCreated;
     }
 
     public virtual float turnPriority => 50f;

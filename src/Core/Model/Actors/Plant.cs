@@ -1,5 +1,6 @@
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
@@ -14,7 +15,8 @@ namespace Cavebloom.Core.Model.Actors;
 [Serializable]
 public abstract class Plant : Body, ISteppable, IHideInSidebar
 {
-    private float m_timeNextAction;
+    [field: FormerlySavedAs("m_timeNextAction")]
+    public float timeNextAction { get; set; }
     [field: NonSerialized] public event Action? OnHarvested;
     private PlantStage _stage = null!;
 
@@ -22,7 +24,7 @@ public abstract class Plant : Body, ISteppable, IHideInSidebar
     {
         stage = firstStage;
         hp = baseMaxHp = 1;
-        m_timeNextAction = timeCreated + firstStage.StepTime();
+        timeNextAction = timeCreated + firstStage.StepTime();
     }
 
     /// <summary>Binding a stage starts its clock now.</summary>
@@ -35,12 +37,6 @@ public abstract class Plant : Body, ISteppable, IHideInSidebar
             value.BindTo(this);
             timeNextAction = GameModel.RequireMain().time + value.StepTime();
         }
-    }
-
-    public float timeNextAction
-    {
-        get => m_timeNextAction;
-        set => m_timeNextAction = value;
     }
 
     /// <summary>Before every other steppable due at the same time.</summary>

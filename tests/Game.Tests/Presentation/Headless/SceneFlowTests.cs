@@ -1,6 +1,7 @@
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Input;
 using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Ui.SettingsScreen;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Views;
@@ -55,6 +56,37 @@ public sealed class SceneFlowTests
         var fresh = game.world.Find("Canvas")!.GetComponent<Intro>()!;
         Assert.NotSame(intro, fresh);
         Assert.True(game.world.Find("Canvas/" + IntroScene.NewGameButton)!.GetComponent<Button>()!.interactable);
+    }
+
+    [Fact]
+    public void Continuing_a_damaged_save_without_a_checkpoint_names_the_saves_own_failure_and_then_offers_no_continue()
+    {
+        using var data = new TestData();
+        using var log = new LogRecorder();
+        using var game = new HeadlessGame();
+        game.StartRun();
+        var settings = SettingsTests.Open(game);
+        settings.transform.Find("Panel/" + SettingsScreenBuilder.BackToTitleButtonName)!.gameObject.GetComponent<Button>()!.OnSubmit();
+        game.Frames(3);
+        Assert.False(File.Exists(Serializer.CHECKPOINT_PATH));
+        var saved = File.ReadAllBytes(Serializer.SAVE_PATH);
+        File.WriteAllBytes(Serializer.SAVE_PATH, saved[..(saved.Length / 2)]);
+
+        var continueButton = game.world.Find("Canvas/" + Intro.ContinueButton)!.GetComponent<Button>()!;
+        game.world.dispatcher.Post(continueButton.OnSubmit);
+        Assert.True(game.FramesUntil(() => game.world.FindWithTag(PopupController.Tag) != null, TimeSpan.FromSeconds(10)));
+
+        var popup = game.world.FindWithTag(PopupController.Tag)!;
+        var error = popup.transform.Find("Frame/Error/Viewport/Content/Text")!.gameObject.GetComponent<Text>()!.text;
+        Assert.StartsWith("save0.dat could not be read and was kept aside as save0.dat.damaged.", error);
+        Assert.DoesNotContain("checkpoint", error);
+        Assert.True(File.Exists(Serializer.SAVE_PATH + ".damaged"));
+        Assert.Contains(log.all, l => l.level == Platform.Logging.LogLevel.Error && l.message.Contains("checkpoint.dat"));
+
+        game.Tap(Key.Escape);
+        game.Frames(3);
+        Assert.Equal(IntroScene.Name, game.world.activeScene.name);
+        Assert.Null(game.world.Find("Canvas/" + Intro.ContinueButton));
     }
 
     [Fact]

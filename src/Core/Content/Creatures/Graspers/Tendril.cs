@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
@@ -16,6 +17,8 @@ public sealed class Tendril : Actor, IDeathHandler, INoTurnDelay
     private const float NeverActs = 999999;
 
     [field: NonSerialized] public event Action? OnPulse;
+    // Never set, but part of the saved form; saves of earlier builds lack it.
+    [OptionalField] public Actor? target;
     public readonly Grasper owner;
 
     public Tendril(Vector2Int pos, Grasper owner) : base(pos)

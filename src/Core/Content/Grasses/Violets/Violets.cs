@@ -3,6 +3,7 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
@@ -17,23 +18,18 @@ public sealed class Violets : Grass, ISteppable, IActorEnterHandler
 {
     public const int turnsToChange = 12;
 
-    private float m_timeNextAction;
+    [field: FormerlySavedAs("m_timeNextAction")]
+    public float timeNextAction { get; set; }
     public bool isOpen;
     public int countUp;
 
     public Violets(Vector2Int pos) : base(pos)
     {
-        m_timeNextAction = timeCreated + 1;
+        timeNextAction = timeCreated + 1;
         countUp = MyRandom.Range(0, 4);
     }
 
     public static bool CanOccupy(Tile tile) => tile is Ground;
-
-    public float timeNextAction
-    {
-        get => m_timeNextAction;
-        set => m_timeNextAction = value;
-    }
 
     public float Step()
     {

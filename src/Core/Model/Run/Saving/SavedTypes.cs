@@ -523,7 +523,7 @@ internal static class SavedTypes
     private static readonly Dictionary<string, Type> ByName = Game.Concat(Standard).ToDictionary(SaveNames.FullNameOf);
     private static readonly HashSet<Type> GameSet = [.. Game];
 
-    /// <summary>The allowed type or generic definition of that full name, else none.</summary>
+    /// <summary>The allowed type or generic definition of that full name, as saves give it, else none.</summary>
     public static Type? Named(string fullName) => ByName.GetValueOrDefault(fullName);
 
     /// <summary>Whether the type is allowed, with its element type and every generic argument.</summary>

@@ -1,4 +1,5 @@
 using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Run.Saving;
 
 namespace Cavebloom.Core.Model.Tasks.Actions;
 
@@ -6,14 +7,13 @@ namespace Cavebloom.Core.Model.Tasks.Actions;
 [Serializable]
 public sealed class WaitBaseAction : BaseAction
 {
-    private readonly ActionType type;
-
     public WaitBaseAction(Actor actor, ActionType type = ActionType.WAIT) : base(actor)
     {
-        this.type = type;
+        Type = type;
     }
 
-    public override ActionType Type => type;
+    [field: FormerlySavedAs("type")]
+    public override ActionType Type { get; }
 
     /// <summary>A wait in place of an action of one of the given kinds, else the action itself: how rooted bodies hold still.</summary>
     public static BaseAction Instead(BaseAction input, params ReadOnlySpan<ActionType> kinds)
