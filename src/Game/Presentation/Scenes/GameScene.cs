@@ -99,7 +99,7 @@ internal static class GameScene
             var (column, row) = (i % 3 - 1, 1 - i / 3);
             var place = Box("Button " + i, pad, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(column * DPadGap, row * DPadGap), new Vector2(DPadButton, DPadButton));
             var image = AddImage(place, new Color(0.2f, 0.22f, 0.2f, 0.75f), raycastTarget: false);
-            var button = place.gameObject.AddComponent<Button>();
+            var button = AddTapButton(place);
             button.onClick.AddListener(moves[i]);
             var mark = AddImage(Rect("Mark", place, Vector2.Zero, Vector2.One, new Vector2(10, 10), new Vector2(-10, -10)), Color.white, raycastTarget: false);
             mark.sprite = GameWorld.current.atlas[i == DPadController.StopButtonIndex ? "dpad-stop" : GameArt.Directions[i < 4 ? i : i - 1].name];

@@ -111,6 +111,23 @@ public sealed class MarkerViewTests
     }
 
     [Fact]
+    public void A_dandy_fan_shows_every_stack_on_its_first_frame_fanned_left_then_right()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(Room));
+        var jackal = model.home!.bodies.OfType<Jackal>().Single();
+        jackal.statuses.Add(new DandyStatus(5));
+        game.Frames(1);
+
+        var fan = Marker(jackal, "DandyStatus")!;
+        Assert.Equal(5, fan.childCount);
+        var first = fan.children[0].position.X;
+        Assert.Equal([0f, -0.12f, 0.12f, -0.24f, 0.24f], fan.children.Select(c => MathF.Round(c.position.X - first, 3)));
+        Assert.Equal([0f, 20f, -20f, 40f, -40f], fan.children.Select(c => MathF.Round(c.localAngle, 3)));
+    }
+
+    [Fact]
     public void The_third_eye_labels_allies_and_enemies_in_sight_with_their_hit_points_and_no_neutral_creature()
     {
         using var data = new TestData();

@@ -32,6 +32,34 @@ public sealed class SceneFlowTests
         Assert.NotNull(GameModelController.main);
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("0", false)]
+    [InlineData("1", true)]
+    public void The_frame_rate_readout_shows_only_when_the_environment_asks_for_it(string? value, bool shown)
+    {
+        var before = Environment.GetEnvironmentVariable(EnableOverlayInDevelopmentBuild.SwitchVariable);
+        Environment.SetEnvironmentVariable(EnableOverlayInDevelopmentBuild.SwitchVariable, value);
+        try
+        {
+            using var data = new TestData();
+            using var game = new HeadlessGame();
+            game.StartRun();
+            game.Seconds(1);
+
+            var readout = game.world.Find("Canvas/Frame Rate");
+            Assert.Equal(shown, readout != null);
+            if (shown)
+            {
+                Assert.StartsWith("60 fps", readout!.GetComponent<Text>()!.text);
+            }
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(EnableOverlayInDevelopmentBuild.SwitchVariable, before);
+        }
+    }
+
     [Fact]
     public void A_failed_continue_shows_the_error_popup_and_closing_it_brings_a_fresh_title()
     {

@@ -80,7 +80,7 @@ internal static class GameHud
         var label = AddText(Rect("Text", water, Vector2.Zero, Vector2.One, new Vector2(30, 0), new Vector2(-4, 0)), "0", 18, TextAnchor.MiddleLeft, new Color(0.6f, 0.8f, 1f));
         var controller = water.gameObject.AddComponent<WaterIndicatorController>();
         controller.text = label;
-        water.gameObject.AddComponent<Button>().onClick.AddListener(controller.HandleClicked);
+        AddTapButton(water).onClick.AddListener(controller.HandleClicked);
     }
 
     private static void Statuses(RectTransform canvas)
@@ -102,7 +102,7 @@ internal static class GameHud
         controller.othersContainer = Group(panel, "Others");
         var template = Box("Entry", controller.creaturesContainer, new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(170, 24));
         AddImage(template, PanelShade);
-        template.gameObject.AddComponent<Button>();
+        AddTapButton(template);
         AddText(Rect("Text", template, Vector2.Zero, Vector2.One, new Vector2(8, 0), new Vector2(-4, 0)), "", 15, TextAnchor.MiddleLeft, TextColor);
         template.gameObject.SetActive(false);
         controller.buttonTemplate = template.gameObject;
@@ -126,7 +126,7 @@ internal static class GameHud
         AddImage(depth, PanelShade);
         AddText(Rect("Text", depth, Vector2.Zero, Vector2.One, new Vector2(6, 2), new Vector2(-8, -2)), "", 16, TextAnchor.MiddleRight, TextColor);
         var controller = depth.gameObject.AddComponent<DepthTextController>();
-        depth.gameObject.AddComponent<Button>().onClick.AddListener(controller.ShowPopup);
+        AddTapButton(depth).onClick.AddListener(controller.ShowPopup);
     }
 
     private static void EnemiesLeftCounter(RectTransform canvas)
@@ -224,7 +224,7 @@ internal static class GameHud
             Common.GameWorld.current.atlas[HudArt.Backpack];
         AddText(Box("Key", button, new Vector2(0, 0), new Vector2(0, 0), new Vector2(3, 1), new Vector2(14, 14)), "I", 11, TextAnchor.LowerLeft, QuietTextColor);
         var toggle = button.gameObject.AddComponent<PlayerBackpackController>();
-        button.gameObject.AddComponent<Button>().onClick.AddListener(toggle.ToggleInventory);
+        AddTapButton(button).onClick.AddListener(toggle.ToggleInventory);
 
         var rows = 3;
         var size = new Vector2(SlotStep * BackpackColumns + 12, SlotStep * rows + 40);

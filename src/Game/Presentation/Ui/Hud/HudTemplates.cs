@@ -43,7 +43,7 @@ internal static class HudTemplates
         var rect = Box("Status Icon", null, new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(IconSize, IconSize));
         AddImage(rect, new Color(0, 0, 0, 0.35f));
         var controller = rect.gameObject.AddComponent<StatusIconController>();
-        rect.gameObject.AddComponent<Button>().onClick.AddListener(controller.OpenPopup);
+        AddTapButton(rect).onClick.AddListener(controller.OpenPopup);
         var outline = AddImage(Stretched("Red Outline", rect), Color.white, raycastTarget: false);
         outline.sprite = world.atlas[HudArt.StatusOutline];
         outline.type = ImageType.Sliced;
@@ -78,7 +78,7 @@ internal static class HudTemplates
         var rect = Stretched("Item", null);
         AddImage(rect, Color.clear);
         var controller = rect.gameObject.AddComponent<ItemController>();
-        var button = rect.gameObject.AddComponent<Button>();
+        var button = AddTapButton(rect);
         var background = AddImage(Rect("Mature Plant", rect, Vector2.Zero, Vector2.One, new Vector2(4, 4), new Vector2(-4, -4)), new Color(1, 1, 1, 0.45f), raycastTarget: false);
         controller.maturePlantBackground = background;
         controller.itemImage = AddImage(Rect("Image", rect, Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -6)), Color.white, raycastTarget: false);

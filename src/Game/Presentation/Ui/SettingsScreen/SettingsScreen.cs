@@ -103,7 +103,7 @@ internal static class SettingsScreenBuilder
     private static Button Focusable(RectTransform rect, Color normal)
     {
         var image = AddImage(rect, Color.white);
-        var button = rect.gameObject.AddComponent<Button>();
+        var button = AddTapButton(rect);
         button.targetGraphic = image;
         button.normalColor = normal;
         button.highlightedColor = Color.Lerp(normal, Color.white, 0.12f);

@@ -5,7 +5,7 @@ using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 namespace Cavebloom.Game.Presentation.Views.Markers;
 
-/// <summary>A fan of flowers over the actor, one per stack: the second to the left, the third to the right, and so on outward.</summary>
+/// <summary>A fan of flowers over the actor, one per stack, all shown at once: the second to the left, the third to the right, and so on outward; lost stacks go one a frame.</summary>
 internal sealed class DandyStatusController : StatusController
 {
     private const float FlowerSpacing = 0.12f;
@@ -28,14 +28,14 @@ internal sealed class DandyStatusController : StatusController
             return;
         }
         var flowers = transform.children.Count(c => !c.gameObject.destroyed);
-        if (flowers < dandy.stacks)
+        for (; flowers < dandy.stacks; flowers++)
         {
             var e = flowers + 1;
             var n = e % 2 == 1 ? e / 2 : -(e / 2);
             var flower = world.Instantiate(baseSprite, baseSprite.transform.position + new Vector3(FlowerSpacing * n, 0, 0), transform);
             flower.transform.localAngle = FlowerTurn * n;
         }
-        else if (flowers > dandy.stacks && flowers > 0)
+        if (flowers > dandy.stacks && flowers > 0)
         {
             world.Destroy(transform.children.Last(c => !c.gameObject.destroyed).gameObject);
         }

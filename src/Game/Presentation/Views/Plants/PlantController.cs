@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
@@ -129,16 +130,8 @@ internal sealed class PlantController : BodyController, ITapHandler
 
     public void Tapped() => HandleInteracted(null);
 
-    private Tile? VisibleTileUnder(Vector2 screenPoint)
-    {
-        if (world.mainCamera is not { } camera || plant.floor is not { } floor)
-        {
-            return null;
-        }
-        var point = camera.ScreenToWorldPoint(new Vector3(screenPoint, 0));
-        var cell = new Vector2Int((int)MathF.Round(point.X), (int)MathF.Round(point.Y));
-        return floor.InBounds(cell) && floor.tiles[cell] is { visibility: not TileVisiblity.Unexplored } tile ? tile : null;
-    }
+    private Tile? VisibleTileUnder(Vector2 screenPoint) =>
+        world.mainCamera is { } camera ? Util.GetVisibleTileAt(camera.ScreenToWorldPoint(new Vector3(screenPoint, 0)).getXY()) : null;
 
     /// <summary>The walk next to the plant has ended, however it ended: open the popup if the player got there.</summary>
     public async void HandlePlayersChoice()
