@@ -2,9 +2,15 @@ using Cavebloom.Bench;
 using Cavebloom.Bench.Benchmarks;
 using Cavebloom.Platform.Logging;
 
-if (args.Length > 0 && args[0] == PrintFloor.Command)
+Log.WriteToConsole = false;
+switch (args.FirstOrDefault())
 {
-    return PrintFloor.Run(args, Console.Out);
+    case PrintFloor.Command:
+        return PrintFloor.Run(args, Console.Out);
+    case StartupTime.Command:
+        return StartupTime.RunChild();
+    case MemoryAfterPlay.Command:
+        return MemoryAfterPlay.RunChild();
 }
 
 // One line per figure, "name value unit". Add a figure by adding a class to this list.
@@ -22,11 +28,13 @@ IBenchmark[] benchmarks =
     new SaveSize(),
 ];
 
-Log.WriteToConsole = false;
 foreach (IBenchmark benchmark in benchmarks)
 {
     Console.WriteLine(Figure.Format(benchmark.Name, benchmark.Measure(), benchmark.Unit));
 }
 FrameTimeWithSprites.Report();
 FrameTimeGameScene.Report();
+FrameAllocationGameScene.Report();
+StartupTime.Report();
+MemoryAfterPlay.Report();
 return 0;

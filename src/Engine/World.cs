@@ -141,42 +141,47 @@ public sealed partial class World : IDisposable
         return null;
     }
 
-    public GameObject? FindWithTag(string tag) => FindObjectsWithTag(tag).FirstOrDefault();
+    public GameObject? FindWithTag(string tag) => LiveObjectsWhere(tag, static (o, t) => o.tag == t && o.activeInHierarchy, limit: 1).FirstOrDefault();
 
-    public List<GameObject> FindObjectsWithTag(string tag) =>
-        AllLiveObjects().Where(o => o.tag == tag && o.activeInHierarchy).ToList();
+    public List<GameObject> FindObjectsWithTag(string tag) => LiveObjectsWhere(tag, static (o, t) => o.tag == t && o.activeInHierarchy);
 
     /// <summary>The first active component of the kind in the loaded scenes.</summary>
     public T? FindObjectOfType<T>() where T : class =>
-        AllLiveObjects().Where(o => o.activeInHierarchy).Select(o => o.GetComponent<T>()).FirstOrDefault(c => c != null);
+        LiveObjectsWhere(0, static (o, _) => o.activeInHierarchy && o.GetComponent<T>() != null, limit: 1).FirstOrDefault()?.GetComponent<T>();
 
-    private IEnumerable<GameObject> AllLiveObjects()
+    /// <summary>
+    /// Up to <paramref name="limit"/> live objects of the loaded scenes that pass the test, parents before children.
+    /// Run every frame by some views, so it walks by index and takes the key as state rather than capturing it.
+    /// </summary>
+    private List<GameObject> LiveObjectsWhere<TKey>(TKey key, Func<GameObject, TKey, bool> test, int limit = int.MaxValue)
     {
-        foreach (var scene in scenes.loaded)
+        var found = new List<GameObject>();
+        var loaded = scenes.loaded;
+        for (var s = 0; s < loaded.Count && found.Count < limit; s++)
         {
-            foreach (var root in scene.roots)
+            var roots = loaded[s].roots;
+            for (var r = 0; r < roots.Count && found.Count < limit; r++)
             {
-                foreach (var gameObject in SelfAndDescendants(root))
-                {
-                    yield return gameObject;
-                }
+                CollectLive(roots[r], key, test, limit, found);
             }
         }
+        return found;
     }
 
-    private static IEnumerable<GameObject> SelfAndDescendants(GameObject gameObject)
+    private static void CollectLive<TKey>(GameObject gameObject, TKey key, Func<GameObject, TKey, bool> test, int limit, List<GameObject> found)
     {
         if (gameObject.destroyed)
         {
-            yield break;
+            return;
         }
-        yield return gameObject;
-        foreach (var child in gameObject.transform.children.ToList())
+        if (test(gameObject, key))
         {
-            foreach (var descendant in SelfAndDescendants(child.gameObject))
-            {
-                yield return descendant;
-            }
+            found.Add(gameObject);
+        }
+        var transform = gameObject.transform;
+        for (var i = 0; i < transform.childCount && found.Count < limit; i++)
+        {
+            CollectLive(transform.GetChild(i).gameObject, key, test, limit, found);
         }
     }
 

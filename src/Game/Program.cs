@@ -19,10 +19,17 @@ internal static class Program
             Log.Error("Could not open the game window: there is no display, or no OpenGL on it.");
             return 1;
         }
-        using var world = new World(new RaylibBackend(Width, Height, Title));
-        GameSetup.Install(world);
-        world.scenes.LoadScene(IntroScene.Name);
+        using var world = OpenTitle();
         world.Run();
         return 0;
+    }
+
+    /// <summary>The game's window with the title on its way: its first frame draws the title.</summary>
+    public static World OpenTitle()
+    {
+        var world = new World(new RaylibBackend(Width, Height, Title));
+        GameSetup.Install(world);
+        world.scenes.LoadScene(IntroScene.Name);
+        return world;
     }
 }

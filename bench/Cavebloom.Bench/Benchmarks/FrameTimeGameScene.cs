@@ -1,53 +1,14 @@
-using Cavebloom.Core.Model.Floors;
-using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine;
-using Cavebloom.Game.Presentation.Effects;
-using Cavebloom.Game.Presentation.Input;
-using Cavebloom.Game.Presentation.Scenes;
 
 namespace Cavebloom.Bench.Benchmarks;
 
-/// <summary>
-/// Milliseconds per frame of the game scene in a real window, showing a whole generated cave floor (depth 21,
-/// 30 by 20 cells) with its creatures, every tile explored and the camera zoomed out to see all of it, while
-/// the player steps about. Needs a display; prints a skip line without one.
-/// </summary>
+/// <summary>Milliseconds per frame of the deep cave's game scene in a real window. Needs a display; prints a skip line without one.</summary>
 internal static class FrameTimeGameScene
 {
     private const string Name = "frame_ms_game_scene";
-    private const int Depth = 21;
-    private const int WarmUpFrames = 90;
-    private const int MeasuredFrames = 600;
-    private const int FramesPerStep = 20;
 
-    public static void Report() => WindowFrames.Report(Name, Measure);
+    public static void Report() => WindowFrames.Report(Name, "ms", Measure);
 
-    private static double Measure(World world)
-    {
-        GameSetup.Install(world);
-        var model = GameModel.GenerateNewGameAndSetMain();
-        // Down the stairs one depth at a time, as the run keeps only the cave floor it walked into.
-        for (var depth = 1; depth <= Depth; depth++)
-        {
-            model.PutPlayerAt(depth);
-        }
-        foreach (var tile in model.currentFloor.tiles)
-        {
-            if (tile.visibility == TileVisiblity.Unexplored)
-            {
-                tile.visibility = TileVisiblity.Explored;
-            }
-        }
-        world.scenes.LoadScene(GameScene.Name);
-        world.Step(1f / 60f);
-        world.mainCamera!.GetComponent<CameraZoom>()!.wantedZoom = 12f;
-        var random = new Random(5);
-        return WindowFrames.MillisecondsPerFrame(world, WarmUpFrames, MeasuredFrames, frame =>
-        {
-            if (frame % FramesPerStep == 0)
-            {
-                PlayerSteps.MovePlayer(random.Next(-1, 2), random.Next(-1, 2));
-            }
-        });
-    }
+    private static double Measure(World world) =>
+        WindowFrames.MillisecondsPerFrame(world, DeepCaveScene.WarmUpFrames, DeepCaveScene.MeasuredFrames, DeepCaveScene.Load(world));
 }

@@ -19,7 +19,7 @@ internal static class FrameTimeWithSprites
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 300;
 
-    public static void Report() => WindowFrames.Report(Name, Measure);
+    public static void Report() => WindowFrames.Report(Name, "ms", Measure);
 
     private static double Measure(World world)
     {

@@ -86,8 +86,10 @@ public sealed class Animator : Behaviour
 
     private bool TakeTransition(bool playedThrough)
     {
-        foreach (var transition in controller!.transitions)
+        var transitions = controller!.transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var transition = transitions[i];
             if (transition.from != null && transition.from != currentState || transition.to == currentState && transition.from == null)
             {
                 continue;

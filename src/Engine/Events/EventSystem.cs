@@ -42,9 +42,23 @@ public sealed class EventSystem
             return new RaycastResult(null, Vector3.Zero, screenPoint);
         }
         var point = camera.ScreenToWorldPoint(new Vector3(screenPoint, 0));
-        var hit = colliders.Where(c => c.isActiveAndEnabled && c.worldBounds.Contains(new Vector2(point.X, point.Y)))
-            .OrderBy(c => c.transform.position.Z).FirstOrDefault();
+        var hit = NearestColliderAt(new Vector2(point.X, point.Y));
         return new RaycastResult(hit?.gameObject, point with { Z = hit?.transform.position.Z ?? 0 }, screenPoint);
+    }
+
+    /// <summary>The active collider under the point with the lowest z, the first listed among equals; asked every frame, so a plain loop.</summary>
+    private BoxCollider2D? NearestColliderAt(Vector2 point)
+    {
+        BoxCollider2D? nearest = null;
+        foreach (var collider in colliders)
+        {
+            if (collider.isActiveAndEnabled && collider.worldBounds.Contains(point)
+                && (nearest == null || collider.transform.position.Z.CompareTo(nearest.transform.position.Z) < 0))
+            {
+                nearest = collider;
+            }
+        }
+        return nearest;
     }
 
     internal void Process()

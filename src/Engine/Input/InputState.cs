@@ -21,20 +21,35 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => _current.keysDown.Contains(key) && !_previous.keysDown.Contains(key);
     public bool GetKeyUp(Key key) => !_current.keysDown.Contains(key) && _previous.keysDown.Contains(key);
 
-    public bool confirmPressed => MoveKeys.Confirm.Any(GetKeyDown);
-    public bool cancelPressed => MoveKeys.Cancel.Any(GetKeyDown);
+    public bool confirmPressed => AnyDown(MoveKeys.Confirm);
+    public bool cancelPressed => AnyDown(MoveKeys.Cancel);
+
+    // Asked every frame by several views: plain loops, with no delegate or enumerator to allocate.
+    private static readonly KeyValuePair<Key, Vector2Int>[] Moves = MoveKeys.Moves.ToArray();
+
+    private bool AnyDown(IReadOnlyList<Key> keys)
+    {
+        for (var i = 0; i < keys.Count; i++)
+        {
+            if (GetKeyDown(keys[i]))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>A move key pressed this frame; (0, 0) is the centre key.</summary>
-    public bool TryGetMovePressed(out Vector2Int move) => TryFindMove(GetKeyDown, out move);
+    public bool TryGetMovePressed(out Vector2Int move) => TryFindMove(held: false, out move);
 
     /// <summary>A move key held down now.</summary>
-    public bool TryGetMoveHeld(out Vector2Int move) => TryFindMove(GetKey, out move);
+    public bool TryGetMoveHeld(out Vector2Int move) => TryFindMove(held: true, out move);
 
-    private static bool TryFindMove(Func<Key, bool> test, out Vector2Int move)
+    private bool TryFindMove(bool held, out Vector2Int move)
     {
-        foreach (var (key, offset) in MoveKeys.Moves)
+        foreach (var (key, offset) in Moves)
         {
-            if (test(key))
+            if (held ? GetKey(key) : GetKeyDown(key))
             {
                 move = offset;
                 return true;

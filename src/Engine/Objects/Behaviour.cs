@@ -93,22 +93,23 @@ public abstract class Behaviour : Component
         routines.Clear();
     }
 
-    internal void CallAwake() => Guard(Awake);
-    internal void CallOnEnable() => Guard(OnEnable);
-    internal void CallStart() => Guard(Start);
-    internal void CallUpdate() => Guard(Update);
-    internal void CallLateUpdate() => Guard(LateUpdate);
-    internal void CallOnDisable() => Guard(OnDisable);
-    internal void CallOnDestroy() => Guard(OnDestroy);
-    internal void CallOnApplicationPause(bool paused) => Guard(() => OnApplicationPause(paused));
-    internal void CallOnApplicationFocus(bool focused) => Guard(() => OnApplicationFocus(focused));
+    // Static lambdas are made once; a method group would make a new delegate on every call, every frame.
+    internal void CallAwake() => Guard(static b => b.Awake());
+    internal void CallOnEnable() => Guard(static b => b.OnEnable());
+    internal void CallStart() => Guard(static b => b.Start());
+    internal void CallUpdate() => Guard(static b => b.Update());
+    internal void CallLateUpdate() => Guard(static b => b.LateUpdate());
+    internal void CallOnDisable() => Guard(static b => b.OnDisable());
+    internal void CallOnDestroy() => Guard(static b => b.OnDestroy());
+    internal void CallOnApplicationPause(bool paused) => Guard(b => b.OnApplicationPause(paused));
+    internal void CallOnApplicationFocus(bool focused) => Guard(b => b.OnApplicationFocus(focused));
 
     // One failing view must not stop the frame loop; the error goes to the log as it would on a phone.
-    private static void Guard(Action call)
+    private void Guard(Action<Behaviour> call)
     {
         try
         {
-            call();
+            call(this);
         }
         catch (Exception e)
         {

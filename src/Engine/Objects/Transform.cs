@@ -158,16 +158,29 @@ public class Transform : Component
     /// <summary>A direct child by name, or a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {
-        var t = this;
-        foreach (var part in path.Split('/'))
+        Transform? t = this;
+        // Views look children up every frame, so the path is read in place rather than split.
+        foreach (var part in path.AsSpan().Split('/'))
         {
-            t = t._children.FirstOrDefault(c => c.name == part);
+            t = t.ChildNamed(path.AsSpan(part));
             if (t == null)
             {
                 return null;
             }
         }
         return t;
+    }
+
+    private Transform? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in _children)
+        {
+            if (name.SequenceEqual(child.name))
+            {
+                return child;
+            }
+        }
+        return null;
     }
 
     public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? gameObject.scene?.roots.IndexOf(gameObject) ?? 0;

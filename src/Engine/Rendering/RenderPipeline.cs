@@ -8,6 +8,7 @@ internal sealed class RenderPipeline
     private readonly List<Renderer> _renderers = new();
     private readonly Dictionary<Renderer, long> _sequence = new();
     private readonly List<(int rank, int order, float z, long sequence, Renderer renderer)> _visible = new();
+    private readonly List<SpriteMask> _masks = new();
     private long _nextSequence;
 
     public readonly List<Camera> cameras = new();
@@ -47,7 +48,8 @@ internal sealed class RenderPipeline
     {
         var context = new RenderContext(renderer, camera, world.backend.screenWidth, world.backend.screenHeight);
         var layers = world.sortingLayers;
-        var masks = new List<SpriteMask>();
+        var masks = _masks;
+        masks.Clear();
         _visible.Clear();
         foreach (var r in _renderers)
         {

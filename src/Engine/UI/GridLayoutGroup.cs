@@ -23,7 +23,7 @@ public sealed class GridLayoutGroup : LayoutGroup
     {
         get
         {
-            var count = laidOutChildren.Count();
+            var count = LaidOutChildren().Count;
             var cols = Math.Min(ColumnCount(), Math.Max(1, count));
             var rows = (count + cols - 1) / cols;
             return new Vector2(
@@ -36,7 +36,7 @@ public sealed class GridLayoutGroup : LayoutGroup
     {
         var cols = ColumnCount();
         var i = 0;
-        foreach (var child in laidOutChildren)
+        foreach (var child in LaidOutChildren())
         {
             var (row, column) = Math.DivRem(i++, cols);
             Place(child, paddingLeft + column * (cellSize.X + cellSpacing.X), paddingTop + row * (cellSize.Y + cellSpacing.Y), cellSize);

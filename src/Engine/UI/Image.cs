@@ -60,10 +60,10 @@ public sealed class Image : Graphic
     {
         var src = shown.pixelRect;
         var b = shown.border;
-        float[] sx = [src.x, src.x + b.X, src.xMax - b.Z, src.xMax];
-        float[] sy = [src.yMax, src.yMax - b.Y, src.y + b.W, src.y];
-        float[] dx = [screen.x, screen.x + border.X, screen.xMax - border.Z, screen.xMax];
-        float[] dy = [screen.y, screen.y + border.Y, screen.yMax - border.W, screen.yMax];
+        ReadOnlySpan<float> sx = [src.x, src.x + b.X, src.xMax - b.Z, src.xMax];
+        ReadOnlySpan<float> sy = [src.yMax, src.yMax - b.Y, src.y + b.W, src.y];
+        ReadOnlySpan<float> dx = [screen.x, screen.x + border.X, screen.xMax - border.Z, screen.xMax];
+        ReadOnlySpan<float> dy = [screen.y, screen.y + border.Y, screen.yMax - border.W, screen.yMax];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)

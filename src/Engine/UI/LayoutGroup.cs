@@ -21,8 +21,21 @@ public abstract class LayoutGroup : Behaviour
 
     internal abstract void Arrange();
 
-    protected IEnumerable<RectTransform> laidOutChildren =>
-        transform.children.OfType<RectTransform>().Where(c => c.gameObject.activeSelf && !c.gameObject.destroyQueued);
+    private readonly List<RectTransform> _laidOut = new();
+
+    /// <summary>The children placed now, in order; the same list each call, refilled, as groups are arranged every frame.</summary>
+    protected List<RectTransform> LaidOutChildren()
+    {
+        _laidOut.Clear();
+        for (var i = 0; i < transform.childCount; i++)
+        {
+            if (transform.GetChild(i) is RectTransform child && child.gameObject.activeSelf && !child.gameObject.destroyQueued)
+            {
+                _laidOut.Add(child);
+            }
+        }
+        return _laidOut;
+    }
 
     /// <summary>Puts a child's top-left corner at (x, y) below and right of the group's top-left corner.</summary>
     protected static void Place(RectTransform child, float x, float y, Vector2 size)

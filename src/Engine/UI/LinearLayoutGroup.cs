@@ -14,9 +14,18 @@ public abstract class LinearLayoutGroup : LayoutGroup
     {
         get
         {
-            var sizes = laidOutChildren.Select(c => c.sizeDelta).ToList();
-            var along = sizes.Sum(s => vertical ? s.Y : s.X) + spacing * Math.Max(0, sizes.Count - 1);
-            var across = sizes.Count == 0 ? 0 : sizes.Max(s => vertical ? s.X : s.Y);
+            var children = LaidOutChildren();
+            // Summed in double, as a query's sum of floats is, so the size comes out the same to the last bit.
+            var sum = 0d;
+            var across = 0f;
+            for (var i = 0; i < children.Count; i++)
+            {
+                var size = children[i].sizeDelta;
+                sum += vertical ? size.Y : size.X;
+                var wide = vertical ? size.X : size.Y;
+                across = i == 0 || wide > across ? wide : across;
+            }
+            var along = (float)sum + spacing * Math.Max(0, children.Count - 1);
             return vertical
                 ? new Vector2(across + paddingLeft + paddingRight, along + paddingTop + paddingBottom)
                 : new Vector2(along + paddingLeft + paddingRight, across + paddingTop + paddingBottom);
@@ -27,7 +36,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
     {
         var own = rectTransform.canvasRect;
         var offset = vertical ? paddingTop : paddingLeft;
-        foreach (var child in laidOutChildren)
+        foreach (var child in LaidOutChildren())
         {
             var size = child.sizeDelta;
             if (controlCrossSize)

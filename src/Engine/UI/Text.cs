@@ -17,7 +17,8 @@ public sealed class Text : Graphic
     public bool wrap = true;
     public float lineSpacing = 1.2f;
 
-    private readonly record struct Piece(string text, Color? color, string? spriteName, float width);
+    private TextLayout _drawn = new();
+    private TextLayout _preferred = new();
 
     public Text()
     {
@@ -30,9 +31,18 @@ public sealed class Text : Graphic
         get
         {
             var width = wrap ? rectTransform.canvasRect.width : float.MaxValue;
-            var lines = Layout(world.backend.renderer, fontSize, width);
-            return new Vector2(lines.Count == 0 ? 0 : lines.Max(l => l.Sum(p => p.width)), lines.Count * fontSize * lineSpacing);
+            _preferred.Update(text, richText, world.backend.renderer, fontSize, width);
+            var widths = _preferred.widths;
+            return new Vector2(widths.Count == 0 ? 0 : widths.Max(), widths.Count * fontSize * lineSpacing);
         }
+    }
+
+    // A copy lays out its own lines rather than sharing the original's.
+    internal override void ResetForCopy()
+    {
+        base.ResetForCopy();
+        _drawn = new TextLayout();
+        _preferred = new TextLayout();
     }
 
     internal override void Draw(IRenderer renderer, Matrix3x2 toScreen, Rect rect)
@@ -48,7 +58,8 @@ public sealed class Text : Graphic
         {
             return;
         }
-        var lines = Layout(renderer, size, wrap ? screen.width : float.MaxValue);
+        _drawn.Update(text, richText, renderer, size, wrap ? screen.width : float.MaxValue);
+        var lines = _drawn.lines;
         var lineHeight = size * lineSpacing;
         var block = lines.Count * lineHeight;
         var column = (int)alignment % 3;
@@ -59,9 +70,10 @@ public sealed class Text : Graphic
             1 => screen.center.Y + block / 2,
             _ => screen.y + block,
         };
-        foreach (var line in lines)
+        for (var l = 0; l < lines.Count; l++)
         {
-            var width = line.Sum(p => p.width);
+            var line = lines[l];
+            var width = _drawn.widths[l];
             var x = column switch
             {
                 0 => screen.x,
@@ -77,7 +89,7 @@ public sealed class Text : Graphic
         }
     }
 
-    private void DrawPiece(IRenderer renderer, Piece piece, Vector2 topLeft, float size)
+    private void DrawPiece(IRenderer renderer, TextLayout.Piece piece, Vector2 topLeft, float size)
     {
         var tint = (piece.color ?? color) * stateTint;
         if (piece.spriteName != null)
@@ -88,70 +100,6 @@ public sealed class Text : Graphic
         else if (!string.IsNullOrWhiteSpace(piece.text))
         {
             renderer.DrawText(piece.text, topLeft, size, tint);
-        }
-    }
-
-    private List<List<Piece>> Layout(IRenderer renderer, float size, float maxWidth)
-    {
-        var runs = richText ? RichText.Parse(text) : [new TextRun(text, null)];
-        var lines = new List<List<Piece>> { new() };
-        var width = 0f;
-        foreach (var run in runs)
-        {
-            if (run.spriteName != null)
-            {
-                Place(new Piece("", run.color, run.spriteName, size));
-                continue;
-            }
-            var paragraphs = run.text.Replace("\r", "").Split('\n');
-            for (var p = 0; p < paragraphs.Length; p++)
-            {
-                if (p > 0)
-                {
-                    lines.Add(new List<Piece>());
-                    width = 0;
-                }
-                foreach (var word in Words(paragraphs[p]))
-                {
-                    Place(new Piece(word, run.color, null, renderer.MeasureText(word, size).X));
-                }
-            }
-        }
-        return lines;
-
-        void Place(Piece piece)
-        {
-            var line = lines[^1];
-            if (width + piece.width > maxWidth && line.Count > 0 && !string.IsNullOrWhiteSpace(piece.text + piece.spriteName))
-            {
-                while (line.Count > 0 && string.IsNullOrWhiteSpace(line[^1].text) && line[^1].spriteName == null)
-                {
-                    line.RemoveAt(line.Count - 1);
-                }
-                line = new List<Piece>();
-                lines.Add(line);
-                width = 0;
-            }
-            if (line.Count == 0 && piece.spriteName == null && string.IsNullOrWhiteSpace(piece.text) && lines.Count > 1)
-            {
-                return;
-            }
-            line.Add(piece);
-            width += piece.width;
-        }
-    }
-
-    /// <summary>Splits into words and the spaces between them, each kept as its own piece.</summary>
-    private static IEnumerable<string> Words(string paragraph)
-    {
-        var start = 0;
-        for (var i = 1; i <= paragraph.Length; i++)
-        {
-            if (i == paragraph.Length || (paragraph[i] == ' ') != (paragraph[i - 1] == ' '))
-            {
-                yield return paragraph[start..i];
-                start = i;
-            }
         }
     }
 }

@@ -29,6 +29,10 @@ internal sealed class KeyboardPlay : Behaviour
         (Key.R, Vector2Int.zero),
     ];
 
+    // Looked through every frame: built once.
+    private static readonly (Key key, Vector2Int step)[] AllMoves =
+        MoveKeys.Moves.Select(m => (m.Key, m.Value)).Concat(ExtraMoves).ToArray();
+
     public OnTopActionButtonController? onTopAction;
 
     private Key heldKey = Key.None;
@@ -108,7 +112,7 @@ internal sealed class KeyboardPlay : Behaviour
 
     private static bool TryGetPressedMove(InputState input, out Key key, out Vector2Int step)
     {
-        foreach (var (moveKey, offset) in MoveKeys.Moves.Concat(ExtraMoves.Select(m => new KeyValuePair<Key, Vector2Int>(m.key, m.step))))
+        foreach (var (moveKey, offset) in AllMoves)
         {
             if (input.GetKeyDown(moveKey))
             {

@@ -59,44 +59,128 @@ internal sealed class TurnManagerController : Behaviour
 
     public void HandleStep(ISteppable steppable) => needsUpdate = true;
 
+    // Laid out every frame, so the lists are kept and refilled rather than made by queries each time.
+    private readonly List<Actor> _shown = new();
+    private readonly List<float> _shownOrder = new();
+    private readonly List<ISteppable> _gone = new();
+    private readonly List<Actor> _sameTime = new();
+    private readonly List<Actor> _byPriority = new();
+
     protected override void LateUpdate()
     {
         if (GameModel.main is not { player: { } player } model)
         {
             return;
         }
-        var shown = model.GetAllEntitiesInPlay().OfType<Actor>()
-            .Where(actor => actor.timeUntilTurn() <= Horizon && actor.isVisible)
-            .OrderBy(actor => actor.timeUntilTurn() + 0.001f * actor.turnPriority)
-            .ToList();
-        foreach (var gone in markers.Keys.Where(actor => !shown.Contains(actor)).ToList())
+        ListShown(model);
+        DropMarkersOfHidden();
+        foreach (var actor in _shown)
         {
-            markers[gone].AddComponent<FadeThenDestroy>();
-            markers.Remove(gone);
-        }
-        foreach (var actor in shown.Where(actor => !markers.ContainsKey(actor)))
-        {
-            markers[actor] = MakeMarker(actor);
-        }
-        foreach (var group in shown.GroupBy(actor => actor.timeUntilTurn()))
-        {
-            var index = 0;
-            foreach (var actor in group.OrderBy(actor => actor.turnPriority))
+            if (!markers.ContainsKey(actor))
             {
-                if (markers[actor].transform.Find("Creature") is RectTransform creature)
-                {
-                    creature.anchoredPosition = new Vector2(0, -StackStep * index);
-                }
-                index++;
+                markers[actor] = MakeMarker(actor);
             }
-            foreach (var actor in group)
+        }
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            if (FirstAtItsTime(i))
             {
-                MoveTo(markers[actor], UnitsPerTime * actor.timeUntilTurn());
+                PlaceSameTime(_shown[i].timeUntilTurn(), i);
             }
         }
         MoveMark("Attack", player.GetActionCost(ActionType.ATTACK));
         MoveMark("Move", player.GetActionCost(ActionType.MOVE));
         MoveMark("Wait", player.GetActionCost(ActionType.WAIT));
+    }
+
+    /// <summary>The visible actors due within the horizon, soonest first; the player goes before a creature due at the same time.</summary>
+    private void ListShown(GameModel model)
+    {
+        _shown.Clear();
+        _shownOrder.Clear();
+        foreach (var steppable in model.GetAllEntitiesInPlay())
+        {
+            if (steppable is Actor actor && actor.timeUntilTurn() <= Horizon && actor.isVisible)
+            {
+                InsertInOrder(_shown, _shownOrder, actor, actor.timeUntilTurn() + 0.001f * actor.turnPriority);
+            }
+        }
+    }
+
+    /// <summary>Inserts after every item whose key is not greater, so items that tie keep the order they came in.</summary>
+    private static void InsertInOrder(List<Actor> actors, List<float> keys, Actor actor, float key)
+    {
+        var at = keys.Count;
+        while (at > 0 && keys[at - 1].CompareTo(key) > 0)
+        {
+            at--;
+        }
+        actors.Insert(at, actor);
+        keys.Insert(at, key);
+    }
+
+    private void DropMarkersOfHidden()
+    {
+        _gone.Clear();
+        foreach (var steppable in markers.Keys)
+        {
+            if (steppable is not Actor actor || !_shown.Contains(actor))
+            {
+                _gone.Add(steppable);
+            }
+        }
+        foreach (var gone in _gone)
+        {
+            markers[gone].AddComponent<FadeThenDestroy>();
+            markers.Remove(gone);
+        }
+    }
+
+    private bool FirstAtItsTime(int index)
+    {
+        var time = _shown[index].timeUntilTurn();
+        for (var i = 0; i < index; i++)
+        {
+            if (_shown[i].timeUntilTurn().Equals(time))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>The actors due at one time share a place on the timeline, stacked by turn priority.</summary>
+    private void PlaceSameTime(float time, int first)
+    {
+        _sameTime.Clear();
+        _byPriority.Clear();
+        for (var i = first; i < _shown.Count; i++)
+        {
+            if (_shown[i].timeUntilTurn().Equals(time))
+            {
+                _sameTime.Add(_shown[i]);
+            }
+        }
+        foreach (var actor in _sameTime)
+        {
+            var at = _byPriority.Count;
+            while (at > 0 && _byPriority[at - 1].turnPriority.CompareTo(actor.turnPriority) > 0)
+            {
+                at--;
+            }
+            _byPriority.Insert(at, actor);
+        }
+        for (var index = 0; index < _byPriority.Count; index++)
+        {
+            if (markers[_byPriority[index]].transform.Find("Creature") is RectTransform creature)
+            {
+                creature.anchoredPosition = new Vector2(0, -StackStep * index);
+            }
+        }
+        foreach (var actor in _sameTime)
+        {
+            MoveTo(markers[actor], UnitsPerTime * actor.timeUntilTurn());
+        }
     }
 
     private GameObject MakeMarker(Actor actor)

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using Cavebloom.Platform.Files;
+
+namespace Cavebloom.Bench.Benchmarks;
+
+/// <summary>This program started again with one command, in a fresh process with a data folder of its own, for figures a long-lived process would blur.</summary>
+internal sealed class BenchChild : IDisposable
+{
+    private readonly DirectoryInfo dataDirectory = Directory.CreateTempSubdirectory("cavebloom-bench-");
+    private readonly Process process;
+
+    public BenchChild(string command)
+    {
+        var host = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
+        // Started as "dotnet bench.dll" rather than through its own launcher.
+        if (Path.GetFileNameWithoutExtension(host) == "dotnet")
+        {
+            start.ArgumentList.Add(typeof(BenchChild).Assembly.Location);
+        }
+        start.ArgumentList.Add(command);
+        start.Environment[DataDirectory.OverrideVariable] = dataDirectory.FullName;
+        process = Process.Start(start)!;
+    }
+
+    /// <summary>The next line the child writes; fails if it ends without one.</summary>
+    public string ReadLine() =>
+        process.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"The bench child ended with code {ExitCode()} before writing its figure.");
+
+    private int ExitCode()
+    {
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        process.WaitForExit();
+        process.Dispose();
+        dataDirectory.Delete(recursive: true);
+    }
+}
