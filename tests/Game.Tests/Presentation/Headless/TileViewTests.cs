@@ -1,5 +1,15 @@
+using System.Numerics;
+using Cavebloom.Core.Content.Creatures.ThickMushrooms;
+using Cavebloom.Core.Content.Grasses.SoftGrass;
+using Cavebloom.Core.Content.Items;
+using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Items;
+using Cavebloom.Engine.Input;
+using Cavebloom.Engine.Mathematics;
+using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
+using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
@@ -63,5 +73,99 @@ public sealed class TileViewTests
         tile.visibility = TileVisiblity.Unexplored;
         game.Frames(1);
         Assert.False(renderer.enabled);
+    }
+
+    /// <summary>A corridor: the player at its west end, a body, a grass and an item on it beyond the player's sight.</summary>
+    private static readonly string[] Corridor =
+    [
+        "#################",
+        "#@..............#",
+        "#################",
+    ];
+
+    [Fact]
+    public void What_stands_on_a_cell_is_drawn_only_while_the_cell_is_in_sight_and_a_remembered_cell_shows_its_ground_alone()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = TinyRun.Make(Corridor);
+        var floor = model.home!;
+        Entity[] standing = [new ThickMushroom(new Vector2Int(11, 1)), new SoftGrass(new Vector2Int(12, 1)), new ItemOnGround(new Vector2Int(13, 1), new ItemStick())];
+        foreach (var entity in standing)
+        {
+            floor.Put(entity);
+        }
+        model.DrainEventQueue();
+        game.Show(model);
+        HoldCamera(game, new Vector3(8, 1, -10), 5f);
+        game.Frames(2);
+
+        Assert.All(standing, entity => Assert.Empty(DrawsIn(game, entity.pos)));
+        Assert.NotEmpty(DrawsIn(game, model.player!.pos));
+
+        Walk(game, Key.Right, 6);
+        Assert.All(standing, entity => Assert.Equal(TileVisiblity.Visible, floor.tiles[entity.pos]!.visibility));
+        Assert.All(standing, entity => Assert.True(DrawsIn(game, entity.pos).Count >= 2, entity.GetType().Name + " is not drawn over its ground"));
+
+        Walk(game, Key.Left, 6);
+        foreach (var entity in standing)
+        {
+            Assert.Equal(TileVisiblity.Explored, floor.tiles[entity.pos]!.visibility);
+            var ground = Assert.Single(DrawsIn(game, entity.pos));
+            Assert.True(ground.tint.b > ground.tint.r, "the remembered ground is tinted grey-blue");
+        }
+    }
+
+    [Fact]
+    public void A_sleeping_creature_behind_a_wall_shows_neither_itself_nor_its_mark_over_the_wall_in_sight()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(
+            "#######",
+            "#..@..#",
+            "#######",
+            "#..j..#",
+            "#######"));
+        HoldCamera(game, new Vector3(3, 2, -10), 4f);
+        game.Frames(2);
+        var jackal = model.home!.bodies.OfType<Core.Content.Creatures.Jackals.Jackal>().Single();
+        Assert.IsType<Core.Model.Tasks.SleepTask>(jackal.task);
+
+        Assert.Empty(DrawsIn(game, jackal.pos));
+        Assert.Equal(DrawsIn(game, new Vector2Int(1, 2)).Count, DrawsIn(game, new Vector2Int(3, 2)).Count);
+        Assert.Equal(DrawsIn(game, new Vector2Int(5, 2)).Count, DrawsIn(game, new Vector2Int(4, 2)).Count);
+    }
+
+    private static void Walk(HeadlessGame game, Key key, int steps)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            game.Tap(key);
+            game.Seconds(0.5f);
+        }
+        game.Seconds(1f);
+    }
+
+    /// <summary>The draws of the last frame that reach inside the cell on screen.</summary>
+    private static List<SpriteDraw> DrawsIn(HeadlessGame game, Vector2Int cell)
+    {
+        var low = game.ScreenPointOf(cell.x - 0.5f, cell.y - 0.5f);
+        var high = game.ScreenPointOf(cell.x + 0.5f, cell.y + 0.5f);
+        var inside = Rect.FromMinMax(low + Vector2.One, high - Vector2.One);
+        return game.backend.recorder.sprites
+            .Where(d => inside.Overlaps(new Rect(d.position.X - d.pivot.X * d.size.X, d.position.Y - d.pivot.Y * d.size.Y, d.size.X, d.size.Y)))
+            .ToList();
+    }
+
+    private static void HoldCamera(HeadlessGame game, Vector3 at, float size)
+    {
+        var camera = game.world.mainCamera!;
+        foreach (var behaviour in new Behaviour?[] { camera.GetComponent<CameraFollowEntity>(), camera.GetComponent<BoundCameraToFloor>(), camera.GetComponent<CameraZoom>() })
+        {
+            behaviour!.enabled = false;
+        }
+        camera.orthographicSize = size;
+        camera.transform.position = at;
     }
 }

@@ -42,6 +42,7 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
     public Coroutine? currentAnimation;
 
     private readonly Random visualRandom = new();
+    private bool markersShown = true;
 
     public Actor actor => (Actor)body;
 
@@ -88,6 +89,28 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
         {
             animator.speed = 1f / actor.GetActionCost(ActionType.WAIT);
         }
+        if (markersInSight != markersShown)
+        {
+            ShowMarkers(markersInSight);
+        }
+    }
+
+    /// <summary>
+    /// Markers reach past the actor's cell, where a tile's mask would let them show for an actor out of sight,
+    /// so they follow whether the player sees the actor instead.
+    /// </summary>
+    protected virtual bool markersInSight => actor.isVisible;
+
+    private void ShowMarkers(bool shown)
+    {
+        markersShown = shown;
+        foreach (var child in transform.children)
+        {
+            if (child.gameObject != sprite)
+            {
+                child.gameObject.SetActive(shown);
+            }
+        }
     }
 
     public void HandleSetTask(ActorTask? task)
@@ -99,6 +122,7 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
         }
         if (TemplateCache.Tasks.MaybeInstantiateFor(task, transform)?.GetComponent<ActorTaskController>() is { } marker)
         {
+            marker.gameObject.SetActive(markersShown);
             marker.actor = actor;
             marker.task = task!;
         }

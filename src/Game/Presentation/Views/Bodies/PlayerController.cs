@@ -85,6 +85,9 @@ internal sealed class PlayerController : ActorController, IBodyMoveHandler, IDea
 
     public void PlaySFX(AudioClip clip, float volume) => sfxAudio?.PlayOneShot(clip, volume);
 
+    /// <summary>The player always sees itself, dead or on a floor it is just leaving.</summary>
+    protected override bool markersInSight => true;
+
     private static AudioClipStore? clips => AudioClipStore.main;
 
     protected override void OnApplicationPause(bool paused)
