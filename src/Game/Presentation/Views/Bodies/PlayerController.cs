@@ -66,6 +66,7 @@ internal sealed class PlayerController : ActorController, IBodyMoveHandler, IDea
         player.equipment.OnItemDestroyed += HandleEquipmentDestroyed;
         player.OnChangeWater += HandleChangeWater;
         player.OnMaxHPAdded += HandleMaxHPAdded;
+        player.OnSummon += HandleSummon;
         sfxAudio = GetComponent<AudioSource>();
     }
 
@@ -80,6 +81,7 @@ internal sealed class PlayerController : ActorController, IBodyMoveHandler, IDea
             watched.equipment.OnItemDestroyed -= HandleEquipmentDestroyed;
             watched.OnChangeWater -= HandleChangeWater;
             watched.OnMaxHPAdded -= HandleMaxHPAdded;
+            watched.OnSummon -= HandleSummon;
         }
     }
 
@@ -209,6 +211,8 @@ internal sealed class PlayerController : ActorController, IBodyMoveHandler, IDea
         EnqueueOverheadText("+ Max HP");
         EnqueueOverheadText("Healed to Full");
     }
+
+    private static void HandleSummon() => clips?.summon.Play(1);
 
     private void HandleChangeWater(int difference)
     {
