@@ -121,10 +121,13 @@ public sealed class SceneFlowTests
         {
             var model = game.StartRun();
             var player = model.player!;
+            model.PutPlayerAt(1);
+            game.Seconds(2);
+            var cave = model.currentFloor;
             var (key, step) = new[] { (Key.Right, new Vector2Int(1, 0)), (Key.Up, new Vector2Int(0, 1)), (Key.Left, new Vector2Int(-1, 0)), (Key.Down, new Vector2Int(0, -1)) }
-                .First(s => model.home!.tiles[player.pos + s.Item2]!.CanBeOccupied());
+                .First(s => cave.tiles[player.pos + s.Item2]!.CanBeOccupied());
             var ezra = new Ezra(player.pos + step);
-            model.home!.Put(ezra);
+            cave.Put(ezra);
             game.backend.isFocused = false;
             game.Frames(1);
             game.backend.isFocused = true;
@@ -136,6 +139,7 @@ public sealed class SceneFlowTests
             Assert.False(Serializer.HasSave());
             var marks = new[] { PlayerController.current!.statuses!.transform, FloorController.current!.ViewFor(ezra)!.transform.Find("Statuses")! }.Select(CharmedMark).ToList();
             Assert.All(marks, mark => Assert.Contains(game.backend.recorder.sprites, d => d.texture == mark.sprite!.texture && d.source == mark.sprite.pixelRect));
+            Assert.Equal((0, 0), (player.floor!.depth, ezra.floor!.depth));
             Assert.Equal(ezra.pos, player.pos + new Vector2Int(1, 0));
 
             game.backend.isMinimised = true;
