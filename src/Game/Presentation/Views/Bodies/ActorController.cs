@@ -104,9 +104,10 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
     private void ShowMarkers(bool shown)
     {
         markersShown = shown;
+        statuses?.SetActive(shown);
         foreach (var child in transform.children)
         {
-            if (child.gameObject != sprite)
+            if (child.gameObject.GetComponent<ActorTaskController>() != null)
             {
                 child.gameObject.SetActive(shown);
             }
