@@ -5,6 +5,7 @@ using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
@@ -75,7 +76,7 @@ public sealed class TileViewTests
         Assert.False(renderer.enabled);
     }
 
-    /// <summary>A corridor: the player at its west end, a body, a grass and an item on it beyond the player's sight.</summary>
+    /// <summary>A corridor: the player at its west end, a marked body, a grass and an item on it beyond the player's sight.</summary>
     private static readonly string[] Corridor =
     [
         "#################",
@@ -90,7 +91,9 @@ public sealed class TileViewTests
         using var game = new HeadlessGame();
         var model = TinyRun.Make(Corridor);
         var floor = model.home!;
-        Entity[] standing = [new ThickMushroom(new Vector2Int(11, 1)), new SoftGrass(new Vector2Int(12, 1)), new ItemOnGround(new Vector2Int(13, 1), new ItemStick())];
+        var mushroom = new ThickMushroom(new Vector2Int(11, 1));
+        mushroom.statuses.Add(new CharmedStatus());
+        Entity[] standing = [mushroom, new SoftGrass(new Vector2Int(12, 1)), new ItemOnGround(new Vector2Int(13, 1), new ItemStick())];
         foreach (var entity in standing)
         {
             floor.Put(entity);
@@ -99,13 +102,17 @@ public sealed class TileViewTests
         game.Show(model);
         HoldCamera(game, new Vector3(8, 1, -10), 5f);
         game.Frames(2);
+        var heart = game.world.atlas["marker-charmed"];
+        int Hearts() => game.backend.recorder.sprites.Count(d => d.texture == heart.texture && d.source == heart.pixelRect);
 
         Assert.All(standing, entity => Assert.Empty(DrawsIn(game, entity.pos)));
+        Assert.Equal(0, Hearts());
         Assert.NotEmpty(DrawsIn(game, model.player!.pos));
 
         Walk(game, Key.Right, 6);
         Assert.All(standing, entity => Assert.Equal(TileVisiblity.Visible, floor.tiles[entity.pos]!.visibility));
         Assert.All(standing, entity => Assert.True(DrawsIn(game, entity.pos).Count >= 2, entity.GetType().Name + " is not drawn over its ground"));
+        Assert.Equal(1, Hearts());
 
         Walk(game, Key.Left, 6);
         foreach (var entity in standing)
@@ -114,6 +121,7 @@ public sealed class TileViewTests
             var ground = Assert.Single(DrawsIn(game, entity.pos));
             Assert.True(ground.tint.b > ground.tint.r, "the remembered ground is tinted grey-blue");
         }
+        Assert.Equal(0, Hearts());
     }
 
     [Fact]
@@ -135,6 +143,28 @@ public sealed class TileViewTests
         Assert.Empty(DrawsIn(game, jackal.pos));
         Assert.Equal(DrawsIn(game, new Vector2Int(1, 2)).Count, DrawsIn(game, new Vector2Int(3, 2)).Count);
         Assert.Equal(DrawsIn(game, new Vector2Int(5, 2)).Count, DrawsIn(game, new Vector2Int(4, 2)).Count);
+    }
+
+    [Fact]
+    public void What_stands_on_a_tile_being_replaced_is_not_drawn_twice_while_the_old_tile_fades()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = TinyRun.Make(Map);
+        var cell = new Vector2Int(3, 2);
+        model.home!.Put(new ItemOnGround(cell, new ItemStick()));
+        game.Show(model);
+        var item = FloorController.current!.ViewFor(model.home.items[cell]!)!.transform.Find("Sprite")!.gameObject.GetComponent<SpriteRenderer>()!.sprite!;
+        int Pictures() => game.backend.recorder.sprites.Count(d => d.texture == item.texture && Vector2.Distance(d.source.min, item.pixelRect.min) < 0.01f);
+        var drawn = Pictures();
+        Assert.NotEqual(0, drawn);
+
+        var fading = FloorController.current.ViewFor(model.home.tiles[cell]!)!;
+        model.home.Put(new Ground(cell));
+        game.Frames(5);
+
+        Assert.False(fading.destroyed);
+        Assert.Equal(drawn, Pictures());
     }
 
     private static void Walk(HeadlessGame game, Key key, int steps)
