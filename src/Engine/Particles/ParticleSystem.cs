@@ -152,6 +152,26 @@ public sealed class ParticleSystem : Renderer
         return null;
     }
 
+    /// <summary>The box around the living particles, a particle's size wider; an empty box at the object without any.</summary>
+    internal override Rect? worldBounds
+    {
+        get
+        {
+            if (_particles.Count == 0)
+            {
+                return new Rect(transform.position.X, transform.position.Y, 0, 0);
+            }
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var p in _particles)
+            {
+                min = Vector2.Min(min, p.position);
+                max = Vector2.Max(max, p.position);
+            }
+            var margin = new Vector2(startSize);
+            return Rect.FromMinMax(min - margin, max + margin);
+        }
+    }
+
     internal override void Draw(RenderContext context, Rect? clip)
     {
         var shown = sprite ?? world.atlas.white;

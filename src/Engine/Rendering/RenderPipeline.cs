@@ -8,7 +8,8 @@ internal sealed class RenderPipeline
     private readonly List<Renderer> _renderers = new();
     private readonly Dictionary<Renderer, long> _sequence = new();
     private readonly List<(int rank, int order, float z, long sequence, Renderer renderer)> _visible = new();
-    private readonly List<SpriteMask> _masks = new();
+    private readonly List<(Rect bounds, SpriteMask mask)> _masks = new();
+    private float _widestMask;
     private long _nextSequence;
 
     public readonly List<Camera> cameras = new();
@@ -48,9 +49,8 @@ internal sealed class RenderPipeline
     {
         var context = new RenderContext(renderer, camera, world.backend.screenWidth, world.backend.screenHeight);
         var layers = world.sortingLayers;
-        var masks = _masks;
-        masks.Clear();
         _visible.Clear();
+        _masks.Clear();
         foreach (var r in _renderers)
         {
             if (!r.awoken || !r.isActiveAndEnabled)
@@ -59,7 +59,10 @@ internal sealed class RenderPipeline
             }
             if (r is SpriteMask mask)
             {
-                masks.Add(mask);
+                if (mask.worldBounds is { } bounds)
+                {
+                    _masks.Add((bounds, mask));
+                }
                 continue;
             }
             _visible.Add((layers.RankOf(r.sortingLayerName), r.sortingOrder, r.transform.position.Z, _sequence[r], r));
@@ -73,6 +76,7 @@ internal sealed class RenderPipeline
             c = b.z.CompareTo(a.z);
             return c != 0 ? c : a.sequence.CompareTo(b.sequence);
         });
+        SortMasks();
         foreach (var (rank, order, _, _, r) in _visible)
         {
             if (r.maskInteraction == SpriteMaskInteraction.None)
@@ -80,13 +84,54 @@ internal sealed class RenderPipeline
                 r.Draw(context, null);
                 continue;
             }
-            foreach (var mask in masks)
+            DrawInsideMasks(context, r, rank, order, layers);
+        }
+    }
+
+    /// <summary>Masks by their left edge, so a renderer tries only those that can reach it.</summary>
+    private void SortMasks()
+    {
+        _masks.Sort(static (a, b) => a.bounds.x.CompareTo(b.bounds.x));
+        _widestMask = 0;
+        foreach (var (bounds, _) in _masks)
+        {
+            _widestMask = MathF.Max(_widestMask, bounds.width);
+        }
+    }
+
+    private void DrawInsideMasks(RenderContext context, Renderer r, int rank, int order, SortingLayers layers)
+    {
+        var area = r.worldBounds;
+        var first = area is { } known ? FirstMaskFrom(known.x - _widestMask) : 0;
+        for (var i = first; i < _masks.Count; i++)
+        {
+            var (bounds, mask) = _masks[i];
+            if (area is { } box && bounds.x >= box.xMax)
             {
-                if (mask.Covers(rank, order, layers) && mask.worldBounds is { } bounds)
-                {
-                    r.Draw(context, bounds);
-                }
+                break;
+            }
+            if ((area is not { } reach || reach.Overlaps(bounds)) && mask.Covers(rank, order, layers))
+            {
+                r.Draw(context, bounds);
             }
         }
+    }
+
+    private int FirstMaskFrom(float x)
+    {
+        var (lo, hi) = (0, _masks.Count);
+        while (lo < hi)
+        {
+            var mid = (lo + hi) / 2;
+            if (_masks[mid].bounds.x < x)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+        return lo;
     }
 }

@@ -16,6 +16,9 @@ public abstract class Renderer : Behaviour
         set => sortingLayerName = world.sortingLayers.IDToName(value);
     }
 
+    /// <summary>The box it draws within, so masks elsewhere are not tried; none when not known.</summary>
+    internal virtual Mathematics.Rect? worldBounds => null;
+
     internal abstract void Draw(RenderContext context, Mathematics.Rect? clip);
 
     internal override void OnJoinWorld(World world) => world.pipeline.Add(this);

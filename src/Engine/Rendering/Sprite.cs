@@ -33,5 +33,17 @@ public sealed class Sprite
     /// <summary>Size in world units.</summary>
     public Vector2 size => pixelRect.size / pixelsPerUnit;
 
+    /// <summary>The axis-aligned box the picture covers in the world when drawn under the matrix.</summary>
+    internal Rect BoundsUnder(Matrix4x4 world)
+    {
+        var plane = new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
+        var min = -pivot * size;
+        var a = Vector2.Transform(min, plane);
+        var b = Vector2.Transform(min + new Vector2(size.X, 0), plane);
+        var c = Vector2.Transform(min + size, plane);
+        var d = Vector2.Transform(min + new Vector2(0, size.Y), plane);
+        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
     public override string ToString() => name;
 }

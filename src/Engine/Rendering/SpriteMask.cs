@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cavebloom.Engine.Mathematics;
 
 namespace Cavebloom.Engine.Rendering;
@@ -36,22 +35,5 @@ public sealed class SpriteMask : Renderer
     private static int Compare((int layer, int order) x, (int layer, int order) y) =>
         x.layer != y.layer ? x.layer.CompareTo(y.layer) : x.order.CompareTo(y.order);
 
-    internal Rect? worldBounds
-    {
-        get
-        {
-            if (sprite == null)
-            {
-                return null;
-            }
-            var matrix = transform.localToWorldMatrix;
-            var size = sprite.size;
-            var min = -sprite.pivot * size;
-            Vector2[] corners = [min, min + new Vector2(size.X, 0), min + size, min + new Vector2(0, size.Y)];
-            var world = corners.Select(c => Vector2.Transform(c, ToPlane(matrix))).ToList();
-            return Rect.FromMinMax(world.Aggregate(Vector2.Min), world.Aggregate(Vector2.Max));
-        }
-    }
-
-    private static Matrix3x2 ToPlane(Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+    internal override Rect? worldBounds => sprite?.BoundsUnder(transform.localToWorldMatrix);
 }

@@ -10,6 +10,8 @@ public sealed class SpriteRenderer : Renderer
     public bool flipX;
     public bool flipY;
 
+    internal override Rect? worldBounds => sprite?.BoundsUnder(transform.localToWorldMatrix);
+
     internal override void Draw(RenderContext context, Rect? clip)
     {
         if (sprite != null && color.a > 0f)

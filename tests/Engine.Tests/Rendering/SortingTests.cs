@@ -100,6 +100,58 @@ public sealed class SortingTests
     }
 
     [Fact]
+    public void A_masked_sprite_is_cut_into_the_pieces_of_the_masks_it_overlaps_among_many()
+    {
+        var (t, atlas) = Setup();
+        using var _ = t;
+        var wide = Sprite(t, atlas, "Default", 5, 0, Color.white);
+        wide.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        wide.transform.position = new Vector3(0.5f, 0, 0);
+        wide.transform.localScale = new Vector3(2, 1, 1);
+        for (var x = -4; x <= 4; x++)
+        {
+            for (var y = -2; y <= 2; y++)
+            {
+                var cell = new Vector3(x, y, 0);
+                t.Spawn("mask", o =>
+                {
+                    o.transform.position = cell;
+                    o.AddComponent<SpriteMask>().sprite = atlas["cell"];
+                });
+            }
+        }
+
+        t.Step();
+
+        Assert.Equal([new Vector2(160 - 16, 160 - 16), new Vector2(160 + 16, 160 - 16)],
+            t.backend.recorder.sprites.Select(d => d.position).Order(Comparer<Vector2>.Create((a, b) => a.X.CompareTo(b.X))));
+        Assert.All(t.backend.recorder.sprites, d => Assert.Equal(new Vector2(32, 32), d.size));
+    }
+
+    [Fact]
+    public void Masked_particles_show_only_inside_a_mask()
+    {
+        var (t, atlas) = Setup();
+        using var _ = t;
+        Particles.ParticleSystem ps = null!;
+        t.Spawn("sparks", o =>
+        {
+            ps = o.AddComponent<Particles.ParticleSystem>();
+            ps.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+            ps.burst = 5;
+            ps.minSpeed = ps.maxSpeed = 0;
+        });
+        var mask = t.Spawn("mask", o => o.AddComponent<SpriteMask>().sprite = atlas["cell"]);
+
+        t.Step();
+        Assert.Equal(5, t.backend.recorder.sprites.Count);
+
+        mask.transform.position = new Vector3(3, 0, 0);
+        t.Step();
+        Assert.Empty(t.backend.recorder.sprites);
+    }
+
+    [Fact]
     public void Screen_and_world_points_convert_both_ways()
     {
         var (t, _) = Setup();

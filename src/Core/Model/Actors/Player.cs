@@ -36,6 +36,9 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
     public readonly Equipment equipment;
     [field: NonSerialized] public event Action<int>? OnChangeWater;
 
+    /// <summary>Raised when the player summons an ally, so the views can sound it.</summary>
+    [field: NonSerialized] public event Action? OnSummon;
+
     public Player(Vector2Int pos) : base(pos)
     {
         m_visibilityRange = 7f;
@@ -47,6 +50,8 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
     }
 
     public override float turnPriority => 10f;
+
+    public void AnnounceSummon() => OnSummon?.Invoke();
 
     public int water
     {

@@ -26,7 +26,7 @@ public static class Serializer
     }
 
     /// <summary>
-    /// Writes the run, except a tutorial run or one whose player is dead, which are never saved; true either way.
+    /// Writes the run, except a tutorial run, a won run or one whose player is dead, which are never saved; true either way.
     /// A failure (an object that cannot be saved, a write error) propagates and leaves the old file as it was.
     /// </summary>
     public static bool Save(GameModel model, string path)
@@ -100,7 +100,8 @@ public static class Serializer
     /// <summary>The bytes written, or none for a run that is never saved.</summary>
     private static byte[]? Write(GameModel model, string path)
     {
-        if (IsTutorialRun(model) || model.player is { IsDead: true })
+        // A won run is over as much as a lost one: its files are deleted at the end and never come back.
+        if (IsTutorialRun(model) || model.player is { IsDead: true } || model.stats.won)
         {
             return null;
         }

@@ -102,12 +102,12 @@ internal sealed class GameOverHandler : Behaviour
         world.scenes.LoadScene(GameOverScene.Name, LoadSceneMode.Additive);
     }
 
-    /// <summary>A charmed marker that only shows: no status stands behind it.</summary>
+    /// <summary>A charmed marker that only shows: no status stands behind it, so its status view is off.</summary>
     private static void ShowCharmed(Transform? holder)
     {
-        if (holder != null)
+        if (holder != null && TemplateCache.Statuses.Instantiate(nameof(CharmedStatus), holder)?.GetComponent<StatusController>() is { } marker)
         {
-            TemplateCache.Statuses.Instantiate(nameof(CharmedStatus), holder);
+            marker.enabled = false;
         }
     }
 

@@ -79,6 +79,7 @@ internal static class EntityTemplates
             part.transform.SetParent(tile.transform, worldPositionStays: false);
             renderers.Add(AddRenderer(part, world.atlas[sprite], TilePartOrder));
         }
+        CellMask.AddTo(tile, world.atlas[look.sprite]);
         var view = (TileController)tile.AddComponent(look.controller);
         view.renderers = renderers.ToArray();
         DeepTileLooks.AddTo(world, tile, look.kind);

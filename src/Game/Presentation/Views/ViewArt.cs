@@ -98,6 +98,7 @@ internal static class ViewArt
         ("marker-connector-straight", () => Blank().FillRect(9, 7, 6, 2, Hex("#e05030"))),
         ("marker-connector-diagonal", () => Blank().Line(9, 9, 14, 14, Hex("#e05030")).Line(10, 9, 14, 13, Hex("#e05030"))),
         ("marker-warning", Warning),
+        ("marker-charmed", Heart),
         ("poison-1", () => Drips(1)),
         ("poison-2", () => Drips(2)),
         ("poison-3", () => Drips(3)),
@@ -463,6 +464,17 @@ internal static class ViewArt
     {
         var yellow = Hex("#f0d040");
         return Blank().FillRect(7, 2, 2, 8, yellow).FillRect(7, 12, 2, 2, yellow);
+    }
+
+    private static PixelImage Heart()
+    {
+        var pink = Hex("#f06aa0");
+        var image = Blank().Disc(5.5f, 6, 3.2f, pink).Disc(10.5f, 6, 3.2f, pink);
+        for (var row = 0; row < 7; row++)
+        {
+            image.FillRect(2 + row, 7 + row, 12 - 2 * row, 1, pink);
+        }
+        return image.Disc(5, 5, 1, Hex("#ffd0e4"));
     }
 
     private static PixelImage Drips(int count)

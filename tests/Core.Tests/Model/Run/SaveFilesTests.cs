@@ -40,20 +40,24 @@ public sealed class SaveFilesTests : IDisposable
         Assert.Equal([Serializer.SAVE_PATH], SaveFiles.Leftovers("*.dat*"));
     }
 
-    public static TheoryData<string> RunsNeverSaved => ["tutorial", "dead player"];
+    public static TheoryData<string> RunsNeverSaved => ["tutorial", "dead player", "won"];
 
     [Theory]
     [MemberData(nameof(RunsNeverSaved))]
     public void A_run_that_is_never_saved_writes_no_file_and_reports_success(string kind)
     {
         var player = AddPlayer();
-        if (kind == "tutorial")
+        switch (kind)
         {
-            run.model.home = new TutorialLikeFloor();
-        }
-        else
-        {
-            player.Kill(null);
+            case "tutorial":
+                run.model.home = new TutorialLikeFloor();
+                break;
+            case "won":
+                run.model.FinalizeStats(won: true);
+                break;
+            default:
+                player.Kill(null);
+                break;
         }
 
         Assert.True(Serializer.SaveMainToFile());

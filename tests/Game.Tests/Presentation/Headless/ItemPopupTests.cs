@@ -1,6 +1,11 @@
 using Cavebloom.Core.Content.Grasses.Mushroom;
 using Cavebloom.Core.Content.Items;
+using Cavebloom.Core.Content.Creatures.Leechers;
+using Cavebloom.Core.Content.Creatures.ThickMushrooms;
 using Cavebloom.Core.Content.Plants.BerryBush;
+using Cavebloom.Core.Content.Plants.Broodpuff;
+using Cavebloom.Core.Content.Plants.Kingshroom;
+using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Core.Content.Plants.Frizzlefen;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
@@ -93,6 +98,34 @@ public sealed class ItemPopupTests
         Assert.Null(player.inventory[0]);
         var slot = game.world.Find("Canvas/" + PlayerBackpackController.ContainerName + "/Slots")!.transform.GetChild(0).gameObject.GetComponent<InventorySlotController>()!;
         Assert.Null(slot.itemChild);
+    }
+
+    public static TheoryData<string, int> Summoners => new() { { nameof(ItemGerm), 1 }, { nameof(ItemLeecher), 2 } };
+
+    /// <summary>Return presses the popup's first button (the item's own action), and for a leecher then picks the nearest cell.</summary>
+    [Theory]
+    [MemberData(nameof(Summoners))]
+    public void Summoning_from_the_backpack_sounds_the_summon_clip(string kind, int returns)
+    {
+        using var data = new TestData();
+        var device = new RecordingAudioDevice();
+        using var game = new HeadlessGame(device);
+        var player = game.Show(TinyRun.Make(Room)).player!;
+        player.inventory.AddItem(kind == nameof(ItemGerm) ? new ItemGerm() : new ItemLeecher(6), null);
+        game.world.Find(PlayerBackpackController.ToggleName)!.GetComponent<Button>()!.OnSubmit();
+        game.Frames(2);
+        ViewIn(game, "Canvas/" + PlayerBackpackController.ContainerName + "/Slots").HandleItemClicked();
+        game.Frames(1);
+
+        for (var i = 0; i < returns; i++)
+        {
+            game.Tap(Engine.Input.Key.Enter);
+            game.Frames(2);
+        }
+        game.Seconds(1);
+
+        Assert.Contains(player.floor!.bodies, body => body is ThickMushroom or Leecher);
+        Assert.Single(device.Of(AudioClipStore.main!.summon));
     }
 
     [Fact]

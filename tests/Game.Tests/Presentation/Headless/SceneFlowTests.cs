@@ -1,4 +1,10 @@
+using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Rendering;
+using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Platform.Geometry;
 using Cavebloom.Engine.Input;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Ui.SettingsScreen;
@@ -165,6 +171,66 @@ public sealed class SceneFlowTests
         Assert.NotSame(model, GameModel.main);
         Assert.Equal(GameScene.Name, game.world.activeScene.name);
         Assert.Null(game.world.scenes.GetSceneByName(GameOverScene.Name));
+    }
+
+    [Fact]
+    public void Waking_Ezra_ends_with_both_charmed_at_home_and_no_save_comes_back_on_the_won_card()
+    {
+        using var data = new TestData();
+        using (var game = new HeadlessGame())
+        {
+            var model = game.StartRun();
+            var player = model.player!;
+            model.PutPlayerAt(1);
+            game.Seconds(2);
+            var cave = model.currentFloor;
+            var (key, step) = new[] { (Key.Right, new Vector2Int(1, 0)), (Key.Up, new Vector2Int(0, 1)), (Key.Left, new Vector2Int(-1, 0)), (Key.Down, new Vector2Int(0, -1)) }
+                .First(s => cave.tiles[player.pos + s.Item2]!.CanBeOccupied());
+            var ezra = new Ezra(player.pos + step);
+            cave.Put(ezra);
+            game.backend.isFocused = false;
+            game.Frames(1);
+            game.backend.isFocused = true;
+            Assert.True(Serializer.HasSave());
+
+            game.Tap(key);
+            Assert.True(game.FramesUntil(() => game.world.scenes.GetSceneByName(GameOverScene.Name) != null, TimeSpan.FromSeconds(30)));
+            game.Frames(2);
+            Assert.False(Serializer.HasSave());
+            var marks = new[] { PlayerController.current!.statuses!.transform, FloorController.current!.ViewFor(ezra)!.transform.Find("Statuses")! }.Select(CharmedMark).ToList();
+            Assert.All(marks, mark => Assert.Contains(game.backend.recorder.sprites, d => d.texture == mark.sprite!.texture && d.source == mark.sprite.pixelRect));
+            Assert.Equal((0, 0), (player.floor!.depth, ezra.floor!.depth));
+            Assert.Equal(ezra.pos, player.pos + new Vector2Int(1, 0));
+
+            game.backend.isMinimised = true;
+            game.Frames(1);
+            game.backend.isMinimised = false;
+            game.Frames(1);
+            Assert.False(Serializer.HasSave());
+            game.backend.isFocused = false;
+            game.Frames(1);
+            game.backend.isFocused = true;
+            game.Frames(1);
+            Assert.False(Serializer.HasSave());
+            game.backend.closeRequested = true;
+            game.world.Run();
+            Assert.False(Serializer.HasSave());
+        }
+        using var next = new HeadlessGame();
+        next.world.scenes.LoadScene(IntroScene.Name);
+        next.Frames(3);
+        Assert.NotNull(next.world.Find("Canvas/" + IntroScene.NewGameButton));
+        Assert.Null(next.world.Find("Canvas/" + Intro.ContinueButton));
+    }
+
+    /// <summary>The charmed heart under a status holder, shown by a marker whose status view is off.</summary>
+    private static SpriteRenderer CharmedMark(Transform holder)
+    {
+        var marker = holder.children.Select(c => c.gameObject).Single(o => o.name.StartsWith(nameof(CharmedStatus)));
+        Assert.False(marker.GetComponent<StatusController>()!.enabled);
+        var heart = marker.GetComponentInChildren<SpriteRenderer>()!;
+        Assert.True(heart.isActiveAndEnabled);
+        return heart;
     }
 
     [Fact]

@@ -1,5 +1,16 @@
+using System.Numerics;
+using Cavebloom.Core.Content.Creatures.ThickMushrooms;
+using Cavebloom.Core.Content.Grasses.SoftGrass;
+using Cavebloom.Core.Content.Items;
+using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Items;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Engine.Input;
+using Cavebloom.Engine.Mathematics;
+using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
+using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
@@ -63,5 +74,128 @@ public sealed class TileViewTests
         tile.visibility = TileVisiblity.Unexplored;
         game.Frames(1);
         Assert.False(renderer.enabled);
+    }
+
+    /// <summary>A corridor: the player at its west end, a marked body, a grass and an item on it beyond the player's sight.</summary>
+    private static readonly string[] Corridor =
+    [
+        "#################",
+        "#@..............#",
+        "#################",
+    ];
+
+    [Fact]
+    public void What_stands_on_a_cell_is_drawn_only_while_the_cell_is_in_sight_and_a_remembered_cell_shows_its_ground_alone()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = TinyRun.Make(Corridor);
+        var floor = model.home!;
+        var mushroom = new ThickMushroom(new Vector2Int(11, 1));
+        mushroom.statuses.Add(new CharmedStatus());
+        Entity[] standing = [mushroom, new SoftGrass(new Vector2Int(12, 1)), new ItemOnGround(new Vector2Int(13, 1), new ItemStick())];
+        foreach (var entity in standing)
+        {
+            floor.Put(entity);
+        }
+        model.DrainEventQueue();
+        game.Show(model);
+        HoldCamera(game, new Vector3(8, 1, -10), 5f);
+        game.Frames(2);
+        var heart = game.world.atlas["marker-charmed"];
+        int Hearts() => game.backend.recorder.sprites.Count(d => d.texture == heart.texture && d.source == heart.pixelRect);
+
+        Assert.All(standing, entity => Assert.Empty(DrawsIn(game, entity.pos)));
+        Assert.Equal(0, Hearts());
+        Assert.NotEmpty(DrawsIn(game, model.player!.pos));
+
+        Walk(game, Key.Right, 6);
+        Assert.All(standing, entity => Assert.Equal(TileVisiblity.Visible, floor.tiles[entity.pos]!.visibility));
+        Assert.All(standing, entity => Assert.True(DrawsIn(game, entity.pos).Count >= 2, entity.GetType().Name + " is not drawn over its ground"));
+        Assert.Equal(1, Hearts());
+
+        Walk(game, Key.Left, 6);
+        foreach (var entity in standing)
+        {
+            Assert.Equal(TileVisiblity.Explored, floor.tiles[entity.pos]!.visibility);
+            var ground = Assert.Single(DrawsIn(game, entity.pos));
+            Assert.True(ground.tint.b > ground.tint.r, "the remembered ground is tinted grey-blue");
+        }
+        Assert.Equal(0, Hearts());
+    }
+
+    [Fact]
+    public void A_sleeping_creature_behind_a_wall_shows_neither_itself_nor_its_mark_over_the_wall_in_sight()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(
+            "#######",
+            "#..@..#",
+            "#######",
+            "#..j..#",
+            "#######"));
+        HoldCamera(game, new Vector3(3, 2, -10), 4f);
+        game.Frames(2);
+        var jackal = model.home!.bodies.OfType<Core.Content.Creatures.Jackals.Jackal>().Single();
+        Assert.IsType<Core.Model.Tasks.SleepTask>(jackal.task);
+
+        Assert.Empty(DrawsIn(game, jackal.pos));
+        Assert.Equal(DrawsIn(game, new Vector2Int(1, 2)).Count, DrawsIn(game, new Vector2Int(3, 2)).Count);
+        Assert.Equal(DrawsIn(game, new Vector2Int(5, 2)).Count, DrawsIn(game, new Vector2Int(4, 2)).Count);
+    }
+
+    [Fact]
+    public void What_stands_on_a_tile_being_replaced_is_not_drawn_twice_while_the_old_tile_fades()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = TinyRun.Make(Map);
+        var cell = new Vector2Int(3, 2);
+        model.home!.Put(new ItemOnGround(cell, new ItemStick()));
+        game.Show(model);
+        var item = FloorController.current!.ViewFor(model.home.items[cell]!)!.transform.Find("Sprite")!.gameObject.GetComponent<SpriteRenderer>()!.sprite!;
+        int Pictures() => game.backend.recorder.sprites.Count(d => d.texture == item.texture && Vector2.Distance(d.source.min, item.pixelRect.min) < 0.01f);
+        var drawn = Pictures();
+        Assert.NotEqual(0, drawn);
+
+        var fading = FloorController.current.ViewFor(model.home.tiles[cell]!)!;
+        model.home.Put(new Ground(cell));
+        game.Frames(5);
+
+        Assert.False(fading.destroyed);
+        Assert.Equal(drawn, Pictures());
+    }
+
+    private static void Walk(HeadlessGame game, Key key, int steps)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            game.Tap(key);
+            game.Seconds(0.5f);
+        }
+        game.Seconds(1f);
+    }
+
+    /// <summary>The draws of the last frame that reach inside the cell on screen.</summary>
+    private static List<SpriteDraw> DrawsIn(HeadlessGame game, Vector2Int cell)
+    {
+        var low = game.ScreenPointOf(cell.x - 0.5f, cell.y - 0.5f);
+        var high = game.ScreenPointOf(cell.x + 0.5f, cell.y + 0.5f);
+        var inside = Rect.FromMinMax(low + Vector2.One, high - Vector2.One);
+        return game.backend.recorder.sprites
+            .Where(d => inside.Overlaps(new Rect(d.position.X - d.pivot.X * d.size.X, d.position.Y - d.pivot.Y * d.size.Y, d.size.X, d.size.Y)))
+            .ToList();
+    }
+
+    private static void HoldCamera(HeadlessGame game, Vector3 at, float size)
+    {
+        var camera = game.world.mainCamera!;
+        foreach (var behaviour in new Behaviour?[] { camera.GetComponent<CameraFollowEntity>(), camera.GetComponent<BoundCameraToFloor>(), camera.GetComponent<CameraZoom>() })
+        {
+            behaviour!.enabled = false;
+        }
+        camera.orthographicSize = size;
+        camera.transform.position = at;
     }
 }

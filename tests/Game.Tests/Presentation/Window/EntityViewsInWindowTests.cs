@@ -2,6 +2,8 @@ using System.Numerics;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
+using Cavebloom.Engine.UI;
+using Cavebloom.Core.Model.Floors;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Views;
@@ -56,6 +58,76 @@ public sealed class EntityViewsInWindowTests
         }
         HarvestByMouseAndKeyboard(game, gallery, camera);
         Assert.Empty(log.exceptions);
+    }
+
+    [WindowFact]
+    public void A_cave_floor_on_arrival_draws_nothing_on_the_cells_never_seen()
+    {
+        using var data = new TestData();
+        using var log = new LogRecorder();
+        using var game = new GameWindow();
+        var model = Core.Model.Run.GameModel.GenerateNewGameAndSetMain();
+        model.PutPlayerAt(1);
+        var floor = model.currentFloor;
+        var player = model.player!;
+        var behindWalls = floor.tiles.Where(t => t.visibility == TileVisiblity.Unexplored && t.CanBeOccupied())
+            .OrderBy(t => Cells.DiamondDistance(t.pos, player.pos)).First().pos;
+        floor.Put(new Core.Content.Creatures.Jackals.Jackal(behindWalls));
+        game.world.scenes.LoadScene(GameScene.Name);
+        game.Until(() => FloorController.current?.floor.depth == 1, Patience, "the first cave floor");
+        game.Seconds(2);
+        game.Screenshot("views-arrival.png");
+
+        var camera = HoldCamera(game);
+        camera.orthographicSize = 10f;
+        camera.transform.position = new Vector3(player.pos.x, player.pos.y, -10);
+        HideInterface(game);
+        game.Seconds(0.5);
+        game.Screenshot("views-arrival-play-field.png");
+
+        var capture = game.Capture();
+        var background = (Color32)camera.backgroundColor;
+        var unseen = floor.tiles.Where(t => t.visibility == TileVisiblity.Unexplored && OnScreen(game, t.pos)).ToList();
+        Assert.Contains(unseen, t => t.pos == behindWalls);
+        Assert.All(unseen, tile => Assert.True(CellShowsOnly(game, capture, tile.pos, background), $"something is drawn on the never-seen cell {tile.pos}"));
+        Assert.Contains(floor.tiles, t => t.isVisible && OnScreen(game, t.pos) && !CellShowsOnly(game, capture, t.pos, background));
+        Assert.Empty(log.exceptions);
+    }
+
+    private static void HideInterface(GameWindow game)
+    {
+        foreach (var root in game.world.activeScene.rootObjects.ToList())
+        {
+            if (root.GetComponent<Canvas>() is { renderMode: not RenderMode.WorldSpace })
+            {
+                root.SetActive(false);
+            }
+        }
+    }
+
+    private static bool OnScreen(GameWindow game, Platform.Geometry.Vector2Int cell)
+    {
+        var at = game.WindowPixelOf(new Vector3(cell.x, cell.y, 0));
+        var half = game.world.mainCamera!.pixelsPerUnit / 2;
+        return at.X - half >= 0 && at.Y - half >= 0 && at.X + half < GameWindow.Width && at.Y + half < GameWindow.Height;
+    }
+
+    /// <summary>The middle of the cell on screen is all the given colour.</summary>
+    private static bool CellShowsOnly(GameWindow game, Engine.Backends.Window.ScreenCapture capture, Platform.Geometry.Vector2Int cell, Color32 colour)
+    {
+        var centre = game.world.mainCamera!.WorldToScreenPoint(new Vector3(cell.x, cell.y, 0));
+        var reach = (int)(game.world.mainCamera.pixelsPerUnit * 0.35f);
+        for (var y = (int)centre.Y - reach; y <= (int)centre.Y + reach; y++)
+        {
+            for (var x = (int)centre.X - reach; x <= (int)centre.X + reach; x++)
+            {
+                if (!Close(capture.At(x, y), colour))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
     }
 
     /// <summary>A press held on a grown plant walks the player beside it and opens its harvests; ↓ and Return take the second.</summary>

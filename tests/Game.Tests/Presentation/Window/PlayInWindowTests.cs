@@ -50,6 +50,54 @@ public sealed class PlayInWindowTests
         Assert.Empty(log.exceptions);
     }
 
+    [WindowFact]
+    public void Waking_Ezra_by_keyboard_in_the_caves_ends_at_home_with_a_heart_over_the_player_and_Ezra()
+    {
+        using var data = new TestData();
+        using var log = new LogRecorder();
+        using var game = new GameWindow();
+        game.Seconds(0.5);
+        game.PressKey("Return");
+        game.Until(() => GameModelController.main?.CurrentFloorController != null && PlayerController.current != null, Patience, "the game scene");
+        var model = GameModel.main!;
+        var player = model.player!;
+        model.PutPlayerAt(1);
+        game.Until(() => GameModelController.main!.CurrentFloorController!.floor.depth == 1, Patience, "the cave floor");
+        var (key, step) = new[] { ("Right", new Vector2Int(1, 0)), ("Up", new Vector2Int(0, 1)), ("Down", new Vector2Int(0, -1)), ("Left", new Vector2Int(-1, 0)) }
+            .First(s => IsFree(player.floor!, player.pos + s.Item2));
+        var ezra = new Core.Model.Actors.Ezra(player.pos + step);
+        player.floor!.Put(ezra);
+        game.Seconds(1);
+
+        game.PressKey(key);
+        game.Until(() => PlayerController.current!.statuses!.transform.children.Any(c => c.name.StartsWith("CharmedStatus")), TimeSpan.FromSeconds(30), "the charmed hearts");
+        game.Seconds(0.7);
+        game.Screenshot("game-won-ending.png");
+        Assert.All(new[] { player.pos, ezra.pos }, cell => Assert.True(PinkPixelsOverHead(game, cell) > 20, $"no heart over {cell}"));
+        game.Until(() => game.world.scenes.GetSceneByName(GameOverScene.Name) != null, Patience, "the won card");
+        game.Seconds(0.5);
+        game.Screenshot("game-won-card.png");
+        Assert.False(Serializer.HasSave());
+        Assert.Empty(log.exceptions);
+    }
+
+    private static int PinkPixelsOverHead(GameWindow game, Vector2Int cell)
+    {
+        var capture = game.Capture();
+        var ppu = game.world.mainCamera!.pixelsPerUnit;
+        var head = game.world.mainCamera.WorldToScreenPoint(new Vector3(cell.x, cell.y + 0.62f, 0));
+        var count = 0;
+        for (var y = (int)(head.Y - ppu / 4); y < head.Y + ppu / 4; y++)
+        {
+            for (var x = (int)(head.X - ppu / 4); x < head.X + ppu / 4; x++)
+            {
+                var c = capture.At(x, y);
+                count += c.r - c.g > 90 && c.b - c.g > 30 ? 1 : 0;
+            }
+        }
+        return count;
+    }
+
     /// <summary>Each free direction's key moves the player exactly one cell that way.</summary>
     private static void StepByKeyboard(GameWindow game, Core.Model.Actors.Player player)
     {

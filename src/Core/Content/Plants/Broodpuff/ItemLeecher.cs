@@ -45,6 +45,7 @@ public sealed class ItemLeecher : Item, IDurable, ITargetedAction<Tile>
     public void Summon(Player player, Vector2Int cell)
     {
         player.floor!.Put(new Leecher(cell, durability));
+        player.AnnounceSummon();
         Destroy(null);
     }
 }

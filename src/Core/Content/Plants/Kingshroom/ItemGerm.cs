@@ -22,6 +22,7 @@ public sealed class ItemGerm : Item, IDurable, IUsable
         {
             here.Put(new ThickMushroom(tile.pos));
         }
+        (a as Player)?.AnnounceSummon();
         this.ReduceDurability();
     }
 }

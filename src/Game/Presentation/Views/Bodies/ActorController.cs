@@ -41,6 +41,7 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
     public GameObject? statuses;
     public Coroutine? currentAnimation;
 
+    private bool markersShown = true;
 
     public Actor actor => (Actor)body;
 
@@ -87,6 +88,29 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
         {
             animator.speed = 1f / actor.GetActionCost(ActionType.WAIT);
         }
+        if (markersInSight != markersShown)
+        {
+            ShowMarkers(markersInSight);
+        }
+    }
+
+    /// <summary>
+    /// Markers reach past the actor's cell, where a tile's mask would let them show for an actor out of sight,
+    /// so they follow whether the player sees the actor instead.
+    /// </summary>
+    protected virtual bool markersInSight => actor.isVisible;
+
+    private void ShowMarkers(bool shown)
+    {
+        markersShown = shown;
+        statuses?.SetActive(shown);
+        foreach (var child in transform.children)
+        {
+            if (child.gameObject.GetComponent<ActorTaskController>() != null)
+            {
+                child.gameObject.SetActive(shown);
+            }
+        }
     }
 
     public void HandleSetTask(ActorTask? task)
@@ -98,6 +122,7 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
         }
         if (TemplateCache.Tasks.MaybeInstantiateFor(task, transform)?.GetComponent<ActorTaskController>() is { } marker)
         {
+            marker.gameObject.SetActive(markersShown);
             marker.actor = actor;
             marker.task = task!;
         }

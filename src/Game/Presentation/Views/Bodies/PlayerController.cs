@@ -66,6 +66,7 @@ internal sealed class PlayerController : ActorController, IBodyMoveHandler, IDea
         player.equipment.OnItemDestroyed += HandleEquipmentDestroyed;
         player.OnChangeWater += HandleChangeWater;
         player.OnMaxHPAdded += HandleMaxHPAdded;
+        player.OnSummon += HandleSummon;
         sfxAudio = GetComponent<AudioSource>();
     }
 
@@ -80,10 +81,14 @@ internal sealed class PlayerController : ActorController, IBodyMoveHandler, IDea
             watched.equipment.OnItemDestroyed -= HandleEquipmentDestroyed;
             watched.OnChangeWater -= HandleChangeWater;
             watched.OnMaxHPAdded -= HandleMaxHPAdded;
+            watched.OnSummon -= HandleSummon;
         }
     }
 
     public void PlaySFX(AudioClip clip, float volume) => sfxAudio?.PlayOneShot(clip, volume);
+
+    /// <summary>The player always sees itself, dead or on a floor it is just leaving.</summary>
+    protected override bool markersInSight => true;
 
     private static AudioClipStore? clips => AudioClipStore.main;
 
@@ -206,6 +211,8 @@ internal sealed class PlayerController : ActorController, IBodyMoveHandler, IDea
         EnqueueOverheadText("+ Max HP");
         EnqueueOverheadText("Healed to Full");
     }
+
+    private static void HandleSummon() => clips?.summon.Play(1);
 
     private void HandleChangeWater(int difference)
     {

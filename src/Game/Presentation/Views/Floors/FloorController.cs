@@ -183,6 +183,10 @@ internal class FloorController : Behaviour
         }
         var z = template.prototype.transform.localPosition.Z;
         var view = world.Instantiate(template, new Vector3(entity.pos.x, entity.pos.y, z), transform);
+        if (entity is not Tile)
+        {
+            CellMask.DrawOnlyInSight(view);
+        }
         switch (entity)
         {
             case Tile tile when view.GetComponent<TileController>() is { } tileView:

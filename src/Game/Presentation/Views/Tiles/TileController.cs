@@ -63,7 +63,8 @@ internal class TileController : Behaviour, IEntityController, IPlayerInteractHan
         {
             return;
         }
-        mask.enabled = true;
+        // A replaced tile fades out over its successor, whose mask alone opens the cell.
+        mask.enabled = tile.floor != null;
         mask.backSortingLayerID = backLayer;
         mask.backSortingOrder = backOrder;
     }
