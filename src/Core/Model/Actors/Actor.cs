@@ -105,7 +105,13 @@ public abstract class Actor : Body, ISteppable
 
     public float baseActionCost => GetActionCost(ActionType.WAIT);
 
-    public virtual float Step()
+    public virtual float Step() => TryStepTasks(out var cost) ? cost : throw new NoActionException();
+
+    /// <summary>
+    /// Acts on the first task that is not done, dropping the done ones; false when the queue runs out first.
+    /// Creatures run out every few turns, so this is no exception for them.
+    /// </summary>
+    protected bool TryStepTasks(out float cost)
     {
         while (task is { } current)
         {
@@ -126,9 +132,11 @@ public abstract class Actor : Body, ISteppable
             {
                 GoToNextTask();
             }
-            return GetActionCost(performed);
+            cost = GetActionCost(performed);
+            return true;
         }
-        throw new NoActionException();
+        cost = 0;
+        return false;
     }
 
     public BaseAction Perform(BaseAction action)
