@@ -33,20 +33,25 @@ public sealed class TurnManager
     /// <summary>Earliest time, then the lower priority; a full tie goes to the later one in the sequence.</summary>
     public ISteppable FindActiveEntity()
     {
+        // Asked once per step of every actor over everything in play, so the chosen one's numbers are read once
+        // and a priority only on a tie of times.
         ISteppable? chosen = null;
+        var chosenTime = 0f;
+        float? chosenPriority = null;
         foreach (var candidate in model.GetAllEntitiesInPlay())
         {
-            if (chosen == null)
+            var time = candidate.timeNextAction;
+            if (chosen == null || time < chosenTime)
             {
-                chosen = candidate;
+                (chosen, chosenTime, chosenPriority) = (candidate, time, null);
             }
-            else if (chosen.timeNextAction != candidate.timeNextAction)
+            else if (time == chosenTime)
             {
-                chosen = candidate.timeNextAction < chosen.timeNextAction ? candidate : chosen;
-            }
-            else if (!(chosen.turnPriority < candidate.turnPriority))
-            {
-                chosen = candidate;
+                var priority = candidate.turnPriority;
+                if (!((chosenPriority ??= chosen.turnPriority) < priority))
+                {
+                    (chosen, chosenPriority) = (candidate, priority);
+                }
             }
         }
         return chosen ?? throw new InvalidOperationException("Nothing in play can act; the run has no player on its floor");
