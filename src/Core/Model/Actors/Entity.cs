@@ -59,6 +59,8 @@ public abstract class Entity : IModifierProvider
         }
     }
 
+    public void ListModifiers(List<object?> into) => AddMyModifiers(into);
+
     /// <summary>Each kind appends what it adds after its base's sequence.</summary>
     protected virtual void AddMyModifiers(List<object?> modifiers)
     {
