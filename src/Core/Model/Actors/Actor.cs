@@ -34,7 +34,11 @@ public abstract class Actor : Body, ISteppable
     public virtual float timeNextAction
     {
         get => m_timeNextAction;
-        set => m_timeNextAction = value;
+        set
+        {
+            m_timeNextAction = value;
+            floor?.SteppableChanged(this);
+        }
     }
 
     public virtual float turnPriority => 50f;
@@ -72,7 +76,7 @@ public abstract class Actor : Body, ISteppable
     {
         taskQueue.Clear();
         taskQueue.AddRange(newTasks);
-        TaskChanged();
+        TasksChanged();
     }
 
     public void ClearTasks() => SetTasks();
@@ -80,7 +84,7 @@ public abstract class Actor : Body, ISteppable
     public void InsertTasks(params ActorTask[] newTasks)
     {
         taskQueue.InsertRange(0, newTasks);
-        TaskChanged();
+        TasksChanged();
     }
 
     public virtual void TaskChanged() => OnSetTask?.Invoke(task);
@@ -90,6 +94,13 @@ public abstract class Actor : Body, ISteppable
         var current = taskQueue[0];
         current.Ended();
         taskQueue.Remove(current);
+        TasksChanged();
+    }
+
+    /// <summary>Some kinds take their turn priority from their task.</summary>
+    private void TasksChanged()
+    {
+        floor?.SteppableChanged(this);
         TaskChanged();
     }
 

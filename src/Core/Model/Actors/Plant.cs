@@ -37,7 +37,11 @@ public abstract class Plant : Body, ISteppable, IHideInSidebar
     public float timeNextAction
     {
         get => m_timeNextAction;
-        set => m_timeNextAction = value;
+        set
+        {
+            m_timeNextAction = value;
+            floor?.SteppableChanged(this);
+        }
     }
 
     /// <summary>Before every other steppable due at the same time.</summary>

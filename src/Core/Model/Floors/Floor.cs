@@ -30,6 +30,7 @@ public partial class Floor
     [NonSerialized] public List<Room>? rooms;
     [NonSerialized] public Room? upstairsRoom;
     [NonSerialized] public Room? downstairsRoom;
+    [NonSerialized] private TurnOrder? _turnOrder;
     [field: NonSerialized] public event Action<Entity>? OnEntityAdded;
     [field: NonSerialized] public event Action<Entity>? OnEntityRemoved;
 
@@ -66,6 +67,7 @@ public partial class Floor
         if (entity is ISteppable steppable)
         {
             steppableEntities.Add(steppable);
+            _turnOrder?.MembersChanged();
         }
         if (entity is Boss boss)
         {
@@ -91,6 +93,7 @@ public partial class Floor
         if (entity is ISteppable steppable)
         {
             steppableEntities.Remove(steppable);
+            _turnOrder?.MembersChanged();
         }
         if (entity is Boss boss)
         {
@@ -104,6 +107,11 @@ public partial class Floor
         entity.SetFloor(null);
         OnEntityRemoved?.Invoke(entity);
     }
+
+    internal TurnOrder turnOrder => _turnOrder ??= new TurnOrder(steppableEntities);
+
+    /// <summary>Every steppable calls this when its time or its priority may have changed.</summary>
+    public void SteppableChanged(ISteppable steppable) => _turnOrder?.Changed(steppable);
 
     public void PutAll(IEnumerable<Entity> all)
     {

@@ -30,31 +30,25 @@ public sealed class TurnManager
         this.model = model;
     }
 
-    /// <summary>Earliest time, then the lower priority; a full tie goes to the later one in the sequence.</summary>
+    /// <summary>
+    /// Earliest time, then the lower priority; a full tie goes to the later one in the order of
+    /// <see cref="GameModel.GetAllEntitiesInPlay"/>: the home floor's plants, then the current floor's steppables.
+    /// </summary>
     public ISteppable FindActiveEntity()
     {
-        // Asked once per step of every actor over everything in play, so the chosen one's numbers are read once
-        // and a priority only on a tie of times.
-        ISteppable? chosen = null;
-        var chosenTime = 0f;
-        float? chosenPriority = null;
-        foreach (var candidate in model.GetAllEntitiesInPlay())
+        var earliest = new EarliestSteppable();
+        if (model.home != null)
         {
-            var time = candidate.timeNextAction;
-            if (chosen == null || time < chosenTime)
+            foreach (var body in model.home.bodies.list)
             {
-                (chosen, chosenTime, chosenPriority) = (candidate, time, null);
-            }
-            else if (time == chosenTime)
-            {
-                var priority = candidate.turnPriority;
-                if (!((chosenPriority ??= chosen.turnPriority) < priority))
+                if (body is Plant plant)
                 {
-                    (chosen, chosenPriority) = (candidate, priority);
+                    earliest.Consider(plant, plant.timeNextAction, plant.turnPriority);
                 }
             }
         }
-        return chosen ?? throw new InvalidOperationException("Nothing in play can act; the run has no player on its floor");
+        model.currentFloor.turnOrder.Fold(ref earliest);
+        return earliest.chosen ?? throw new InvalidOperationException("Nothing in play can act; the run has no player on its floor");
     }
 
     public IEnumerable<StepWait> StepUntilPlayersChoice()

@@ -29,7 +29,11 @@ public sealed class Poisonmoss : Grass, ISteppable
     public float timeNextAction
     {
         get => m_timeNextAction;
-        set => m_timeNextAction = value;
+        set
+        {
+            m_timeNextAction = value;
+            floor?.SteppableChanged(this);
+        }
     }
 
     public float turnPriority => 50;

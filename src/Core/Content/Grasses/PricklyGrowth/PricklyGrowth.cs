@@ -22,7 +22,11 @@ public sealed class PricklyGrowth : Grass, ISteppable
     public float timeNextAction
     {
         get => m_timeNextAction;
-        set => m_timeNextAction = value;
+        set
+        {
+            m_timeNextAction = value;
+            floor?.SteppableChanged(this);
+        }
     }
 
     public float Step()

@@ -29,7 +29,11 @@ public sealed class Violets : Grass, ISteppable, IActorEnterHandler
     public float timeNextAction
     {
         get => m_timeNextAction;
-        set => m_timeNextAction = value;
+        set
+        {
+            m_timeNextAction = value;
+            floor?.SteppableChanged(this);
+        }
     }
 
     public float Step()
