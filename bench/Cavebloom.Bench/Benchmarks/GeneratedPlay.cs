@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
@@ -16,7 +17,6 @@ internal static class GeneratedPlay
     private const int RunCount = 10;
     private const int TurnsPerDepth = 200;
     private const int WarmUpSeed = 0;
-    private const int WarmUpTurnsPerDepth = 10;
     // Random play walks into everything; a player this tough, healed before each turn, reaches the deepest floor.
     private const int PlayerHp = 1000;
 
@@ -32,8 +32,9 @@ internal static class GeneratedPlay
 
     private static double[] PlayAll()
     {
-        // The first turns of a process run code the JIT has not optimised yet; a player meets them once, not per turn.
-        Play(WarmUpSeed, WarmUpTurnsPerDepth, new List<double>());
+        // The first turns of a process run code the JIT has not compiled or optimised yet; a player meets that once
+        // in a session, not on every turn, so one whole run is played unmeasured first.
+        Play(WarmUpSeed, TurnsPerDepth, new List<double>());
         var turnMilliseconds = new List<double>();
         for (var seed = FirstSeed; seed < FirstSeed + RunCount; seed++)
         {
@@ -43,6 +44,8 @@ internal static class GeneratedPlay
         return turnMilliseconds.ToArray();
     }
 
+    // Optimised at once: a loop of the bench itself compiled anew in the middle of a turn would count as that turn's.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Play(int seed, int turnsPerDepth, List<double> turnMilliseconds)
     {
         var model = GameModel.GenerateNewGameAndSetMain(seed);
