@@ -167,6 +167,8 @@ public partial class Floor
 
     public void BodyMoved() => bodies.ScheduleRecompute();
 
+    public void BodyMoved(Body body, Vector2Int from) => bodies.Moved(body, from);
+
     /// <summary>The 3x3 block around a cell, clamped to the floor, x outer and y inner, the cell itself included.</summary>
     public List<Tile> GetAdjacentTiles(Vector2Int pos)
     {
