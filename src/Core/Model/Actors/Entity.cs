@@ -5,6 +5,7 @@ using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Platform.Random;
 
 namespace Cavebloom.Core.Model.Actors;
 
@@ -21,7 +22,7 @@ public abstract class Entity : IModifierProvider
 
     protected Entity()
     {
-        guid = Guid.NewGuid();
+        guid = BufferedGuids.Next();
         timedEvents = new HashSet<TimedEvent>();
         nonserializedModifiers = new List<object>();
         timeCreated = GameModel.RequireMain().time;
