@@ -50,7 +50,11 @@ public abstract class Actor : Body, ISteppable
     protected override void AddMyModifiers(List<object?> modifiers)
     {
         base.AddMyModifiers(modifiers);
-        modifiers.AddRange(statuses.list);
+        // One by one: a list of statuses is no collection of objects to AddRange, which would box an enumerator.
+        foreach (var status in statuses.list)
+        {
+            modifiers.Add(status);
+        }
         modifiers.Add(task);
     }
 

@@ -65,7 +65,10 @@ public abstract class Entity : IModifierProvider
     /// <summary>Each kind appends what it adds after its base's sequence.</summary>
     protected virtual void AddMyModifiers(List<object?> modifiers)
     {
-        modifiers.AddRange(nonserializedModifiers);
+        if (nonserializedModifiers.Count > 0)
+        {
+            modifiers.AddRange(nonserializedModifiers);
+        }
         modifiers.Add(this);
         modifiers.Add(trigger);
     }
