@@ -4,7 +4,7 @@ using Cavebloom.Platform.Logging;
 
 if (args.Length > 0 && args[0] == PrintFloor.Command)
 {
-    return PrintFloor.Run(args);
+    return PrintFloor.Run(args, Console.Out);
 }
 
 // One line per figure, "name value unit". Add a figure by adding a class to this list.

@@ -19,6 +19,17 @@ internal static class GeneratedRun
         return new FloorGenerator(Enumerable.Range(0, DepthCount).Select(_ => MyRandom.Next()).ToList());
     }
 
+    /// <summary>
+    /// The floor of a depth as a run builds it: the home floor first, whose plant comes from the bag the cave floors
+    /// share, then every cave floor down to it.
+    /// </summary>
+    public static Floor FloorAt(int runSeed, int depth)
+    {
+        var generator = For(runSeed);
+        var home = generator.generateCaveFloor(0);
+        return depth == 0 ? home : CaveFloors(generator, depth).Last();
+    }
+
     /// <summary>Depths 1 to the given one; the encounter bags carry their discounts from floor to floor.</summary>
     public static IEnumerable<Floor> CaveFloors(FloorGenerator generator, int deepest = DeepestDepth)
     {

@@ -109,6 +109,22 @@ public static class Util
         }
     }
 
+    /// <summary>
+    /// The tile of the current floor under a world point, or null while it is unexplored. The point is held
+    /// inside the floor, so a point past an edge finds the border tile. The caller turns a screen point into
+    /// the world point, since the model has no camera.
+    /// </summary>
+    public static Tile? GetVisibleTileAt(Vector2 worldPoint)
+    {
+        var floor = GameModel.RequireMain().currentFloor;
+        var last = floor.boundsMax - new Vector2Int(1, 1);
+        var cell = new Vector2Int(ClampedCell(worldPoint.X, floor.boundsMin.x, last.x), ClampedCell(worldPoint.Y, floor.boundsMin.y, last.y));
+        return floor.tiles[cell] is { visibility: not TileVisiblity.Unexplored } tile ? tile : null;
+    }
+
+    // Clamped before the cast, so a point far off the floor cannot overflow the integer.
+    private static int ClampedCell(float coordinate, int min, int max) => (int)Math.Clamp(MathF.Round(coordinate), min, max);
+
     public static Vector2 getXY(this Vector3 vector) => new(vector.X, vector.Y);
 
     public static Vector3 withZ(this Vector2 vector, float z) => new(vector.X, vector.Y, z);

@@ -2,6 +2,7 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Tests.Fixtures;
 

@@ -61,22 +61,6 @@ public class EncounterBagTests
     }
 
     [Fact]
-    public void An_entry_whose_routine_is_not_written_yet_is_drawn_and_discounted_like_any_other_but_places_nothing()
-    {
-        using var run = new TestRun("...", "...");
-        var standIn = new UnbuiltEncounter("AddBats");
-        var bag = new EncounterBag();
-        bag.Add(1, standIn.Skip);
-        var before = FloorText.Of(run.floor);
-
-        bag.GetRandomAndDiscount(0.3f)(run.floor, new Room(run.floor));
-
-        Assert.Equal(before, FloorText.Of(run.floor));
-        Assert.Equal("AddBats", SaveForm(bag)["item-0-name"]);
-        Assert.Single(run.logLines, line => line.message == "Encounter AddBats is not built yet; skipped.");
-    }
-
-    [Fact]
     public void The_three_bands_share_the_five_bag_objects_of_the_shared_group_and_own_the_other_three()
     {
         var shared = new EncounterGroupShared();

@@ -20,7 +20,6 @@ public class SpecialFloorsJourneyTests
     public void A_run_goes_down_from_home_to_the_end_floor_and_home_again_building_every_floor_on_the_way(int seed)
     {
         using var run = new TestRun();
-        using var checkpoints = new CheckpointRequests();
         var model = StartRun(seed);
         var player = model.player!;
         var built = new List<Floor> { model.home!, model.cave! };
@@ -51,7 +50,7 @@ public class SpecialFloorsJourneyTests
 
         model.home!.PlayerGoDownstairs();
         Assert.Same(endFloor, player.floor);
-        Assert.Equal(38, checkpoints.count);
+        Assert.Equal(38, run.logLines.Count(line => line.message == "Saved " + Serializer.CHECKPOINT_PATH));
     }
 
     /// <summary>As a new game builds it, but from a seed of the test's choosing.</summary>

@@ -11,6 +11,7 @@ using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Preferences;
+using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Tests.Generation;
 
@@ -131,7 +132,6 @@ public class TutorialFloorTests
     public void The_downstairs_refuses_while_enemies_live_and_then_ends_the_tutorial_once_at_the_next_choice()
     {
         using var run = new TestRun();
-        using var checkpoints = new CheckpointRequests();
         var model = GameModel.GenerateTutorialAndSetMain();
         var floor = (TutorialFloor)model.home!;
         var player = model.player!;
@@ -152,7 +152,7 @@ public class TutorialFloorTests
         Assert.Equal(1, ended);
         Assert.Same(floor, player.floor);
         Assert.Equal(0, model.depth);
-        Assert.Equal(0, checkpoints.count);
+        Assert.Equal(0, run.logLines.Count(line => line.message == "Saved " + Serializer.CHECKPOINT_PATH));
         Assert.Null(model.turnManager.latestException);
         var stored = new PreferenceStore(Path.GetDirectoryName(GamePreferences.current.FilePath)!);
         Assert.Equal(1, stored.GetInt(TutorialFloor.HasSeenPrologueKey));

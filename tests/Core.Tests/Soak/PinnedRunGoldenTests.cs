@@ -6,7 +6,7 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Run.Saving;
-using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Core.Tests.Generation;
 
@@ -42,8 +42,8 @@ public class PinnedRunGoldenTests
     }
 
     [Theory]
-    [InlineData(101, "714A95CC8E51C0FEA094306654B604E47A6804E8FBDBAE8307543FB6952C1101")]
-    [InlineData(8020, "A426D791B38D4C1BADEFF4BB7A3B150C08D8379D85DF484D99D9533494C69364")]
+    [InlineData(101, "CC4F2B2C2FCA50A95226EA49134E791B361C40DA3AAC1A2123289836EC2A9471")]
+    [InlineData(8020, "0DA040943280A038C3001AA234399CC8714FD2978351960C124B3C8F113D79D7")]
     public void Random_play_over_every_depth_takes_the_same_turns_and_saves(int seed, string digest)
     {
         using var run = new TestRun();

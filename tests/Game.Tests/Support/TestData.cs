@@ -1,6 +1,8 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Game.Presentation.Ui.SettingsScreen;
+using Cavebloom.Platform.Files;
 using Cavebloom.Platform.Preferences;
 
 namespace Cavebloom.Game.Tests.Support;
@@ -21,13 +23,19 @@ internal sealed class TestData : IDisposable
             preferences.SetInt(TutorialFloor.HasSeenPrologueKey, 1);
         }
         GamePreferences.current = preferences;
+        Settings.ForgetLoaded();
         DeleteSaves();
     }
 
+    /// <summary>The save files and whatever was set aside beside them as unreadable.</summary>
     public static void DeleteSaves()
     {
         Serializer.DeleteSave0();
         Serializer.DeleteCheckpoint();
+        foreach (var setAside in Directory.EnumerateFiles(Path.GetDirectoryName(Serializer.SAVE_PATH)!, "*.dat" + DamagedFile.Suffix + "*"))
+        {
+            File.Delete(setAside);
+        }
     }
 
     public PreferenceStore preferences { get; }

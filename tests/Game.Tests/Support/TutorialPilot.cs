@@ -7,6 +7,8 @@ using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.InventoryScreen;
 
 namespace Cavebloom.Game.Tests.Support;
 

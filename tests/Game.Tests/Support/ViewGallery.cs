@@ -57,7 +57,7 @@ internal sealed class ViewGallery
     {
         var jackal = creatures.OfType<Jackal>().First();
         jackal.statuses.Add(new Core.Content.Creatures.Spiders.PoisonedStatus(2));
-        jackal.statuses.Add(new Core.Model.Rules.DandyStatus(3));
+        jackal.statuses.Add(new Core.Model.Rules.Statuses.Buffs.DandyStatus(3));
         var blob = creatures.OfType<Core.Content.Creatures.Blobs.Blob>().First();
         blob.SetTasks(new Core.Model.Tasks.AttackGroundTask(blob, blob.pos + new Vector2Int(1, -1), 3));
         model.DrainEventQueue();

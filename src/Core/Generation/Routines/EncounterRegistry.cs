@@ -4,9 +4,8 @@ using Cavebloom.Core.Model.Floors;
 namespace Cavebloom.Core.Generation.Routines;
 
 /// <summary>
-/// Routine names to routines. The names are part of the save format: bags are saved as names. A listed routine
-/// that is not written yet resolves to a stand-in that skips; writing it (a public static (floor, room) method
-/// of <see cref="Encounters"/>, in any file) is all it takes to register it.
+/// Routine names to routines. The names are part of the save format: bags are saved as names. A routine is a
+/// public static (floor, room) method of <see cref="Encounters"/>, in any file, and every listed name has one.
 /// </summary>
 public static class EncounterRegistry
 {
@@ -36,17 +35,14 @@ public static class EncounterRegistry
 
     private static readonly Lazy<Dictionary<string, Encounter>> routines = new(BuildRoutines);
 
-    /// <summary>The routine of a name, its stand-in while it is not written yet, or none for a name the game never had.</summary>
+    /// <summary>The routine of a name, or none for a name the game never had.</summary>
     public static Encounter? Find(string name) => routines.Value.GetValueOrDefault(name);
 
     public static Encounter Get(string name) =>
         Find(name) ?? throw new ArgumentException("No encounter routine is named " + name, nameof(name));
 
-    public static bool IsBuilt(string name) => Find(name) is { } routine && routine.Target is not UnbuiltEncounter;
-
     /// <summary>The persistent name of a registered routine.</summary>
-    public static string NameOf(Encounter routine) =>
-        routine.Target is UnbuiltEncounter unbuilt ? unbuilt.name : routine.Method.Name;
+    public static string NameOf(Encounter routine) => routine.Method.Name;
 
     private static Dictionary<string, Encounter> BuildRoutines()
     {
@@ -58,8 +54,12 @@ public static class EncounterRegistry
         {
             throw new InvalidOperationException("Encounter routines missing from the name table: " + string.Join(", ", unlisted));
         }
-        return RoutineNames.ToDictionary(name => name,
-            name => written.GetValueOrDefault(name) ?? new UnbuiltEncounter(name).Skip);
+        var unwritten = RoutineNames.Except(written.Keys).ToList();
+        if (unwritten.Count > 0)
+        {
+            throw new InvalidOperationException("Encounter routines named in the table but not written: " + string.Join(", ", unwritten));
+        }
+        return written;
     }
 
     private static bool IsRoutine(MethodInfo method)

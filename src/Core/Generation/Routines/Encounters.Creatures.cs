@@ -11,6 +11,9 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Generation.Routines;
 

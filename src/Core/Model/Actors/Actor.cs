@@ -1,7 +1,13 @@
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Actions;
 
 namespace Cavebloom.Core.Model.Actors;
 
@@ -17,7 +23,16 @@ public abstract class Actor : Body, ISteppable
         [ActionType.GENERIC] = 1f,
     };
 
-    private float m_timeNextAction;
+    [field: FormerlySavedAs("m_timeNextAction")]
+    public virtual float timeNextAction
+    {
+        get;
+        set
+        {
+            field = value;
+            floor?.SteppableChanged(this);
+        }
+    }
     public readonly StatusList statuses;
     private readonly List<ActorTask> taskQueue = new();
     [field: NonSerialized] public event Action<ActorTask?>? OnSetTask;
@@ -28,17 +43,7 @@ public abstract class Actor : Body, ISteppable
     {
         statuses = new StatusList(this);
         hp = baseMaxHp = 8;
-        m_timeNextAction = timeCreated;
-    }
-
-    public virtual float timeNextAction
-    {
-        get => m_timeNextAction;
-        set
-        {
-            m_timeNextAction = value;
-            floor?.SteppableChanged(this);
-        }
+        timeNextAction = timeCreated;
     }
 
     public virtual float turnPriority => 50f;

@@ -2,6 +2,10 @@ using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Actions;
 
 namespace Cavebloom.Core.Model.Actors;
 
@@ -30,7 +34,7 @@ public abstract class Boss : AIActor, IActionPerformedHandler
         }
         OnSeen();
         isSeen = true;
-        GameModel.RequireMain().OnBossSeen(this);
+        GameModel.RequireMain().RaiseBossSeen(this);
     }
 
     public virtual void OnSeen() { }

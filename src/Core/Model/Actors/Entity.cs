@@ -3,9 +3,14 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
 using Cavebloom.Platform.Random;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Model.Actors;
 
@@ -15,7 +20,8 @@ public abstract class Entity : IModifierProvider
 {
     public Guid guid;
     public HashSet<TimedEvent> timedEvents;
-    private bool isDead;
+    [field: FormerlySavedAs("isDead")]
+    public bool IsDead { get; private set; }
     public Floor? floor;
     public float timeCreated;
     [NonSerialized] public List<object> nonserializedModifiers;
@@ -27,8 +33,6 @@ public abstract class Entity : IModifierProvider
         nonserializedModifiers = new List<object>();
         timeCreated = GameModel.RequireMain().time;
     }
-
-    public bool IsDead => isDead;
 
     public abstract Vector2Int pos { get; set; }
 
@@ -98,12 +102,12 @@ public abstract class Entity : IModifierProvider
 
     public virtual void Kill(Entity? source)
     {
-        if (isDead)
+        if (IsDead)
         {
             Log.Warning("Calling Kill() on already dead Entity! Ignoring");
             return;
         }
-        isDead = true;
+        IsDead = true;
         foreach (var handler in Modifiers.Of<IDeathHandler>(this))
         {
             handler.HandleDeath(source);

@@ -1,6 +1,10 @@
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Model.Actors;
 
@@ -11,7 +15,16 @@ namespace Cavebloom.Core.Model.Actors;
 [Serializable]
 public abstract class Plant : Body, ISteppable, IHideInSidebar
 {
-    private float m_timeNextAction;
+    [field: FormerlySavedAs("m_timeNextAction")]
+    public float timeNextAction
+    {
+        get;
+        set
+        {
+            field = value;
+            floor?.SteppableChanged(this);
+        }
+    }
     [field: NonSerialized] public event Action? OnHarvested;
     private PlantStage _stage = null!;
 
@@ -19,7 +32,7 @@ public abstract class Plant : Body, ISteppable, IHideInSidebar
     {
         stage = firstStage;
         hp = baseMaxHp = 1;
-        m_timeNextAction = timeCreated + firstStage.StepTime();
+        timeNextAction = timeCreated + firstStage.StepTime();
     }
 
     /// <summary>Binding a stage starts its clock now.</summary>
@@ -31,16 +44,6 @@ public abstract class Plant : Body, ISteppable, IHideInSidebar
             _stage = value;
             value.BindTo(this);
             timeNextAction = GameModel.RequireMain().time + value.StepTime();
-        }
-    }
-
-    public float timeNextAction
-    {
-        get => m_timeNextAction;
-        set
-        {
-            m_timeNextAction = value;
-            floor?.SteppableChanged(this);
         }
     }
 

@@ -1,5 +1,6 @@
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Handlers;
 
 namespace Cavebloom.Core.Model.Actors;
 

@@ -5,6 +5,8 @@ using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Model.Floors;
 
@@ -269,7 +271,7 @@ public partial class Floor
     {
         var model = GameModel.RequireMain();
         var nextDepth = depth == 0 ? model.cave!.depth : depth + 1;
-        RunSaving.SaveMainToCheckpoint();
+        Serializer.SaveMainToCheckpoint();
         model.PutPlayerAt(nextDepth);
     }
 

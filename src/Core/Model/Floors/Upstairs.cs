@@ -18,7 +18,7 @@ public sealed class Upstairs : Staircase
 
     protected override void Leave()
     {
-        RunSaving.SaveMainToCheckpoint();
+        Serializer.SaveMainToCheckpoint();
         GameModel.RequireMain().PutPlayerAt(0);
     }
 }

@@ -4,6 +4,7 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Handlers;
 
 namespace Cavebloom.Core.Model.Items;
 

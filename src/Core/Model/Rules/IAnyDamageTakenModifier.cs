@@ -1,3 +1,6 @@
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+
 namespace Cavebloom.Core.Model.Rules;
 
 /// <summary>Changes any damage a body is about to take (floored at 0).</summary>

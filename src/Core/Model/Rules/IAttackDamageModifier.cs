@@ -1,3 +1,4 @@
+
 namespace Cavebloom.Core.Model.Rules;
 
 /// <summary>Changes an actor's rolled attack damage.</summary>

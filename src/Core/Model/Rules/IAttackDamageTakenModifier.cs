@@ -1,3 +1,6 @@
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+
 namespace Cavebloom.Core.Model.Rules;
 
 /// <summary>Changes the attack damage a body is about to take (the result is floored at 0).</summary>

@@ -1,3 +1,4 @@
+
 namespace Cavebloom.Core.Model.Rules;
 
 /// <summary>One transformation step of a value.</summary>

@@ -1,3 +1,4 @@
+
 namespace Cavebloom.Core.Model.Rules;
 
 /// <summary>Lists, in a fixed order, the objects whose modifier and handler interfaces apply to this object.</summary>

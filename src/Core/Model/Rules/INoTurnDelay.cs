@@ -1,3 +1,4 @@
+
 namespace Cavebloom.Core.Model.Rules;
 
 /// <summary>Marks a steppable thing after whose step the turn engine makes no pause.</summary>

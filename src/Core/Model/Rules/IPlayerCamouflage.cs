@@ -1,3 +1,4 @@
+
 namespace Cavebloom.Core.Model.Rules;
 
 /// <summary>Marks a modifier of the player that makes the player untargetable by creatures.</summary>

@@ -1,3 +1,4 @@
+
 namespace Cavebloom.Core.Model.Rules;
 
 /// <summary>Runs after every action of an actor; statuses tick through it.</summary>

@@ -56,7 +56,8 @@ public static class Serializer
 
     /// <summary>
     /// The save, or the checkpoint when the save cannot be loaded. An unreadable file is set aside beside itself
-    /// (never overwritten), and the checkpoint's own failure reaches the caller.
+    /// (never overwritten). When both fail, the save's own failure reaches the caller, naming where the save was
+    /// set aside; the checkpoint's is logged. Without a save file at all, the checkpoint's failure is the one.
     /// </summary>
     public static GameModel LoadSave0(bool useBackup = true)
     {
@@ -64,23 +65,29 @@ public static class Serializer
         {
             return Load(SAVE_PATH);
         }
-        catch (Exception exception)
+        catch (Exception saveFailure)
         {
-            Log.Exception(exception);
-            SetAsideIfDamaged(SAVE_PATH, exception);
+            Log.Exception(saveFailure);
+            var setAside = SetAsideIfDamaged(SAVE_PATH, saveFailure);
             if (!useBackup)
             {
                 throw;
             }
-        }
-        try
-        {
-            return Load(CHECKPOINT_PATH);
-        }
-        catch (SaveFileException exception)
-        {
-            SetAsideIfDamaged(CHECKPOINT_PATH, exception);
-            throw;
+            try
+            {
+                return Load(CHECKPOINT_PATH);
+            }
+            catch (Exception checkpointFailure) when (saveFailure is not FileNotFoundException)
+            {
+                Log.Exception(checkpointFailure);
+                SetAsideIfDamaged(CHECKPOINT_PATH, checkpointFailure);
+                throw new SaveFileException(Unreadable(SAVE_PATH, setAside, saveFailure), saveFailure);
+            }
+            catch (SaveFileException checkpointFailure)
+            {
+                SetAsideIfDamaged(CHECKPOINT_PATH, checkpointFailure);
+                throw;
+            }
         }
     }
 
@@ -118,19 +125,28 @@ public static class Serializer
         return bytes;
     }
 
-    private static void SetAsideIfDamaged(string path, Exception exception)
+    /// <summary>Where the unreadable file now lies, or none when it was not set aside.</summary>
+    private static string? SetAsideIfDamaged(string path, Exception exception)
     {
         if (exception is not SaveFileException)
         {
-            return;
+            return null;
         }
         try
         {
-            Log.Info("Set the unreadable " + path + " aside as " + DamagedFile.SetAside(path));
+            var setAside = DamagedFile.SetAside(path);
+            Log.Info("Set the unreadable " + path + " aside as " + setAside);
+            return setAside;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Warning("Could not set " + path + " aside: " + failure.Message);
+            return null;
         }
     }
+
+    private static string Unreadable(string path, string? setAside, Exception failure) =>
+        Path.GetFileName(path) + " could not be read"
+        + (setAside != null ? " and was kept aside as " + Path.GetFileName(setAside) : "")
+        + ". " + failure.Message;
 }

@@ -1,7 +1,11 @@
+using System.Runtime.Serialization;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Model.Run;
 
@@ -21,8 +25,9 @@ public sealed class TurnManager
     [field: NonSerialized] public event Action<ISteppable>? OnStep;
     [field: NonSerialized] public event Action? OnTimePassed;
     [field: NonSerialized] public event Action<CannotPerformActionException>? OnPlayerCannotPerform;
-    [NonSerialized] public ISteppable? activeEntity;
-    [NonSerialized] public bool forceStaggerThisTurn;
+    // Saves of earlier builds lack these two.
+    [OptionalField] public ISteppable? activeEntity;
+    [OptionalField] public bool forceStaggerThisTurn;
     [NonSerialized] public Exception? latestException;
 
     public TurnManager(GameModel model)
@@ -94,6 +99,11 @@ public sealed class TurnManager
             if (passes > MaxPasses && !player.IsDead)
             {
                 Log.Info("Stopping step because it's been 1000 turns since player had a turn");
+                yield break;
+            }
+            if (player.IsDead && !model.GetAllEntitiesInPlay().Any())
+            {
+                // The player died on a floor where nothing else acts: the run is over, not broken.
                 yield break;
             }
             passes++;

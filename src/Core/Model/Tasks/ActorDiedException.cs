@@ -1,3 +1,4 @@
+
 namespace Cavebloom.Core.Model.Tasks;
 
 /// <summary>An actor died during its own step.</summary>

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Tasks.Actions;
 
 namespace Cavebloom.Core.Model.Tasks;
 

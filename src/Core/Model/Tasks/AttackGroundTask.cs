@@ -1,5 +1,6 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Tasks.Actions;
 
 namespace Cavebloom.Core.Model.Tasks;
 

@@ -1,3 +1,4 @@
+
 namespace Cavebloom.Core.Model.Tasks;
 
 /// <summary>Refuses an action; the message is shown to the player.</summary>

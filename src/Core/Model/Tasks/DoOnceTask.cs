@@ -1,4 +1,5 @@
 using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Tasks.Actions;
 
 namespace Cavebloom.Core.Model.Tasks;
 

@@ -1,3 +1,4 @@
+
 namespace Cavebloom.Core.Model.Tasks;
 
 /// <summary>The player cancelled a target selection.</summary>

@@ -1,3 +1,4 @@
+
 namespace Cavebloom.Core.Model.Tasks;
 
 /// <summary>When a task is asked whether it is done: before each action, and also after it.</summary>

@@ -1,5 +1,6 @@
 using Cavebloom.Engine.Audio;
 using Cavebloom.Engine.Objects;
+using Cavebloom.Game.Presentation.Effects;
 
 namespace Cavebloom.Game.Presentation.Audio;
 
@@ -15,8 +16,7 @@ internal sealed class RandomizePitch : Behaviour
         source ??= GetComponent<AudioSource>();
         if (source != null)
         {
-            // Not the run's seeded stream: a sound must never change the run.
-            source.pitch = low + (high - low) * Random.Shared.NextSingle();
+            source.pitch = VisualRandom.Range(low, high);
         }
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Cavebloom.Core.Common;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.Popup;
 
 namespace Cavebloom.Game.Presentation.Common;
 

@@ -50,8 +50,21 @@ internal static class Transitions
         }
     }
 
+    /// <summary>Fades to black through the overlay while the scene loads, or just loads it when there is no overlay.</summary>
+    public static void GoToScene(Behaviour component, Image? overlay, string sceneName)
+    {
+        if (overlay != null)
+        {
+            component.StartCoroutine(GoToNewScene(component, overlay, sceneName));
+        }
+        else
+        {
+            component.world.scenes.LoadScene(sceneName);
+        }
+    }
+
     /// <summary>The new scene replaces this one when it is ready (next frame); the fade is not waited for.</summary>
-    public static IEnumerator GoToNewScene(Behaviour component, Image overlay, string sceneName)
+    private static IEnumerator GoToNewScene(Behaviour component, Image overlay, string sceneName)
     {
         component.world.scenes.LoadScene(sceneName);
         yield return FadeImage(overlay, Color.clear, Color.black, 0.5f);

@@ -14,8 +14,8 @@ internal sealed class LeafMotionAndColor : Behaviour
 
     protected override void Start()
     {
-        tOffset = Random.Shared.NextSingle() * 0.05f - 0.025f;
-        angleOffset = Random.Shared.NextSingle() * 5 - 2.5f;
+        tOffset = VisualRandom.Range(-0.025f, 0.025f);
+        angleOffset = VisualRandom.Range(-2.5f, 2.5f);
         initialAngle = transform.localAngle;
         spriteRenderer = GetComponent<SpriteRenderer>();
         Update();

@@ -4,6 +4,9 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.InventoryScreen;
+using Cavebloom.Game.Presentation.Ui.Popup;
 
 namespace Cavebloom.Game.Presentation.Input;
 

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Cavebloom.Game.Presentation.Scenes;
 
-/// <summary>What the build says about itself: its version, where errors are reported, whether it is a development build.</summary>
+/// <summary>What the build says about itself: its version and where errors are reported.</summary>
 internal static class BuildInfo
 {
     private static readonly Assembly Game = typeof(BuildInfo).Assembly;
@@ -13,10 +13,4 @@ internal static class BuildInfo
 
     public static string SupportContact =>
         Game.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "SupportContact")?.Value ?? "the developers";
-
-#if DEBUG
-    public static bool isDevelopmentBuild => true;
-#else
-    public static bool isDevelopmentBuild => false;
-#endif
 }

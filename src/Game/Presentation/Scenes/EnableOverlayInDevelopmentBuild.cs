@@ -2,9 +2,14 @@ using Cavebloom.Engine.Objects;
 
 namespace Cavebloom.Game.Presentation.Scenes;
 
-/// <summary>Shows the frame-rate overlay in development builds and removes it from release builds.</summary>
+/// <summary>
+/// Shows the frame-rate overlay when CAVEBLOOM_SHOW_FRAME_RATE is 1, for developers measuring a build;
+/// otherwise removes it, since players never see it.
+/// </summary>
 internal sealed class EnableOverlayInDevelopmentBuild : Behaviour
 {
+    public const string SwitchVariable = "CAVEBLOOM_SHOW_FRAME_RATE";
+
     public GameObject? overlay;
 
     protected override void Start()
@@ -13,7 +18,7 @@ internal sealed class EnableOverlayInDevelopmentBuild : Behaviour
         {
             return;
         }
-        if (BuildInfo.isDevelopmentBuild)
+        if (Environment.GetEnvironmentVariable(SwitchVariable) == "1")
         {
             overlay.SetActive(true);
         }

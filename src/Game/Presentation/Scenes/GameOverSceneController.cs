@@ -47,15 +47,5 @@ internal sealed class GameOverSceneController : Behaviour
         GoTo(GameScene.Name);
     }
 
-    private void GoTo(string scene)
-    {
-        if (blackOverlay != null)
-        {
-            StartCoroutine(Transitions.GoToNewScene(this, blackOverlay, scene));
-        }
-        else
-        {
-            world.scenes.LoadScene(scene);
-        }
-    }
+    private void GoTo(string scene) => Transitions.GoToScene(this, blackOverlay, scene);
 }

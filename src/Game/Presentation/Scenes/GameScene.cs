@@ -12,6 +12,10 @@ using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Tutorial;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Views;
+using Cavebloom.Game.Presentation.Ui.Hud;
+using Cavebloom.Game.Presentation.Ui.SettingsScreen;
+using Cavebloom.Game.Presentation.Views.Bodies;
+using Cavebloom.Game.Presentation.Views.Creatures;
 using static Cavebloom.Game.Presentation.Ui.UiFactory;
 
 namespace Cavebloom.Game.Presentation.Scenes;
@@ -49,7 +53,7 @@ internal static class GameScene
         GameHud.Build(scene, canvas);
         HideInTutorial.AddTo(canvas);
         var overlay = SceneParts.BlackOverlay(canvas);
-        SettingsScreen.Build(scene, canvas);
+        SettingsScreenBuilder.Build(scene, canvas);
 
         var driverObject = scene.Create("Game");
         driverObject.AddComponent<GameModelController>().overlay = overlay;
@@ -95,7 +99,7 @@ internal static class GameScene
             var (column, row) = (i % 3 - 1, 1 - i / 3);
             var place = Box("Button " + i, pad, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(column * DPadGap, row * DPadGap), new Vector2(DPadButton, DPadButton));
             var image = AddImage(place, new Color(0.2f, 0.22f, 0.2f, 0.75f), raycastTarget: false);
-            var button = place.gameObject.AddComponent<Button>();
+            var button = AddTapButton(place);
             button.onClick.AddListener(moves[i]);
             var mark = AddImage(Rect("Mark", place, Vector2.Zero, Vector2.One, new Vector2(10, 10), new Vector2(-10, -10)), Color.white, raycastTarget: false);
             mark.sprite = GameWorld.current.atlas[i == DPadController.StopButtonIndex ? "dpad-stop" : GameArt.Directions[i < 4 ? i : i - 1].name];

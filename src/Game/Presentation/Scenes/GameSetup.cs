@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cavebloom.Core.Common;
 using Cavebloom.Engine;
 using Cavebloom.Engine.Rendering;
@@ -6,14 +7,19 @@ using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Views;
+using Cavebloom.Game.Presentation.Ui.Hud;
+using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Presentation.Views.Tiles;
 
 namespace Cavebloom.Game.Presentation.Scenes;
 
-/// <summary>Readies a world for the game: its pictures, layers, templates, audio mixer, scenes and the model's view helpers.</summary>
+/// <summary>Readies a world for the game: the culture its numbers are written in, its pictures, layers, templates, audio mixer, scenes and the model's view helpers.</summary>
 internal static class GameSetup
 {
     public static void Install(World world)
     {
+        // Numbers read the same on every machine: a decimal point and a plain minus sign, whatever the user's culture.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         GameWorld.current = world;
         var atlas = GameArt.Build();
         world.atlas = atlas;

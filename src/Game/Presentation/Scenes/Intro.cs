@@ -8,6 +8,8 @@ using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.Popup;
 
 namespace Cavebloom.Game.Presentation.Scenes;
 
@@ -77,17 +79,7 @@ internal sealed class Intro : Behaviour
         }
     }
 
-    public void GoToGameScene()
-    {
-        if (blackOverlay != null)
-        {
-            StartCoroutine(Transitions.GoToNewScene(this, blackOverlay, GameScene.Name));
-        }
-        else
-        {
-            world.scenes.LoadScene(GameScene.Name);
-        }
-    }
+    public void GoToGameScene() => Transitions.GoToScene(this, blackOverlay, GameScene.Name);
 
     public void ShowExceptionPopup(Exception exception)
     {

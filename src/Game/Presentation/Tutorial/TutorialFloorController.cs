@@ -14,6 +14,15 @@ using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Views;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Floors;
+using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Presentation.Tutorial;
 
@@ -242,14 +251,7 @@ internal sealed class TutorialFloorController : FloorController, IStatusAddedHan
         {
             next = IntroScene.Name;
         }
-        if (overlay != null)
-        {
-            StartCoroutine(Transitions.GoToNewScene(this, overlay, next));
-        }
-        else
-        {
-            world.scenes.LoadScene(next);
-        }
+        Transitions.GoToScene(this, overlay, next);
     }
 
     /// <summary>Shows the part and slides it along x from the start to where it stands, easing out.</summary>

@@ -2,7 +2,8 @@ using System.Numerics;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Rendering;
-using static Cavebloom.Game.Presentation.Ui.IconShapes;
+using Cavebloom.Game.Presentation.Ui.Info;
+using static Cavebloom.Game.Presentation.Ui.Info.IconShapes;
 
 namespace Cavebloom.Game.Presentation.Ui;
 

@@ -2,6 +2,9 @@ using System.Numerics;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.Popup;
 
 namespace Cavebloom.Game.Presentation.Ui;
 
@@ -65,9 +68,16 @@ internal static class UiFactory
     public static Button MakeButton(RectTransform rect, string label, float fontSize = 18f)
     {
         AddImage(rect, ButtonColor);
-        var button = rect.gameObject.AddComponent<Button>();
+        var button = AddTapButton(rect);
         AddText(Stretched("Text", rect), label, fontSize, TextAnchor.MiddleCenter, TextColor);
         return button;
+    }
+
+    /// <summary>A button the player taps, which pulses under the finger.</summary>
+    public static Button AddTapButton(RectTransform rect)
+    {
+        rect.gameObject.AddComponent<TapToPulse>();
+        return rect.gameObject.AddComponent<Button>();
     }
 
     public static Canvas ScreenCanvas(GameObject gameObject, int sortingOrder = 0)

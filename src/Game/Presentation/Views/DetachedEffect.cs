@@ -1,5 +1,7 @@
 using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Presentation.Views;
 

@@ -1,3 +1,5 @@
+using Cavebloom.Game.Presentation.Views.Markers;
+
 namespace Cavebloom.Game.Presentation.Views;
 
 /// <summary>Marks the root view kinds that show one entity of a floor.</summary>

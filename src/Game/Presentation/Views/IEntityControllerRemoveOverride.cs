@@ -1,3 +1,4 @@
+
 namespace Cavebloom.Game.Presentation.Views;
 
 /// <summary>A view that takes over its own exit when its entity leaves the floor.</summary>

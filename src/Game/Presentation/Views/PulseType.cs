@@ -1,3 +1,4 @@
+
 namespace Cavebloom.Game.Presentation.Views;
 
 /// <summary>Which way a grass's pulse goes.</summary>

@@ -1,5 +1,10 @@
 using Cavebloom.Engine;
 using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Grasses;
+using Cavebloom.Game.Presentation.Views.Items;
+using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Game.Presentation.Views.Plants;
 
 namespace Cavebloom.Game.Presentation.Views;
 

@@ -5,6 +5,7 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Tests.Content.Creatures;
 

@@ -253,10 +253,4 @@ public class DeepCreatureEncounterTests
         EncounterRegistry.Get(routine)(full.floor, new Room(full.floor));
         Assert.Empty(full.floor.items);
     }
-
-    [Fact]
-    public void Every_routine_of_the_catalogue_is_built()
-    {
-        Assert.All(EncounterRegistry.RoutineNames, name => Assert.True(EncounterRegistry.IsBuilt(name), name));
-    }
 }

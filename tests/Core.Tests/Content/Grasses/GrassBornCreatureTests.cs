@@ -1,7 +1,3 @@
-using Cavebloom.Core.Content.Creatures.Dandyslug;
-using Cavebloom.Core.Content.Creatures.Leecher;
-using Cavebloom.Core.Content.Creatures.SporeBloat;
-using Cavebloom.Core.Content.Creatures.Zombie;
 using Cavebloom.Core.Content.Grasses.Dandypuff;
 using Cavebloom.Core.Content.Grasses.Deathbloom;
 using Cavebloom.Core.Content.Grasses.Necroroot;
@@ -17,6 +13,12 @@ using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Core.Tests.Model.Items;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Content.Creatures.Dandyslugs;
+using Cavebloom.Core.Content.Creatures.Leechers;
+using Cavebloom.Core.Content.Creatures.SporeBloats;
+using Cavebloom.Core.Content.Creatures.Zombies;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Movement;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
 namespace Cavebloom.Core.Tests.Content.Grasses;

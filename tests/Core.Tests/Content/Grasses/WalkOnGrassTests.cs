@@ -19,6 +19,8 @@ using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Core.Tests.Model.Items;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
 namespace Cavebloom.Core.Tests.Content.Grasses;

@@ -1,4 +1,3 @@
-using Cavebloom.Core.Content.Creatures.ThickMushroom;
 using Cavebloom.Core.Content.Grasses.Agave;
 using Cavebloom.Core.Content.Grasses.Astoria;
 using Cavebloom.Core.Content.Grasses.Bacillomyte;
@@ -20,6 +19,10 @@ using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Tests.Fixtures;
+using Cavebloom.Core.Content.Creatures.ThickMushrooms;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
 namespace Cavebloom.Core.Tests.Content.Items;

@@ -26,7 +26,6 @@ public class RewardEncounterTests
             "#####");
         new TestCreature(At(1, 1)).PutOn(run);
         var room = new Room(At(1, 1), At(3, 2));
-        Assert.True(EncounterRegistry.IsBuilt(routine));
 
         Assert.Equal(1, StreamDraws.Taken(() => EncounterRegistry.Get(routine)(run.floor, room)));
 

@@ -1,4 +1,3 @@
-using Cavebloom.Core.Content.Creatures.Leecher;
 using Cavebloom.Core.Content.Plants.BerryBush;
 using Cavebloom.Core.Content.Plants.Broodpuff;
 using Cavebloom.Core.Content.Plants.Kingshroom;
@@ -8,6 +7,9 @@ using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Content.Creatures.Leechers;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Tasks.Movement;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
 namespace Cavebloom.Core.Tests.Content.Items;

@@ -1,4 +1,3 @@
-using Cavebloom.Core.Content.Creatures.Leecher;
 using Cavebloom.Core.Content.Grasses.Agave;
 using Cavebloom.Core.Content.Grasses.Bladegrass;
 using Cavebloom.Core.Content.Grasses.Mushroom;
@@ -18,6 +17,9 @@ using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Tests.Fixtures;
+using Cavebloom.Core.Content.Creatures.Leechers;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
 namespace Cavebloom.Core.Tests.Content.Plants;
@@ -188,7 +190,7 @@ public class HarvestItemTests
         Assert.Null(mushrooms.inventory);
         Assert.Equal(4, potion.stacks);
         Assert.Null(germ.inventory);
-        Assert.Equal(8, run.floor.bodies.OfType<Cavebloom.Core.Content.Creatures.ThickMushroom.ThickMushroom>().Count());
+        Assert.Equal(8, run.floor.bodies.OfType<Cavebloom.Core.Content.Creatures.ThickMushrooms.ThickMushroom>().Count());
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Core.Model.Rules.Handlers;
 
 namespace Cavebloom.Core.Tests.Model.Actors;
 

@@ -1,9 +1,13 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Cavebloom.Core.Content.Grasses.PushPlayerGrass;
+using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Tests.Model.Run;
 
@@ -17,11 +21,10 @@ public sealed class SaveAllowListTests
     /// Reachable by type, yet never in a saved graph: the player-only tasks are cleared before each save, nothing in
     /// the game makes the pushing grass, and a tutorial run, whose home is the tutorial floor, is never saved.
     /// </summary>
-    private static readonly string[] NeverSaved =
+    private static readonly Type[] NeverSaved =
     [
-        "Cavebloom.Core.Model.Tasks.GenericPlayerTask", "Cavebloom.Core.Model.Tasks.MoveToTargetThenPerformTask",
-        "Cavebloom.Core.Model.Tasks.JumpBaseAction", "Cavebloom.Core.Content.Grasses.PushPlayerGrass.PushPlayerGrass",
-        "Cavebloom.Core.Generation.TutorialFloor",
+        typeof(GenericPlayerTask), typeof(MoveToTargetThenPerformTask), typeof(JumpBaseAction), typeof(PushPlayerGrass),
+        typeof(TutorialFloor),
     ];
 
     /// <summary>Marked serialisable, yet held only in static fields.</summary>
@@ -37,7 +40,7 @@ public sealed class SaveAllowListTests
     {
         var missing = ReachableFromRun()
             .Where(type => !type.IsInterface || type.Assembly == typeof(GameModel).Assembly)
-            .Where(type => !SavedTypes.Contains(type) && !NeverSaved.Contains(type.FullName))
+            .Where(type => !SavedTypes.Contains(type) && !NeverSaved.Contains(type))
             .Select(type => type.FullName)
             .Order()
             .ToList();
@@ -73,8 +76,7 @@ public sealed class SaveAllowListTests
     [Fact]
     public void The_classes_never_saved_are_refused_by_the_save()
     {
-        var present = NeverSaved.Select(name => typeof(GameModel).Assembly.GetType(name)).OfType<Type>();
-        Assert.All(present.Concat(SerializableButStatic), type => Assert.Null(SaveForms.For(type)));
+        Assert.All(NeverSaved.Concat(SerializableButStatic), type => Assert.Null(SaveForms.For(type)));
     }
 
     /// <summary>Views subscribe to events with closures, which cannot be saved: an event's field is never saved.</summary>
@@ -102,7 +104,7 @@ public sealed class SaveAllowListTests
         while (pending.TryDequeue(out var type))
         {
             if (type.IsGenericParameter || type == typeof(object) || type == typeof(string) || type.IsPrimitive || type.IsEnum ||
-                typeof(Delegate).IsAssignableFrom(type) || !seen.Add(type) || NeverSaved.Contains(type.FullName))
+                typeof(Delegate).IsAssignableFrom(type) || !seen.Add(type) || NeverSaved.Contains(type))
             {
                 continue;
             }

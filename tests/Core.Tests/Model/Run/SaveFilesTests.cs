@@ -7,6 +7,7 @@ using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Tests.Model.Run;
 
@@ -79,12 +80,21 @@ public sealed class SaveFilesTests : IDisposable
     }
 
     [Fact]
-    public void When_both_files_fail_the_checkpoints_error_reaches_the_caller_and_without_backup_the_saves_does()
+    public void When_both_files_fail_the_saves_own_failure_reaches_the_caller_with_where_it_was_kept_and_the_checkpoints_is_logged()
     {
         File.WriteAllText(Serializer.SAVE_PATH, "not a save");
-
         Assert.Throws<SaveFileException>(() => Serializer.LoadSave0(useBackup: false));
-        Assert.Throws<FileNotFoundException>(() => Serializer.LoadSave0());
+        File.WriteAllText(Serializer.SAVE_PATH, "not a save either");
+        run.logLines.Clear();
+
+        var failure = Assert.Throws<SaveFileException>(() => Serializer.LoadSave0());
+
+        Assert.StartsWith("save0.dat could not be read and was kept aside as save0.dat.damaged.1. The file is not a readable save", failure.Message);
+        Assert.Equal(2, run.logLines.Count(line => line.level == LogLevel.Error));
+        Assert.True(run.Logged(LogLevel.Error, "checkpoint.dat"));
+        Assert.False(Serializer.HasSave());
+
+        // With no save file at all, what failed is the checkpoint.
         File.WriteAllText(Serializer.CHECKPOINT_PATH, "not a checkpoint");
         Assert.Throws<SaveFileException>(() => Serializer.LoadSave0());
         Assert.False(Serializer.HasSave());

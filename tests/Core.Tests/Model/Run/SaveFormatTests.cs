@@ -7,6 +7,7 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 namespace Cavebloom.Core.Tests.Model.Run;
 

@@ -4,6 +4,7 @@ using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Tests.Model.Run;
 

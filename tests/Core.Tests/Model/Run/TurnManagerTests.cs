@@ -1,6 +1,8 @@
+using Cavebloom.Core.Content.Grasses.Brambles;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
@@ -140,6 +142,27 @@ public class TurnManagerTests
 
         Assert.Equal("broken creature", run.model.turnManager.latestException?.Message);
         Assert.True(run.Logged(LogLevel.Error, "broken creature"));
+        Assert.Equal(1, choices);
+    }
+
+    [Fact]
+    public void A_player_who_dies_where_nothing_else_can_act_ends_the_routine_quietly()
+    {
+        using var run = new TestRun("...");
+        var player = run.AddPlayer(0, 0);
+        run.floor.Put(new Brambles(new Vector2Int(1, 0)));
+        player.hp = 1;
+        var earlier = new InvalidOperationException("an earlier failure");
+        run.model.turnManager.latestException = earlier;
+        var choices = 0;
+        run.model.turnManager.OnPlayersChoice += () => choices++;
+
+        player.task = new FollowPathTask(player, new Vector2Int(1, 0), [new Vector2Int(1, 0)]);
+        RunToChoice(run.model);
+
+        Assert.True(player.IsDead);
+        Assert.Same(earlier, run.model.turnManager.latestException);
+        Assert.DoesNotContain(run.logLines, line => line.level == LogLevel.Error);
         Assert.Equal(1, choices);
     }
 

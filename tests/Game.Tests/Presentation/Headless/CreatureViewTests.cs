@@ -4,7 +4,6 @@ using Cavebloom.Core.Content.Creatures.Crabs;
 using Cavebloom.Core.Content.Creatures.Golems;
 using Cavebloom.Core.Content.Creatures.Graspers;
 using Cavebloom.Core.Content.Creatures.Hoppers;
-using Cavebloom.Core.Content.Creatures.Leecher;
 using Cavebloom.Core.Content.Creatures.Snails;
 using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Content.Plants.Broodpuff;
@@ -19,6 +18,13 @@ using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Content.Creatures.Leechers;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Floors;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 
@@ -114,7 +120,7 @@ public sealed class CreatureViewTests
         var view = FloorController.current!.ViewFor(boss)!;
         var camera = game.world.mainCamera!;
 
-        model.OnBossSeen(boss);
+        model.RaiseBossSeen(boss);
         game.Frames(1);
         Assert.False(InteractionController.isInputAllowed);
         game.Seconds(2);

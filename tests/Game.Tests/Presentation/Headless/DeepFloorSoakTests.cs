@@ -4,6 +4,7 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Input;
 using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
+using Cavebloom.Game.Presentation.Views.Floors;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

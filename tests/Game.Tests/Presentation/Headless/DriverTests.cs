@@ -3,6 +3,8 @@ using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
+using Cavebloom.Game.Presentation.Views.Bodies;
+using Cavebloom.Game.Presentation.Views.Creatures;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -4,6 +4,9 @@ using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Floors;
+using Cavebloom.Game.Presentation.Views.Plants;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

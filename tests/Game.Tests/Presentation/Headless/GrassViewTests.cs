@@ -22,6 +22,10 @@ using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Floors;
+using Cavebloom.Game.Presentation.Views.Grasses;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -9,6 +9,9 @@ using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Game.Presentation.Ui.Hud;
+using Cavebloom.Game.Presentation.Ui.Popup;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 
@@ -102,7 +105,7 @@ public sealed class HudBarsTests
         game.Frames(2);
         Assert.False(bar.gameObject.activeSelf);
         boss.isSeen = true;
-        model.OnBossSeen(boss);
+        model.RaiseBossSeen(boss);
         boss.hp -= 3;
         game.Frames(2);
         Assert.True(bar.gameObject.activeSelf);

@@ -10,6 +10,10 @@ using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.InventoryScreen;
+using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Presentation.Ui.SettingsScreen;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -13,6 +13,11 @@ using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Floors;
+using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 
@@ -103,6 +108,23 @@ public sealed class MarkerViewTests
         Assert.Equal("soft-grass", left.gameObject.GetComponentInChildren<SpriteRenderer>()!.sprite!.name);
         Assert.Equal(0f, left.localPosition.X);
         Assert.NotNull(Marker(jackal, "PoisonedStatus"));
+    }
+
+    [Fact]
+    public void A_dandy_fan_shows_every_stack_on_its_first_frame_fanned_left_then_right()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(Room));
+        var jackal = model.home!.bodies.OfType<Jackal>().Single();
+        jackal.statuses.Add(new DandyStatus(5));
+        game.Frames(1);
+
+        var fan = Marker(jackal, "DandyStatus")!;
+        Assert.Equal(5, fan.childCount);
+        var first = fan.children[0].position.X;
+        Assert.Equal([0f, -0.12f, 0.12f, -0.24f, 0.24f], fan.children.Select(c => MathF.Round(c.position.X - first, 3)));
+        Assert.Equal([0f, 20f, -20f, 40f, -40f], fan.children.Select(c => MathF.Round(c.localAngle, 3)));
     }
 
     [Fact]

@@ -7,6 +7,9 @@ using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Floors;
+using Cavebloom.Game.Presentation.Views.Plants;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -1,6 +1,7 @@
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Tests.Support;
+using Cavebloom.Game.Presentation.Ui.Popup;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

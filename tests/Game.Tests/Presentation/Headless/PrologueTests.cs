@@ -8,6 +8,9 @@ using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Tutorial;
 using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Floors;
+using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

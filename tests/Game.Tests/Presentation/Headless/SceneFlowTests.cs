@@ -1,10 +1,15 @@
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Input;
 using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Ui.SettingsScreen;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
+using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Presentation.Views.Bodies;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Floors;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 
@@ -25,6 +30,34 @@ public sealed class SceneFlowTests
         game.Frames(3);
         Assert.Equal(GameScene.Name, game.world.activeScene.name);
         Assert.NotNull(GameModelController.main);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("0", false)]
+    [InlineData("1", true)]
+    public void The_frame_rate_readout_shows_only_when_the_environment_asks_for_it(string? value, bool shown)
+    {
+        var before = Environment.GetEnvironmentVariable(EnableOverlayInDevelopmentBuild.SwitchVariable);
+        Environment.SetEnvironmentVariable(EnableOverlayInDevelopmentBuild.SwitchVariable, value);
+        try
+        {
+            using var data = new TestData();
+            using var game = new HeadlessGame();
+            game.StartRun();
+            game.Seconds(1);
+
+            var readout = game.world.Find("Canvas/Frame Rate");
+            Assert.Equal(shown, readout != null);
+            if (shown)
+            {
+                Assert.StartsWith("60 fps", readout!.GetComponent<Text>()!.text);
+            }
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(EnableOverlayInDevelopmentBuild.SwitchVariable, before);
+        }
     }
 
     [Fact]
@@ -51,6 +84,37 @@ public sealed class SceneFlowTests
         var fresh = game.world.Find("Canvas")!.GetComponent<Intro>()!;
         Assert.NotSame(intro, fresh);
         Assert.True(game.world.Find("Canvas/" + IntroScene.NewGameButton)!.GetComponent<Button>()!.interactable);
+    }
+
+    [Fact]
+    public void Continuing_a_damaged_save_without_a_checkpoint_names_the_saves_own_failure_and_then_offers_no_continue()
+    {
+        using var data = new TestData();
+        using var log = new LogRecorder();
+        using var game = new HeadlessGame();
+        game.StartRun();
+        var settings = SettingsTests.Open(game);
+        settings.transform.Find("Panel/" + SettingsScreenBuilder.BackToTitleButtonName)!.gameObject.GetComponent<Button>()!.OnSubmit();
+        game.Frames(3);
+        Assert.False(File.Exists(Serializer.CHECKPOINT_PATH));
+        var saved = File.ReadAllBytes(Serializer.SAVE_PATH);
+        File.WriteAllBytes(Serializer.SAVE_PATH, saved[..(saved.Length / 2)]);
+
+        var continueButton = game.world.Find("Canvas/" + Intro.ContinueButton)!.GetComponent<Button>()!;
+        game.world.dispatcher.Post(continueButton.OnSubmit);
+        Assert.True(game.FramesUntil(() => game.world.FindWithTag(PopupController.Tag) != null, TimeSpan.FromSeconds(10)));
+
+        var popup = game.world.FindWithTag(PopupController.Tag)!;
+        var error = popup.transform.Find("Frame/Error/Viewport/Content/Text")!.gameObject.GetComponent<Text>()!.text;
+        Assert.StartsWith("save0.dat could not be read and was kept aside as save0.dat.damaged.", error);
+        Assert.DoesNotContain("checkpoint", error);
+        Assert.True(File.Exists(Serializer.SAVE_PATH + ".damaged"));
+        Assert.Contains(log.all, l => l.level == Platform.Logging.LogLevel.Error && l.message.Contains("checkpoint.dat"));
+
+        game.Tap(Key.Escape);
+        game.Frames(3);
+        Assert.Equal(IntroScene.Name, game.world.activeScene.name);
+        Assert.Null(game.world.Find("Canvas/" + Intro.ContinueButton));
     }
 
     [Fact]

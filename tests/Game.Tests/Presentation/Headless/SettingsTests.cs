@@ -10,6 +10,9 @@ using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Presentation.Ui.SettingsScreen;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 
@@ -37,6 +40,7 @@ public sealed class SettingsTests
             Assert.Equal("{\"showSidePanel\":true,\"music\":false,\"sfx\":true,\"rightHanded\":false}", data.Reread().GetString(Settings.Key));
             Assert.Equal([Settings.Default with { music = false }, Settings.Default with { music = false, rightHanded = false }], announced);
             GamePreferences.current = data.Reread();
+            Settings.ForgetLoaded();
             Assert.Equal(Settings.Default with { music = false, rightHanded = false }, Settings.main);
         }
         finally
@@ -74,9 +78,9 @@ public sealed class SettingsTests
         Settings.Set(Settings.Default with { music = false, showSidePanel = false }, save: false);
 
         var screen = Open(game);
-        Assert.Equal([false, false, true, true], new[] { SettingsScreen.SidePanelSwitch, SettingsScreen.MusicSwitch, SettingsScreen.SoundEffectsSwitch, SettingsScreen.RightHandedSwitch }
+        Assert.Equal([false, false, true, true], new[] { SettingsScreenBuilder.SidePanelSwitch, SettingsScreenBuilder.MusicSwitch, SettingsScreenBuilder.SoundEffectsSwitch, SettingsScreenBuilder.RightHandedSwitch }
             .Select(name => Switch(screen, name).isOn));
-        Assert.Equal("Off", screen.transform.Find("Panel/" + SettingsScreen.MusicSwitch + "/State")!.gameObject.GetComponent<Text>()!.text);
+        Assert.Equal("Off", screen.transform.Find("Panel/" + SettingsScreenBuilder.MusicSwitch + "/State")!.gameObject.GetComponent<Text>()!.text);
         Assert.False(data.preferences.HasKey(Settings.Key));
         Assert.False(File.Exists(data.preferences.FilePath));
 
@@ -103,7 +107,7 @@ public sealed class SettingsTests
         game.Tap(Key.Up);
         game.Tap(Key.Up);
         game.Tap(Key.Up);
-        Assert.Same(screen.transform.Find("Panel/" + SettingsScreen.BackToTitleButtonName)!.gameObject, game.world.events.selected);
+        Assert.Same(screen.transform.Find("Panel/" + SettingsScreenBuilder.BackToTitleButtonName)!.gameObject, game.world.events.selected);
         Assert.Equal(start, model.player.pos);
         Assert.Null(model.player.task);
     }
@@ -121,12 +125,12 @@ public sealed class SettingsTests
         try
         {
             var screen = Open(game);
-            Press(Switch(screen, SettingsScreen.SidePanelSwitch));
+            Press(Switch(screen, SettingsScreenBuilder.SidePanelSwitch));
             Assert.False(Settings.main.showSidePanel);
             Assert.False(panel.activeSelf);
             Assert.Equal(1, told);
 
-            Press(Switch(screen, SettingsScreen.SidePanelSwitch));
+            Press(Switch(screen, SettingsScreenBuilder.SidePanelSwitch));
             Assert.True(panel.activeSelf);
             Assert.Equal(2, told);
             Assert.Contains("Jackal", panel.GetComponent<SidePanelController>()!.entries.Keys);
@@ -151,13 +155,13 @@ public sealed class SettingsTests
         Assert.Equal(0.6f, voice.volume, 3);
 
         var screen = Open(game);
-        Press(Switch(screen, SettingsScreen.MusicSwitch));
+        Press(Switch(screen, SettingsScreenBuilder.MusicSwitch));
         Assert.True(mixer.GetFloat(GameMixer.MusicVolume, out var silent) && silent == AudioMixer.SilentDecibels);
         game.Frames(1);
         Assert.Equal(0f, voice.volume);
         Assert.True(theme.isPlaying);
 
-        Press(Switch(screen, SettingsScreen.MusicSwitch));
+        Press(Switch(screen, SettingsScreenBuilder.MusicSwitch));
         Assert.True(mixer.GetFloat(GameMixer.MusicVolume, out var full) && full == 0f);
         game.Frames(1);
         Assert.Equal(0.6f, voice.volume, 3);
@@ -174,13 +178,13 @@ public sealed class SettingsTests
         var clip = AudioClipStore.main!.playerWait;
         var screen = Open(game);
 
-        Press(Switch(screen, SettingsScreen.SoundEffectsSwitch));
+        Press(Switch(screen, SettingsScreenBuilder.SoundEffectsSwitch));
         clip.Play(1);
         Assert.Equal(0f, device.Of(clip).Last().volume);
         game.Frames(1);
         Assert.Equal(0.6f, device.Of(Theme(game, "Music").clip!).Last().volume, 3);
 
-        Press(Switch(screen, SettingsScreen.SoundEffectsSwitch));
+        Press(Switch(screen, SettingsScreenBuilder.SoundEffectsSwitch));
         clip.Play(1);
         Assert.Equal(1f, device.Of(clip).Last().volume);
     }
@@ -197,13 +201,13 @@ public sealed class SettingsTests
         var rightHanded = (pad.position, swipe.position);
 
         var screen = Open(game);
-        Press(Switch(screen, SettingsScreen.RightHandedSwitch));
+        Press(Switch(screen, SettingsScreenBuilder.RightHandedSwitch));
         game.Frames(1);
         Assert.True(pad.position.X < HeadlessGame.Width / 2f && swipe.position.X > HeadlessGame.Width / 2f, $"left-handed: d-pad at {pad.position}, joystick area at {swipe.position}");
         Assert.Equal(HeadlessGame.Width - rightHanded.Item1.X, pad.position.X, 2);
         Assert.Equal(rightHanded.Item1.Y, pad.position.Y, 2);
 
-        Press(Switch(screen, SettingsScreen.RightHandedSwitch));
+        Press(Switch(screen, SettingsScreenBuilder.RightHandedSwitch));
         game.Frames(1);
         Assert.Equal(rightHanded, (pad.position, swipe.position));
     }
@@ -217,7 +221,7 @@ public sealed class SettingsTests
         model.time = 42f;
 
         var screen = Open(game);
-        Press(screen.transform.Find("Panel/" + SettingsScreen.BackToTitleButtonName)!);
+        Press(screen.transform.Find("Panel/" + SettingsScreenBuilder.BackToTitleButtonName)!);
         game.Frames(2);
 
         Assert.Equal(IntroScene.Name, game.world.activeScene.name);
@@ -239,7 +243,7 @@ public sealed class SettingsTests
         try
         {
             var screen = Open(game);
-            Press(screen.transform.Find("Panel/" + SettingsScreen.BackToTitleButtonName)!);
+            Press(screen.transform.Find("Panel/" + SettingsScreenBuilder.BackToTitleButtonName)!);
             game.Frames(2);
 
             Assert.Equal(GameScene.Name, game.world.activeScene.name);
@@ -256,9 +260,9 @@ public sealed class SettingsTests
     /// <summary>Presses the gear and lets the screen come up.</summary>
     internal static GameObject Open(HeadlessGame game)
     {
-        Press(game.world.Find("Canvas/" + SettingsScreen.OpenButtonName)!.transform);
+        Press(game.world.Find("Canvas/" + SettingsScreenBuilder.OpenButtonName)!.transform);
         game.Frames(1);
-        var screen = game.world.Find(SettingsScreen.CanvasName + "/" + SettingsScreen.ScreenName);
+        var screen = game.world.Find(SettingsScreenBuilder.CanvasName + "/" + SettingsScreenBuilder.ScreenName);
         Assert.NotNull(screen);
         return screen;
     }

@@ -5,6 +5,9 @@ using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Presentation.Ui.SettingsScreen;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

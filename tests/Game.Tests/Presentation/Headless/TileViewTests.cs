@@ -3,6 +3,8 @@ using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Floors;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -5,6 +5,8 @@ using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Game.Presentation.Ui.Hud;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

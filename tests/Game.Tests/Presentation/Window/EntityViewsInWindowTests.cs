@@ -6,6 +6,10 @@ using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Floors;
+using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Game.Presentation.Views.Plants;
 
 namespace Cavebloom.Game.Tests.Presentation.Window;
 

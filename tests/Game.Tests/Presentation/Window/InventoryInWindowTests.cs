@@ -15,6 +15,11 @@ using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Tests.Support;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Game.Presentation.Ui.Hud;
+using Cavebloom.Game.Presentation.Ui.InventoryScreen;
+using Cavebloom.Game.Presentation.Ui.Popup;
 using static Cavebloom.Game.Tests.Support.ScreenPlaces;
 
 namespace Cavebloom.Game.Tests.Presentation.Window;
@@ -123,8 +128,12 @@ public sealed class InventoryInWindowTests
 
     private static void EatByMouse(GameWindow game, Player player)
     {
-        game.Press(CentreOf(game.world.Find(PlayerBackpackController.ToggleName)!), Click);
+        var toggle = game.world.Find(PlayerBackpackController.ToggleName)!.transform;
+        game.Press(CentreOf(toggle), Click);
         game.Until(() => game.world.Find(PlayerBackpackController.ContainerName) != null, Patience, "the backpack to open by mouse");
+        game.Until(() => toggle.localScale.X < 0.95f, Patience, "the tapped backpack button to shrink");
+        game.Screenshot("inventory-toggle-pulsing.png");
+        game.Until(() => toggle.localScale == Vector3.One, Patience, "the backpack button to come back whole");
         game.Press(CentreOf(Slot(game, 2)), Click);
         game.Until(() => OpenPopup(game) != null, Patience, "the mushroom's popup");
         game.Press(CentreOf(Button(OpenPopup(game)!, "Eat")), Click);

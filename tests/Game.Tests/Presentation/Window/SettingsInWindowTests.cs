@@ -6,6 +6,9 @@ using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Tests.Support;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Presentation.Ui.SettingsScreen;
 
 namespace Cavebloom.Game.Tests.Presentation.Window;
 
@@ -14,7 +17,7 @@ public sealed class SettingsInWindowTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan Click = TimeSpan.FromMilliseconds(100);
-    private static readonly string[] Switches = [SettingsScreen.SidePanelSwitch, SettingsScreen.MusicSwitch, SettingsScreen.SoundEffectsSwitch, SettingsScreen.RightHandedSwitch];
+    private static readonly string[] Switches = [SettingsScreenBuilder.SidePanelSwitch, SettingsScreenBuilder.MusicSwitch, SettingsScreenBuilder.SoundEffectsSwitch, SettingsScreenBuilder.RightHandedSwitch];
 
     [WindowFact]
     public void Every_switch_flips_by_mouse_and_by_keyboard_is_stored_and_shown_and_back_to_title_saves_the_run()
@@ -28,8 +31,8 @@ public sealed class SettingsInWindowTests
         game.Screenshot("settings-game-right-handed.png");
         AssertDPadDrawnOn(game, right: true);
 
-        game.Press(CentreOf(game.world.Find("Canvas/" + SettingsScreen.OpenButtonName)!), Click);
-        var screen = game.world.Find(SettingsScreen.CanvasName + "/" + SettingsScreen.ScreenName)!;
+        game.Press(CentreOf(game.world.Find("Canvas/" + SettingsScreenBuilder.OpenButtonName)!), Click);
+        var screen = game.world.Find(SettingsScreenBuilder.CanvasName + "/" + SettingsScreenBuilder.ScreenName)!;
         game.Seconds(0.3);
         game.Screenshot("settings-open.png");
         Assert.False(data.Reread().HasKey(Settings.Key));
@@ -46,7 +49,7 @@ public sealed class SettingsInWindowTests
         game.Screenshot("settings-all-off-by-mouse.png");
         AssertSwitchesShown(game, screen, false, false, false, false);
 
-        game.Press(CentreOf(screen.transform.Find("Panel/" + SettingsScreen.CloseButtonName)!), Click);
+        game.Press(CentreOf(screen.transform.Find("Panel/" + SettingsScreenBuilder.CloseButtonName)!), Click);
         game.Until(() => !screen.activeSelf, Patience, "the settings screen to close");
         game.Seconds(0.3);
         game.Screenshot("settings-game-left-handed.png");

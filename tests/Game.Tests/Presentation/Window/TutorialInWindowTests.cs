@@ -13,6 +13,12 @@ using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
 using Xunit.Abstractions;
+using Cavebloom.Game.Presentation.Ui.Hud;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Floors;
+using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Tests.Presentation.Window;
 

@@ -5,6 +5,8 @@ using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Content.Creatures.Boombugs;
 

@@ -2,6 +2,7 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Handlers;
 
 namespace Cavebloom.Core.Content.Creatures.FakeWalls;
 

@@ -5,6 +5,9 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Actions;
 
 namespace Cavebloom.Core.Content.Creatures.Graspers;
 
@@ -92,6 +95,5 @@ public sealed class Grasper : AIActor, IBaseActionModifier
     }
 
     /// <summary>Rooted: a move or a strike becomes a wait.</summary>
-    public BaseAction Modify(BaseAction input) =>
-        input.Type is ActionType.MOVE or ActionType.ATTACK ? new WaitBaseAction(input.actor) : input;
+    public BaseAction Modify(BaseAction input) => WaitBaseAction.Instead(input, ActionType.MOVE, ActionType.ATTACK);
 }

@@ -1,7 +1,11 @@
+using System.Runtime.Serialization;
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Content.Creatures.Graspers;
 
@@ -13,6 +17,8 @@ public sealed class Tendril : Actor, IDeathHandler, INoTurnDelay
     private const float NeverActs = 999999;
 
     [field: NonSerialized] public event Action? OnPulse;
+    // Never set, but part of the saved form; saves of earlier builds lack it.
+    [OptionalField] public Actor? target;
     public readonly Grasper owner;
 
     public Tendril(Vector2Int pos, Grasper owner) : base(pos)

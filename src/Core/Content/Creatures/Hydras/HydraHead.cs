@@ -3,6 +3,9 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Actions;
 
 namespace Cavebloom.Core.Content.Creatures.Hydras;
 
@@ -30,5 +33,5 @@ public sealed class HydraHead : AIActor, IBaseActionModifier, INoTurnDelay
     }
 
     /// <summary>It can bite but never move.</summary>
-    public BaseAction Modify(BaseAction input) => input.Type == ActionType.MOVE ? new WaitBaseAction(input.actor) : input;
+    public BaseAction Modify(BaseAction input) => WaitBaseAction.Instead(input, ActionType.MOVE);
 }

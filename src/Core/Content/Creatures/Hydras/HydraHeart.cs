@@ -5,6 +5,9 @@ using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Actions;
 
 namespace Cavebloom.Core.Content.Creatures.Hydras;
 
@@ -71,8 +74,7 @@ public sealed class HydraHeart : AIActor, IBaseActionModifier
     public bool CanSpawnHydraHeadAt(Tile tile) => tile.CanBeOccupied() && floor!.TestVisibility(pos, tile.pos);
 
     /// <summary>Rooted: a move or a strike becomes a wait.</summary>
-    public BaseAction Modify(BaseAction input) =>
-        input.Type is ActionType.MOVE or ActionType.ATTACK ? new WaitBaseAction(input.actor) : input;
+    public BaseAction Modify(BaseAction input) => WaitBaseAction.Instead(input, ActionType.MOVE, ActionType.ATTACK);
 
     /// <summary>The heads go once the step is over, taken by whoever killed the heart.</summary>
     public override void HandleDeath(Entity? source)

@@ -1,5 +1,7 @@
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Tasks.Actions;
 
 namespace Cavebloom.Core.Content.Creatures.Snails;
 

@@ -2,6 +2,7 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Creatures.Spiders;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Content.Grasses.Poisonmoss;
@@ -17,24 +18,23 @@ public sealed class Poisonmoss : Grass, ISteppable
     private const int SpreadPeriod = 6;
     private const int FullBlock = 9;
 
-    private float m_timeNextAction;
-
-    public Poisonmoss(Vector2Int pos) : base(pos)
-    {
-        m_timeNextAction = timeCreated + 1;
-    }
-
-    public static bool CanOccupy(Tile tile) => tile is Ground;
-
+    [field: FormerlySavedAs("m_timeNextAction")]
     public float timeNextAction
     {
-        get => m_timeNextAction;
+        get;
         set
         {
-            m_timeNextAction = value;
+            field = value;
             floor?.SteppableChanged(this);
         }
     }
+
+    public Poisonmoss(Vector2Int pos) : base(pos)
+    {
+        timeNextAction = timeCreated + 1;
+    }
+
+    public static bool CanOccupy(Tile tile) => tile is Ground;
 
     public float turnPriority => 50;
 

@@ -1,6 +1,7 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Content.Grasses.PricklyGrowth;
@@ -12,21 +13,20 @@ public sealed class PricklyGrowth : Grass, ISteppable
 {
     private const int StabDamage = 3;
 
-    private float m_timeNextAction;
+    [field: FormerlySavedAs("m_timeNextAction")]
+    public float timeNextAction
+    {
+        get;
+        set
+        {
+            field = value;
+            floor?.SteppableChanged(this);
+        }
+    }
 
     public PricklyGrowth(Vector2Int pos) : base(pos)
     {
-        m_timeNextAction = GameModel.RequireMain().time + 1;
-    }
-
-    public float timeNextAction
-    {
-        get => m_timeNextAction;
-        set
-        {
-            m_timeNextAction = value;
-            floor?.SteppableChanged(this);
-        }
+        timeNextAction = GameModel.RequireMain().time + 1;
     }
 
     public float Step()

@@ -2,6 +2,7 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Content.Grasses.VileGrowth;
@@ -12,21 +13,20 @@ namespace Cavebloom.Core.Content.Grasses.VileGrowth;
 public sealed class VileGrowth : Grass, ISteppable, INoTurnDelay
 {
     public int turns = 12;
-    private float m_timeNextAction;
+    [field: FormerlySavedAs("m_timeNextAction")]
+    public float timeNextAction
+    {
+        get;
+        set
+        {
+            field = value;
+            floor?.SteppableChanged(this);
+        }
+    }
 
     public VileGrowth(Vector2Int pos) : base(pos)
     {
-        m_timeNextAction = timeCreated;
-    }
-
-    public float timeNextAction
-    {
-        get => m_timeNextAction;
-        set
-        {
-            m_timeNextAction = value;
-            floor?.SteppableChanged(this);
-        }
+        timeNextAction = timeCreated;
     }
 
     public float Step()

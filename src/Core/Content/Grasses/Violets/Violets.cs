@@ -3,7 +3,11 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Content.Grasses.Violets;
 
@@ -14,27 +18,26 @@ public sealed class Violets : Grass, ISteppable, IActorEnterHandler
 {
     public const int turnsToChange = 12;
 
-    private float m_timeNextAction;
+    [field: FormerlySavedAs("m_timeNextAction")]
+    public float timeNextAction
+    {
+        get;
+        set
+        {
+            field = value;
+            floor?.SteppableChanged(this);
+        }
+    }
     public bool isOpen;
     public int countUp;
 
     public Violets(Vector2Int pos) : base(pos)
     {
-        m_timeNextAction = timeCreated + 1;
+        timeNextAction = timeCreated + 1;
         countUp = MyRandom.Range(0, 4);
     }
 
     public static bool CanOccupy(Tile tile) => tile is Ground;
-
-    public float timeNextAction
-    {
-        get => m_timeNextAction;
-        set
-        {
-            m_timeNextAction = value;
-            floor?.SteppableChanged(this);
-        }
-    }
 
     public float Step()
     {

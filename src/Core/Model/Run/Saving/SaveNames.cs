@@ -15,6 +15,24 @@ internal static class SaveNames
     public const string PlatformLibrary = "Cavebloom.Platform, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null";
     public const string SystemLibrary = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
 
+    /// <summary>
+    /// A save names each class by the namespace it had when the format was set. Folders have been sorted since,
+    /// and a class keeps its saved name wherever its file lives.
+    /// </summary>
+    private static readonly Dictionary<string, string> SavedNamespaces = new()
+    {
+        ["Cavebloom.Core.Model.Rules.Statuses"] = "Cavebloom.Core.Model.Rules",
+        ["Cavebloom.Core.Model.Rules.Statuses.Buffs"] = "Cavebloom.Core.Model.Rules",
+        ["Cavebloom.Core.Model.Rules.Statuses.Debuffs"] = "Cavebloom.Core.Model.Rules",
+        ["Cavebloom.Core.Model.Tasks.Actions"] = "Cavebloom.Core.Model.Tasks",
+        ["Cavebloom.Core.Model.Tasks.Movement"] = "Cavebloom.Core.Model.Tasks",
+        ["Cavebloom.Core.Content.Creatures.Dandyslugs"] = "Cavebloom.Core.Content.Creatures.Dandyslug",
+        ["Cavebloom.Core.Content.Creatures.Leechers"] = "Cavebloom.Core.Content.Creatures.Leecher",
+        ["Cavebloom.Core.Content.Creatures.SporeBloats"] = "Cavebloom.Core.Content.Creatures.SporeBloat",
+        ["Cavebloom.Core.Content.Creatures.ThickMushrooms"] = "Cavebloom.Core.Content.Creatures.ThickMushroom",
+        ["Cavebloom.Core.Content.Creatures.Zombies"] = "Cavebloom.Core.Content.Creatures.Zombie",
+    };
+
     private static readonly Assembly CoreAssembly = typeof(GameModel).Assembly;
     private static readonly Assembly PlatformAssembly = typeof(Vector2Int).Assembly;
 
@@ -47,9 +65,18 @@ internal static class SaveNames
         if (type.IsConstructedGenericType)
         {
             var arguments = type.GetGenericArguments().Select(argument => "[" + QualifiedNameOf(argument) + "]");
-            return type.GetGenericTypeDefinition().FullName + "[" + string.Join(",", arguments) + "]";
+            return FullNameOf(type.GetGenericTypeDefinition()) + "[" + string.Join(",", arguments) + "]";
         }
-        return type.FullName ?? throw new ArgumentException($"{type} has no full name");
+        return FullNameOf(type);
+    }
+
+    /// <summary>The full name of a class or generic definition as saves give it.</summary>
+    public static string FullNameOf(Type type)
+    {
+        var fullName = type.FullName ?? throw new ArgumentException($"{type} has no full name");
+        return type.Namespace is { } space && SavedNamespaces.TryGetValue(space, out var saved)
+            ? saved + fullName[space.Length..]
+            : fullName;
     }
 
     public static string QualifiedNameOf(Type type) => NameOf(type) + ", " + (LibraryOf(type) ?? SystemLibrary);

@@ -5,7 +5,6 @@ using Cavebloom.Core.Content.Creatures.Boombugs;
 using Cavebloom.Core.Content.Creatures.Butterflies;
 using Cavebloom.Core.Content.Creatures.Corals;
 using Cavebloom.Core.Content.Creatures.Crabs;
-using Cavebloom.Core.Content.Creatures.Dandyslug;
 using Cavebloom.Core.Content.Creatures.FakeWalls;
 using Cavebloom.Core.Content.Creatures.FruitingBodies;
 using Cavebloom.Core.Content.Creatures.FungalColonies;
@@ -15,17 +14,13 @@ using Cavebloom.Core.Content.Creatures.Hoppers;
 using Cavebloom.Core.Content.Creatures.Hydras;
 using Cavebloom.Core.Content.Creatures.IronJellies;
 using Cavebloom.Core.Content.Creatures.Jackals;
-using Cavebloom.Core.Content.Creatures.Leecher;
 using Cavebloom.Core.Content.Creatures.OldDudes;
 using Cavebloom.Core.Content.Creatures.Parasites;
 using Cavebloom.Core.Content.Creatures.Scorpions;
 using Cavebloom.Core.Content.Creatures.Snails;
 using Cavebloom.Core.Content.Creatures.Spiders;
-using Cavebloom.Core.Content.Creatures.SporeBloat;
-using Cavebloom.Core.Content.Creatures.ThickMushroom;
 using Cavebloom.Core.Content.Creatures.Thistlebogs;
 using Cavebloom.Core.Content.Creatures.Wildekins;
-using Cavebloom.Core.Content.Creatures.Zombie;
 using Cavebloom.Core.Content.Grasses.Agave;
 using Cavebloom.Core.Content.Grasses.Astoria;
 using Cavebloom.Core.Content.Grasses.Bacillomyte;
@@ -70,6 +65,16 @@ using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Content.Creatures.Dandyslugs;
+using Cavebloom.Core.Content.Creatures.Leechers;
+using Cavebloom.Core.Content.Creatures.SporeBloats;
+using Cavebloom.Core.Content.Creatures.ThickMushrooms;
+using Cavebloom.Core.Content.Creatures.Zombies;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Model.Run.Saving;
 
@@ -515,10 +520,10 @@ internal static class SavedTypes
         typeof(double),
     ];
 
-    private static readonly Dictionary<string, Type> ByName = Game.Concat(Standard).ToDictionary(type => type.FullName!);
+    private static readonly Dictionary<string, Type> ByName = Game.Concat(Standard).ToDictionary(SaveNames.FullNameOf);
     private static readonly HashSet<Type> GameSet = [.. Game];
 
-    /// <summary>The allowed type or generic definition of that full name, else none.</summary>
+    /// <summary>The allowed type or generic definition of that full name, as saves give it, else none.</summary>
     public static Type? Named(string fullName) => ByName.GetValueOrDefault(fullName);
 
     /// <summary>Whether the type is allowed, with its element type and every generic argument.</summary>
@@ -530,9 +535,9 @@ internal static class SavedTypes
         }
         if (type.IsConstructedGenericType)
         {
-            return ByName.ContainsKey(type.GetGenericTypeDefinition().FullName!) && type.GetGenericArguments().All(Contains);
+            return ByName.ContainsKey(SaveNames.FullNameOf(type.GetGenericTypeDefinition())) && type.GetGenericArguments().All(Contains);
         }
-        return type.FullName != null && ByName.TryGetValue(type.FullName, out var allowed) && allowed == type;
+        return type.FullName != null && ByName.TryGetValue(SaveNames.FullNameOf(type), out var allowed) && allowed == type;
     }
 
     /// <summary>One of the game's own classes (or a closed form of one): only these may own a saved callback's method.</summary>

@@ -1,9 +1,0 @@
-using Cavebloom.Core.Model.Actors;
-
-namespace Cavebloom.Core.Model.Rules;
-
-/// <summary>Told on a killed actor's own side, before the death handlers.</summary>
-public interface IActorKilledHandler
-{
-    void OnKilled(Actor a);
-}

@@ -1,9 +1,0 @@
-using Cavebloom.Platform.Geometry;
-
-namespace Cavebloom.Core.Model.Rules;
-
-/// <summary>Told after a body moved on its floor.</summary>
-public interface IBodyMoveHandler
-{
-    void HandleMove(Vector2Int newPos, Vector2Int oldPos);
-}

@@ -1,9 +1,0 @@
-using Cavebloom.Core.Model.Actors;
-
-namespace Cavebloom.Core.Model.Rules;
-
-/// <summary>Told on the attacker's side with the damage left after the target's modifiers.</summary>
-public interface IDealAttackDamageHandler
-{
-    void HandleDealAttackDamage(int damage, Body target);
-}

@@ -1,9 +1,0 @@
-using Cavebloom.Core.Model.Actors;
-
-namespace Cavebloom.Core.Model.Rules;
-
-/// <summary>Told on a dying entity's side, with the killer if there is one.</summary>
-public interface IDeathHandler
-{
-    void HandleDeath(Entity? source);
-}

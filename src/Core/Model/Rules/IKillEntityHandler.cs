@@ -1,9 +1,0 @@
-using Cavebloom.Core.Model.Actors;
-
-namespace Cavebloom.Core.Model.Rules;
-
-/// <summary>Told on the killer's side after the victim's death handlers.</summary>
-public interface IKillEntityHandler
-{
-    void OnKill(Entity entity);
-}

@@ -1,7 +1,0 @@
-namespace Cavebloom.Core.Model.Rules;
-
-/// <summary>Told on a body's side with the final damage of any kind before its hit points drop.</summary>
-public interface ITakeAnyDamageHandler
-{
-    void HandleTakeAnyDamage(int damage);
-}

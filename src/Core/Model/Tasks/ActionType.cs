@@ -1,9 +1,0 @@
-namespace Cavebloom.Core.Model.Tasks;
-
-public enum ActionType
-{
-    MOVE = 0,
-    ATTACK = 1,
-    WAIT = 2,
-    GENERIC = 3,
-}

@@ -1,0 +1,29 @@
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Run;
+using Cavebloom.Platform.Geometry;
+
+namespace Cavebloom.Core.Model.Tasks.Movement;
+
+/// <summary>Walks to a cell beside the target, which may be taken by a body (or be a wall).</summary>
+[Serializable]
+public class MoveNextToTargetTask : FollowPathTask
+{
+    public MoveNextToTargetTask(Actor actor, Vector2Int target) : base(actor, target, FindBestAdjacentPath(actor.pos, target))
+    {
+    }
+
+    /// <summary>The way to the target on the current floor as if it were free, without its last cell (the target itself).</summary>
+    public static List<Vector2Int> FindBestAdjacentPath(Vector2Int pos, Vector2Int target)
+    {
+        if (pos == target)
+        {
+            return new List<Vector2Int>();
+        }
+        var path = GameModel.RequireMain().currentFloor.FindPath(pos, target, pretendTargetEmpty: true);
+        if (path.Count > 0)
+        {
+            path.RemoveAt(path.Count - 1);
+        }
+        return path;
+    }
+}

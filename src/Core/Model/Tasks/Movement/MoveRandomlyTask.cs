@@ -1,0 +1,23 @@
+using Cavebloom.Core.Common;
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Tasks.Actions;
+
+namespace Cavebloom.Core.Model.Tasks.Movement;
+
+/// <summary>One step to a random free neighbouring cell.</summary>
+[Serializable]
+public sealed class MoveRandomlyTask : DoOnceTask
+{
+    public MoveRandomlyTask(Actor actor) : base(actor) { }
+
+    protected override BaseAction GetNextActionImpl() => GetRandomMove(actor);
+
+    /// <summary>A move to a free cell of the actor's 3x3 block picked with the shared stream, or a wait when there is none.</summary>
+    public static BaseAction GetRandomMove(Actor actor)
+    {
+        var free = actor.floor?.GetAdjacentTiles(actor.pos);
+        free?.RemoveAll(tile => !tile.CanBeOccupied());
+        var picked = free == null ? null : Util.RandomPick(free);
+        return picked != null ? new MoveBaseAction(actor, picked.pos) : new WaitBaseAction(actor, ActionType.WAIT);
+    }
+}

@@ -1,0 +1,60 @@
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Tasks.Actions;
+
+namespace Cavebloom.Core.Model.Tasks.Movement;
+
+/// <summary>Steps away from a point for a number of turns, after one frozen turn when surprised.</summary>
+[Serializable]
+public sealed class RunAwayTask : ActorTask
+{
+    public readonly Vector2Int fearPoint;
+    public readonly int turns;
+    public int turnsRemaining;
+    public bool hasSurpriseTurn;
+
+    public RunAwayTask(Actor actor, Vector2Int fearPoint, int turns, bool hasSurpriseTurn) : base(actor)
+    {
+        this.fearPoint = fearPoint;
+        this.turns = turns;
+        turnsRemaining = turns;
+        this.hasSurpriseTurn = hasSurpriseTurn;
+    }
+
+    public override TaskStage WhenToCheckIsDone => TaskStage.After;
+
+    public override bool IsDone() => turnsRemaining <= 0;
+
+    protected override BaseAction GetNextActionImpl()
+    {
+        if (hasSurpriseTurn)
+        {
+            hasSurpriseTurn = false;
+            return new WaitBaseAction(actor);
+        }
+        turnsRemaining--;
+        var farthest = FarthestFreeCell();
+        return farthest is { } cell ? new MoveBaseAction(actor, cell) : new WaitBaseAction(actor);
+    }
+
+    /// <summary>The free cell of the 3x3 block farthest from the fear point, the later in block order on a tie.</summary>
+    private Vector2Int? FarthestFreeCell()
+    {
+        Vector2Int? farthest = null;
+        var farthestDistance = float.MinValue;
+        foreach (var tile in actor.floor?.GetAdjacentTiles(actor.pos) ?? [])
+        {
+            if (!tile.CanBeOccupied())
+            {
+                continue;
+            }
+            var distance = Vector2Int.Distance(tile.pos, fearPoint);
+            if (distance >= farthestDistance)
+            {
+                farthestDistance = distance;
+                farthest = tile.pos;
+            }
+        }
+        return farthest;
+    }
+}

@@ -1,0 +1,44 @@
+using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Run;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.UI;
+
+namespace Cavebloom.Game.Presentation.Ui.Hud;
+
+/// <summary>How many enemies stand between the player and the stairs; the stairs pulse it when they refuse.</summary>
+internal sealed class EnemiesLeft : Behaviour
+{
+    public const string ObjectName = "Enemies Left";
+    private const int EndDepth = 36;
+
+    public Text? text;
+    public Image? image;
+
+    protected override void Start()
+    {
+        text ??= transform.Find("Text")?.gameObject.GetComponent<Text>();
+        image ??= GetComponent<Image>();
+    }
+
+    protected override void Update()
+    {
+        if (GameModel.main is not { } model || text == null || image == null)
+        {
+            return;
+        }
+        var floor = model.currentFloor;
+        var (shown, label) = floor.bosses.Count > 0 ? (true, "")
+            : floor.depth is 0 or EndDepth ? (false, "")
+            : (true, Describe(floor));
+        image.enabled = shown;
+        text.text = label;
+    }
+
+    public static string Describe(Floor floor) => floor.EnemiesLeft() switch
+    {
+        0 => "Cleared!",
+        1 => "1 enemy left.",
+        <= 3 and var count => count + " enemies left.",
+        _ => "Defeat all enemies.",
+    };
+}

@@ -1,0 +1,46 @@
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Run;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Resources;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Game.Presentation.Ui.Info;
+
+namespace Cavebloom.Game.Presentation.Ui.Hud;
+
+/// <summary>The row of the player's status icons, one per status that joined the player's list, in the order they came.</summary>
+internal sealed class PlayerStatusesController : Behaviour, IStatusAddedHandler
+{
+    public const string ObjectName = "Statuses";
+    public const string IconResource = "UI/Status Icon";
+
+    public Template? statusIconTemplate;
+    public Player? player;
+
+    protected override void Start()
+    {
+        player = GameModel.main?.player;
+        if (player == null)
+        {
+            return;
+        }
+        player.nonserializedModifiers.Add(this);
+        statusIconTemplate = world.resources.LoadTemplate(IconResource);
+        foreach (var status in player.statuses.list)
+        {
+            HandleStatusAdded(status);
+        }
+    }
+
+    protected override void OnDestroy() => player?.nonserializedModifiers.Remove(this);
+
+    public void HandleStatusAdded(Status status)
+    {
+        if (statusIconTemplate == null || destroyed)
+        {
+            return;
+        }
+        world.Instantiate(statusIconTemplate, transform).GetComponent<StatusIconController>()!.status = status;
+    }
+}

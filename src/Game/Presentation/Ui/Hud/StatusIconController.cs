@@ -1,0 +1,80 @@
+using Cavebloom.Core.Common;
+using Cavebloom.Core.Model.Rules;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.Popup;
+
+namespace Cavebloom.Game.Presentation.Ui.Hud;
+
+/// <summary>One status of the player: its picture, a red outline for a debuff, the stack count of a stacking one; it fades when the status goes.</summary>
+internal sealed class StatusIconController : Behaviour
+{
+    public Status? status;
+    public Image? icon;
+    public GameObject? redOutline;
+    public Text? text;
+
+    protected override void Start()
+    {
+        if (status == null)
+        {
+            return;
+        }
+        icon ??= transform.Find("Icon")?.gameObject.GetComponent<Image>();
+        text ??= GetComponentInChildren<Text>(includeInactive: true);
+        redOutline?.SetActive(status.isDebuff);
+        if (icon != null)
+        {
+            icon.sprite = ObjectInfo.GetSpriteFor(status);
+        }
+        text?.gameObject.SetActive(status is StackingStatus);
+        if (status.list == null)
+        {
+            FadeOut();
+        }
+        else
+        {
+            status.OnRemoved += FadeOut;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (status != null)
+        {
+            status.OnRemoved -= FadeOut;
+        }
+    }
+
+    private void FadeOut()
+    {
+        if (!destroyed && GetComponent<FadeThenDestroy>() == null)
+        {
+            gameObject.AddComponent<FadeThenDestroy>();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (status is StackingStatus stacking && text != null)
+        {
+            text.text = stacking.stacks.ToString();
+        }
+    }
+
+    public void OpenPopup()
+    {
+        if (status == null)
+        {
+            return;
+        }
+        Popups.Create(status.displayName, status.isDebuff ? "Debuff" : "Status", status.Info(), ObjectInfo.GetFlavorTextFor(status),
+            icon?.gameObject, null, null, null);
+    }
+}

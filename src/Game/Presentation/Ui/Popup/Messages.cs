@@ -1,0 +1,33 @@
+using System.Collections;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Routines;
+using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Ui.Info;
+
+namespace Cavebloom.Game.Presentation.Ui.Popup;
+
+/// <summary>A short line of text that stays a few seconds and fades.</summary>
+internal static class Messages
+{
+    public static GameObject Create(string text, float duration)
+    {
+        var world = GameWorld.current;
+        var message = TemplateCache.UI.Instantiate("Message", null)!;
+        if (world.Find("Canvas") is { } canvas)
+        {
+            message.transform.SetParent(canvas.transform, worldPositionStays: false);
+        }
+        var label = message.GetComponentInChildren<Text>()!;
+        label.text = text;
+        label.StartCoroutine(FadeAfter(message, duration));
+        return message;
+    }
+
+    private static IEnumerator FadeAfter(GameObject message, float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        message.AddComponent<FadeThenDestroy>().fadeTime = 0.2f;
+    }
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+using Cavebloom.Engine;
+using Cavebloom.Engine.Animation;
+using Cavebloom.Engine.Audio;
+using Cavebloom.Engine.Mathematics;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Particles;
+using Cavebloom.Engine.Rendering;
+using Cavebloom.Game.Presentation.Audio;
+using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Views.Bodies;
+using Cavebloom.Game.Presentation.Views.Grasses;
+using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Game.Presentation.Views.Tiles;
+
+namespace Cavebloom.Game.Presentation.Views.Creatures;
+
+/// <summary>
+/// The view templates of the creatures, one per class name under "Entities/Actors/": the creature's picture
+/// with its animator and shadow, a place for its status markers and its death cry. Kinds whose views do more
+/// add their parts here.
+/// </summary>
+internal static class CreatureTemplates
+{
+    public const string Folder = "Entities/Actors/";
+    private static readonly Color ShadowColor = new(0f, 0f, 0f, 0.3f);
+    private static readonly Vector3 ShadowOffset = new(0.06f, -0.08f, 0.01f);
+
+    private sealed record Look(string kind, Type view, string sprite, Action<World, GameObject>? extra = null, bool breathes = true, Color? tint = null);
+
+    private static readonly Look[] Looks =
+    [
+        new("Bat", typeof(BatController), "bat", breathes: false),
+        new("Blob", typeof(ActorController), "blob"),
+        new("Blobmother", typeof(BossController), "blobmother"),
+        new("Boombug", typeof(ActorController), "boombug"),
+        new("BoombugCorpse", typeof(BoombugCorpseController), "boombug-corpse", breathes: false),
+        new("Dandyslug", typeof(ActorController), "dandyslug"),
+        new("Ezra", typeof(EzraController), "ezra"),
+        new("FruitingBody", typeof(FruitingBodyController), "fruitingbody", AddSporeCloud),
+        new("Jackal", typeof(ActorController), "jackal"),
+        new("Leecher", typeof(LeecherController), "leecher"),
+        new("Snail", typeof(SnailController), "snail", AddShellPictures),
+        new("Spider", typeof(ActorController), "spider"),
+        new("SporeBloat", typeof(SporeBloatController), "spore-bloat"),
+        new("ThickMushroom", typeof(ActorController), "thick-mushroom"),
+        new("Zombie", typeof(ZombieController), "zombie", tint: new Color(0.7f, 0.95f, 0.65f)),
+        new("Butterfly", typeof(ActorController), "butterfly"),
+        new("Coral", typeof(BodyController), "coral-body", breathes: false),
+        new("Crab", typeof(CrabController), "crab-right", AddTurningPictures),
+        new("FakeWall", typeof(BodyController), "fake-wall", breathes: false),
+        new("FungalBreeder", typeof(ActorController), "fungal-breeder"),
+        new("FungalColony", typeof(BossController), "fungal-colony"),
+        new("FungalSentinel", typeof(FungalSentinelController), "fungal-sentinel"),
+        new("Golem", typeof(TeleportStoneController), "golem", AddGlow),
+        new("Grasper", typeof(ActorController), "grasper"),
+        new("Hopper", typeof(HopperController), "hopper", AddWoundPictures),
+        new("HydraHead", typeof(ActorController), "hydra-head"),
+        new("HydraHeart", typeof(ActorController), "hydra-heart"),
+        new("IronJelly", typeof(ActorController), "iron-jelly"),
+        new("OldDude", typeof(OldDudeController), "old-dude"),
+        new("Parasite", typeof(ActorController), "parasite"),
+        new("ParasiteEgg", typeof(BodyController), "parasite-egg", breathes: false),
+        new("Scorpion", typeof(ActorController), "scorpion"),
+        new("Tendril", typeof(TendrilController), "tendril-straight", AddLinkPictures, breathes: false),
+        new("Thistlebog", typeof(ActorController), "thistlebog"),
+        new("Wildekin", typeof(ActorController), "wildekin"),
+    ];
+
+    public static void Register(World world)
+    {
+        foreach (var look in Looks)
+        {
+            world.resources.RegisterTemplate(Folder + look.kind, () => Creature(world, look));
+        }
+    }
+
+    private static GameObject Creature(World world, Look look)
+    {
+        var creature = new GameObject(look.kind);
+        var view = (BodyController)creature.AddComponent(look.view);
+        var picture = Child(creature, "Sprite");
+        var renderer = picture.AddComponent<SpriteRenderer>();
+        renderer.sprite = world.atlas[look.sprite];
+        renderer.sortingOrder = EntityTemplates.BodyOrder;
+        renderer.color = look.tint ?? Color.white;
+        var animator = picture.AddComponent<Animator>();
+        animator.controller = CreatureLooks.Breathing(look.breathes);
+        animator.logWarnings = false;
+        AddShadow(creature, renderer);
+        if (view is ActorController)
+        {
+            Child(creature, "Statuses");
+            creature.AddComponent<AudioSource>().clip = AudioClipStore.main?.death;
+        }
+        look.extra?.Invoke(world, creature);
+        return creature;
+    }
+
+    private static GameObject Child(GameObject parent, string name)
+    {
+        var child = new GameObject(name);
+        child.transform.SetParent(parent.transform, worldPositionStays: false);
+        return child;
+    }
+
+    /// <summary>A dark copy of the picture just below it, which follows the picture's bumps.</summary>
+    private static void AddShadow(GameObject creature, SpriteRenderer picture)
+    {
+        var shadow = Child(creature, "Shadow");
+        shadow.transform.localPosition = ShadowOffset;
+        var renderer = shadow.AddComponent<SpriteRenderer>();
+        renderer.color = ShadowColor;
+        renderer.sortingOrder = EntityTemplates.BodyOrder - 1;
+        shadow.AddComponent<ShadowController>().source = picture;
+        shadow.AddComponent<MatchPosition>().target = picture.transform;
+    }
+
+    private static void AddSporeCloud(World world, GameObject creature)
+    {
+        var cloud = Child(creature, "Spores");
+        var ps = cloud.AddComponent<ParticleSystem>();
+        ps.sprite = world.atlas["spark"];
+        ps.startColor = new Color(0.85f, 0.75f, 0.45f, 0.8f);
+        ps.startSize = 0.12f;
+        ps.startLifetime = 0.8f;
+        ps.minSpeed = 0.6f;
+        ps.maxSpeed = 1.6f;
+        ps.rateOverTime = 0;
+        ps.burst = 28;
+        ps.duration = 0.1f;
+        ps.loop = false;
+        ps.playOnAwake = false;
+        ps.sortingOrder = EffectTemplates.EffectOrder;
+        ((FruitingBodyController)creature.GetComponent<BodyController>()!).ps = ps;
+    }
+
+    private static void AddTurningPictures(World world, GameObject creature)
+    {
+        var crab = (CrabController)creature.GetComponent<BodyController>()!;
+        crab.right = world.atlas["crab-right"];
+        crab.rightMid = world.atlas["crab-right-mid"];
+        crab.mid = world.atlas["crab-mid"];
+        crab.leftMid = world.atlas["crab-left-mid"];
+        crab.left = world.atlas["crab-left"];
+    }
+
+    private static void AddWoundPictures(World world, GameObject creature)
+    {
+        var hopper = (HopperController)creature.GetComponent<BodyController>()!;
+        hopper.healthySprite = world.atlas["hopper"];
+        hopper.damagedSprite = world.atlas["hopper-damaged"];
+    }
+
+    private static void AddLinkPictures(World world, GameObject creature)
+    {
+        var link = (TendrilController)creature.GetComponent<BodyController>()!;
+        link.straight = world.atlas["tendril-straight"];
+        link.angled = world.atlas["tendril-angled"];
+        link.end = world.atlas["tendril-end"];
+    }
+
+    /// <summary>The golem's runes shed motes of light in the caves; the glow rests on the home floor.</summary>
+    private static void AddGlow(World world, GameObject creature)
+    {
+        var glow = Child(creature, "Glow");
+        var ps = glow.AddComponent<ParticleSystem>();
+        ps.sprite = world.atlas["spark"];
+        ps.startColor = new Color(0.35f, 0.82f, 0.75f, 0.8f);
+        ps.startSize = 0.07f;
+        ps.startLifetime = 1.6f;
+        ps.minSpeed = 0.05f;
+        ps.maxSpeed = 0.25f;
+        ps.rateOverTime = 5;
+        ps.gravity = new Vector2(0, 0.2f);
+        ps.shapeRadius = 0.45f;
+        ps.sortingOrder = EntityTemplates.BodyOrder + 1;
+        ((TeleportStoneController)creature.GetComponent<BodyController>()!).particleSystem = ps;
+    }
+
+    private static void AddShellPictures(World world, GameObject creature)
+    {
+        var snail = (SnailController)creature.GetComponent<BodyController>()!;
+        snail.normal = world.atlas["snail"];
+        snail.inShell33 = world.atlas["snail-shell33"];
+        snail.inShell66 = world.atlas["snail-shell66"];
+        snail.inShell = world.atlas["snail-inshell"];
+    }
+}

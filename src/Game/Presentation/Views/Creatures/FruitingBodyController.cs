@@ -1,0 +1,31 @@
+using Cavebloom.Core.Content.Creatures.FruitingBodies;
+using Cavebloom.Engine.Particles;
+using Cavebloom.Game.Presentation.Views.Bodies;
+using Cavebloom.Game.Presentation.Views.Markers;
+
+namespace Cavebloom.Game.Presentation.Views.Creatures;
+
+/// <summary>A fruiting body puffs a cloud of spores when it sprays.</summary>
+internal sealed class FruitingBodyController : ActorController
+{
+    public ParticleSystem? ps;
+
+    private FruitingBody fruitingBody => (FruitingBody)actor;
+
+    protected override void Start()
+    {
+        base.Start();
+        fruitingBody.OnSprayed += HandleSprayed;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (body != null)
+        {
+            fruitingBody.OnSprayed -= HandleSprayed;
+        }
+    }
+
+    private void HandleSprayed() => ps?.Play();
+}

@@ -1,0 +1,52 @@
+using Cavebloom.Core.Content.Creatures.Snails;
+using Cavebloom.Core.Model.Rules;
+using Cavebloom.Engine.Rendering;
+using Cavebloom.Engine.Routines;
+using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Game.Presentation.Views.Bodies;
+
+namespace Cavebloom.Game.Presentation.Views.Creatures;
+
+/// <summary>A snail withdraws into its shell, and comes out again, through two pictures in between.</summary>
+internal sealed class SnailController : ActorController
+{
+    private const float SwapSeconds = 0.4f;
+
+    public Sprite? normal;
+    public Sprite? inShell33;
+    public Sprite? inShell66;
+    public Sprite? inShell;
+
+    private Coroutine? swap;
+
+    public override void HandleStatusAdded(Status status)
+    {
+        if (status is InShellStatus)
+        {
+            Swap(normal, inShell33, inShell66, inShell);
+        }
+        base.HandleStatusAdded(status);
+    }
+
+    public override void HandleStatusRemoved(Status status)
+    {
+        if (status is InShellStatus)
+        {
+            Swap(inShell, inShell66, inShell33, normal);
+        }
+        base.HandleStatusRemoved(status);
+    }
+
+    private void Swap(params Sprite?[] pictures)
+    {
+        if (sprite?.GetComponent<SpriteRenderer>() is not { } renderer)
+        {
+            return;
+        }
+        StopCoroutine(swap);
+        swap = StartCoroutine(Transitions.SpriteSwap(renderer, SwapSeconds, pictures));
+    }
+}

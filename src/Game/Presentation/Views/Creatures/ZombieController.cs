@@ -1,0 +1,18 @@
+using Cavebloom.Engine.Rendering;
+using Cavebloom.Core.Content.Creatures.Zombies;
+using Cavebloom.Game.Presentation.Views.Bodies;
+
+namespace Cavebloom.Game.Presentation.Views.Creatures;
+
+/// <summary>A zombie looks like the creature whose corpse it is.</summary>
+internal sealed class ZombieController : ActorController
+{
+    protected override void Start()
+    {
+        base.Start();
+        if (sprite?.GetComponent<SpriteRenderer>() is { } renderer && TemplatePicture.Of(((Zombie)actor).baseActor) is { } picture)
+        {
+            renderer.sprite = picture;
+        }
+    }
+}

@@ -1,0 +1,203 @@
+using System.Numerics;
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Items;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Resources;
+using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Scenes;
+using Cavebloom.Platform.Geometry;
+using Cavebloom.Platform.Logging;
+using Cavebloom.Game.Presentation.Views.Bodies;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Grasses;
+using Cavebloom.Game.Presentation.Views.Items;
+using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Game.Presentation.Views.Plants;
+using Cavebloom.Game.Presentation.Views.Tiles;
+
+namespace Cavebloom.Game.Presentation.Views.Floors;
+
+/// <summary>The view of one floor: one view object per entity, made from a template chosen by the entity's class.</summary>
+internal class FloorController : Behaviour
+{
+    /// <summary>Where bodies without a view of their own look, so every body is drawn by its info record's picture.</summary>
+    public const string GenericActorTemplate = "Entities/Actor";
+    public const string GenericBodyTemplate = "Entities/Body";
+
+    private static readonly PerWorldCache<Type, Template?> EntityTemplates = new();
+
+    public Floor floor = null!;
+    public readonly Dictionary<Entity, GameObject> viewMap = new();
+
+    public static FloorController? current => GameModelController.main?.CurrentFloorController;
+
+    public static Template? GetEntityTemplate(Entity entity) => EntityTemplates.GetOrAdd(entity.GetType(), _ => LoadTemplate(entity));
+
+    private static Template? LoadTemplate(Entity entity)
+    {
+        var resources = GameWorld.current.resources;
+        var template = resources.LoadTemplate(TemplatePath(entity));
+        if (template == null && entity is Body and not Player)
+        {
+            template = resources.LoadTemplate(entity is Actor ? GenericActorTemplate : GenericBodyTemplate);
+        }
+        return template;
+    }
+
+    public static string TemplatePath(Entity entity)
+    {
+        var name = entity.GetType().Name;
+        return entity switch
+        {
+            Player => "Player",
+            Tile => "Entities/Tiles/" + name,
+            Grass => "Entities/Grasses/" + name,
+            Plant => "Entities/Plants/" + name,
+            Body => "Entities/Actors/" + name,
+            _ => "Entities/" + name,
+        };
+    }
+
+    public GameObject? ViewFor(Entity entity) => viewMap.GetValueOrDefault(entity);
+
+    /// <summary>What the player can see on a cell, topmost first: body, item on the ground, grass, explored tile.</summary>
+    public Entity[] GetVisibleEntitiesInLayerOrder(Vector2Int cell)
+    {
+        if (!floor.InBounds(cell))
+        {
+            return [];
+        }
+        var found = new List<Entity>(4);
+        var tile = floor.tiles[cell];
+        if (floor.bodies[cell] is { isVisible: true } body)
+        {
+            found.Add(body);
+        }
+        if (floor.items[cell] is { isVisible: true } item)
+        {
+            found.Add(item);
+        }
+        if (floor.grasses[cell] is { isVisible: true } grass)
+        {
+            found.Add(grass);
+        }
+        if (tile is { isExplored: true })
+        {
+            found.Add(tile);
+        }
+        return found.ToArray();
+    }
+
+    public bool TryGetControllerComponent<T>(Entity? entity, out T component) where T : class
+    {
+        component = null!;
+        return entity != null && ViewFor(entity) is { destroyed: false } view && view.TryGetComponent(out component);
+    }
+
+    public bool TryGetFirstControllerComponent<T>(Entity[] entities, out T component, out Entity? entity) where T : class
+    {
+        foreach (var candidate in entities)
+        {
+            if (TryGetControllerComponent(candidate, out component))
+            {
+                entity = candidate;
+                return true;
+            }
+        }
+        component = null!;
+        entity = null;
+        return false;
+    }
+
+    protected override void Start()
+    {
+        foreach (var entity in floor.entities.ToList())
+        {
+            MakeView(entity);
+        }
+        floor.OnEntityAdded += HandleEntityAdded;
+        floor.OnEntityRemoved += HandleEntityRemoved;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (floor != null)
+        {
+            floor.OnEntityAdded -= HandleEntityAdded;
+            floor.OnEntityRemoved -= HandleEntityRemoved;
+        }
+    }
+
+    public void HandleEntityAdded(Entity entity) => MakeView(entity);
+
+    public void HandleEntityRemoved(Entity entity)
+    {
+        if (entity is Player)
+        {
+            viewMap.Remove(entity);
+            return;
+        }
+        if (!viewMap.TryGetValue(entity, out var view))
+        {
+            if (entity is not Trigger)
+            {
+                Log.Warning(entity + " was removed from floor " + floor + " but it had no view object");
+            }
+            return;
+        }
+        if (view.GetComponent<IEntityControllerRemoveOverride>() is { } exit)
+        {
+            exit.OverrideRemoved();
+        }
+        else if (!view.destroyed)
+        {
+            view.AddComponent<FadeThenDestroy>();
+        }
+        viewMap.Remove(entity);
+    }
+
+    private void MakeView(Entity entity)
+    {
+        if (entity is Player)
+        {
+            if ((PlayerController.current?.gameObject ?? world.Find(PlayerController.ObjectName)) is { } playerObject)
+            {
+                viewMap[entity] = playerObject;
+            }
+            return;
+        }
+        if (viewMap.ContainsKey(entity))
+        {
+            throw new InvalidOperationException("Making a view for an entity that already has one: " + entity);
+        }
+        var template = GetEntityTemplate(entity);
+        if (template == null)
+        {
+            if (entity is not Trigger)
+            {
+                Log.Warning(entity.GetType().Name + " has no view template");
+            }
+            return;
+        }
+        var z = template.prototype.transform.localPosition.Z;
+        var view = world.Instantiate(template, new Vector3(entity.pos.x, entity.pos.y, z), transform);
+        switch (entity)
+        {
+            case Tile tile when view.GetComponent<TileController>() is { } tileView:
+                tileView.tile = tile;
+                break;
+            case Body body when view.GetComponent<BodyController>() is { } bodyView:
+                bodyView.body = body;
+                break;
+            case Grass grass when view.GetComponent<GrassController>() is { } grassView:
+                grassView.grass = grass;
+                break;
+            case ItemOnGround item when view.GetComponent<ItemOnGroundController>() is { } itemView:
+                itemView.itemOnGround = item;
+                break;
+        }
+        viewMap[entity] = view;
+    }
+}

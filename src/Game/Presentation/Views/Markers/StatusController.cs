@@ -1,0 +1,31 @@
+using Cavebloom.Core.Model.Rules;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Core.Model.Rules.Statuses;
+
+namespace Cavebloom.Game.Presentation.Views.Markers;
+
+/// <summary>The marker of one status of an actor; it goes the moment its status leaves.</summary>
+internal class StatusController : Behaviour
+{
+    public Status status = null!;
+
+    protected override void Start()
+    {
+        if (status.list == null)
+        {
+            world.Destroy(gameObject);
+            return;
+        }
+        status.OnRemoved += HandleRemoved;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (status != null)
+        {
+            status.OnRemoved -= HandleRemoved;
+        }
+    }
+
+    public void HandleRemoved() => world.Destroy(gameObject);
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Cavebloom.Core.Common;
+using Cavebloom.Engine.Rendering;
+using Cavebloom.Game.Presentation.Common;
+
+namespace Cavebloom.Game.Presentation.Views.Markers;
+
+/// <summary>
+/// The plain marker of a status: its info record's picture, small, in a row over the actor's head with the
+/// other plain markers. A status without a record of its own shows nothing.
+/// </summary>
+internal sealed class StatusPictureController : StatusController
+{
+    public const float Spacing = 0.3f;
+    public const float Height = 0.62f;
+
+    protected override void Start()
+    {
+        base.Start();
+        if (GetComponentInChildren<SpriteRenderer>() is { } renderer)
+        {
+            var info = ObjectInfo.InfoFor(status);
+            renderer.sprite = ReferenceEquals(info, ObjectInfo.DEFAULT) ? null : info.sprite;
+        }
+        LateUpdate();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (transform.parent is not { } row)
+        {
+            return;
+        }
+        int index = 0, count = 0;
+        foreach (var marker in row.children)
+        {
+            if (marker.gameObject.destroyed || marker.gameObject.GetComponent<StatusPictureController>() == null)
+            {
+                continue;
+            }
+            if (marker == transform)
+            {
+                index = count;
+            }
+            count++;
+        }
+        transform.localPosition = new Vector3((index - (count - 1) / 2f) * Spacing, Height, transform.localPosition.Z);
+    }
+}

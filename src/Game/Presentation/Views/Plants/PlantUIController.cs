@@ -1,0 +1,165 @@
+using System.Numerics;
+using Cavebloom.Core.Generation;
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Engine.Events;
+using Cavebloom.Engine.Input;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Rendering;
+using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Audio;
+using Cavebloom.Game.Presentation.Ui;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.InventoryScreen;
+using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Presentation.Views.Markers;
+
+namespace Cavebloom.Game.Presentation.Views.Plants;
+
+/// <summary>
+/// The harvest popup of a plant: its name and picture, how far it has grown, and one slot per harvest option
+/// with its items and a button to take it. Arrows move between the buttons, Return takes one, Escape or a tap
+/// on the backdrop closes it.
+/// </summary>
+internal sealed class PlantUIController : Behaviour, IPointerClickHandler
+{
+    public const string Backdrop = "Overlay";
+    public const float ThreeOptionsHeight = 80f;
+
+    public Text? uiName;
+    public Text? uiInfo;
+    public GameObject? harvests;
+    public Image? image;
+    public PlantController plantController = null!;
+    public GameObject? tutorialExtras;
+
+    private readonly List<Button> harvestButtons = new();
+
+    private Plant plant => plantController.plant;
+
+    private bool onTutorialFloor => plant.floor is TutorialFloor;
+
+    protected override void Start()
+    {
+        ((RectTransform)transform).Stretch();
+        AudioClipStore.main?.popupOpen.Play(0.2f);
+        SetUpHarvests(plant.stage.harvestOptions);
+        ShowPicture();
+        if (onTutorialFloor && plant.stage.NextStage == null)
+        {
+            tutorialExtras?.SetActive(true);
+        }
+        if (plant.percentGrown < 1 && image != null && uiInfo != null)
+        {
+            var picture = (RectTransform)image.transform;
+            picture.anchoredPosition = new Vector2(0, picture.anchoredPosition.Y);
+            ((RectTransform)uiInfo.transform).anchoredPosition = Vector2.Zero;
+        }
+        Update();
+    }
+
+    private void SetUpHarvests(List<Core.Model.Items.Inventory> options)
+    {
+        if (harvests == null || options.Count == 0)
+        {
+            return;
+        }
+        harvests.SetActive(true);
+        var slots = harvests.transform.children.ToList();
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (i < options.Count)
+            {
+                SetUpSlot(slots[i], options[i], i);
+            }
+            else
+            {
+                world.Destroy(slots[i].gameObject);
+            }
+        }
+        if (options.Count == 3 && harvests.GetComponent<GridLayoutGroup>() is { } grid)
+        {
+            grid.cellSize = grid.cellSize with { Y = ThreeOptionsHeight };
+        }
+        if (harvestButtons.Count > 0)
+        {
+            world.events.SetSelectedGameObject(harvestButtons[0].gameObject);
+        }
+    }
+
+    /// <summary>On the tutorial floor only the first harvest can be taken.</summary>
+    private void SetUpSlot(Transform slot, Core.Model.Items.Inventory option, int index)
+    {
+        if (slot.Find("Inventory")?.gameObject.GetComponent<InventoryController>() is { } items)
+        {
+            items.inventory = option;
+        }
+        if (slot.Find("HarvestButton")?.gameObject.GetComponent<Button>() is not { } button)
+        {
+            return;
+        }
+        if (onTutorialFloor && index > 0)
+        {
+            button.interactable = false;
+            return;
+        }
+        button.onClick.AddListener(() => plantController.Harvest(index));
+        harvestButtons.Add(button);
+    }
+
+    private void ShowPicture()
+    {
+        if (image != null && plantController.activePlantStageObject?.GetComponentInChildren<SpriteRenderer>(includeInactive: true) is { } shown)
+        {
+            image.sprite = shown.sprite;
+            image.color = shown.color;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (uiName != null)
+        {
+            uiName.text = plant.displayName;
+        }
+        if (uiInfo != null)
+        {
+            var grown = plant.percentGrown;
+            uiInfo.text = grown != 1 ? grown.ToString("0.0%") + " grown. Come back later." : "Choose one Harvest! Tap items to learn about them.";
+        }
+        if (IsTopPopup())
+        {
+            ReadKeys();
+        }
+    }
+
+    private bool IsTopPopup() => world.FindObjectsWithTag(PopupController.Tag) is { Count: > 0 } open && open[^1] == gameObject;
+
+    private void ReadKeys()
+    {
+        var input = world.input;
+        if (input.cancelPressed)
+        {
+            plantController.popupOpen = false;
+            return;
+        }
+        if (harvestButtons.Count == 0 || !input.TryGetMovePressed(out var move) || move.x == 0 && move.y == 0)
+        {
+            return;
+        }
+        var at = harvestButtons.FindIndex(b => b.gameObject == world.events.selected);
+        var step = move.y != 0 ? -move.y : move.x;
+        var next = at < 0 ? 0 : Math.Clamp(at + step, 0, harvestButtons.Count - 1);
+        world.events.SetSelectedGameObject(harvestButtons[next].gameObject);
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (eventData.pointerCurrentRaycast.gameObject is not { } under || under.name == Backdrop)
+        {
+            plantController.popupOpen = false;
+        }
+    }
+
+    protected override void OnDestroy() => AudioClipStore.main?.popupClose.Play(0.2f);
+}

@@ -1,0 +1,7 @@
+
+namespace Cavebloom.Game.Presentation.Views.Tiles;
+
+/// <summary>The stairs home.</summary>
+internal sealed class UpstairsController : TileController
+{
+}
