@@ -60,7 +60,7 @@ public static class Modifiers
             {
                 (found ??= new List<T>()).Add(match);
             }
-            if (element is IModifierProvider nested && !ReferenceEquals(nested, root) && (walked == null || !ContainsReference(walked, nested)))
+            if (!ReferenceEquals(element, root) && element is IModifierProvider nested && (walked == null || !ContainsReference(walked, nested)))
             {
                 (walked ??= new List<IModifierProvider>()).Add(nested);
                 Collect(nested, root, elements, ref found, ref walked);
