@@ -23,9 +23,12 @@ IBenchmark[] benchmarks =
     new FloorGenerationPerLevel(),
     new FloorGenerationPerRun(),
     new TurnEngineMoves(),
+    new TurnTimeOnGeneratedFloors("turn_ms_p99_generated", GeneratedPlay.Percentile99),
+    new TurnTimeOnGeneratedFloors("turn_ms_max_generated", GeneratedPlay.Slowest),
     new SaveTime(),
     new LoadTime(),
-    new SaveSize(),
+    new SaveSize("save_bytes", SavedRun.AtDepth20),
+    new SaveSize("save_bytes_deepest", SavedRun.Deepest),
 ];
 
 foreach (IBenchmark benchmark in benchmarks)

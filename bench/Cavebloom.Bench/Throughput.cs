@@ -5,7 +5,9 @@ namespace Cavebloom.Bench;
 /// <summary>Measures how many operations per second a batch runs, after a warm-up so the JIT has settled.</summary>
 internal static class Throughput
 {
-    private static readonly TimeSpan WarmUp = TimeSpan.FromMilliseconds(200);
+    // The JIT compiles a hot method up to three times (quickly, with counters, then optimised), the last well after it
+    // first ran; two seconds let the model's methods reach their last form before the clock starts.
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(1);
     private static long sink;
 

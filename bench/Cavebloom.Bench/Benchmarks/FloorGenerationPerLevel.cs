@@ -6,7 +6,8 @@ namespace Cavebloom.Bench.Benchmarks;
 internal sealed class FloorGenerationPerLevel : IBenchmark
 {
     private const int Runs = 50;
-    private const int WarmUpRuns = 10;
+    // Enough runs for the JIT to finish optimising the generator (see Throughput); ten left the first measured runs slow.
+    private const int WarmUpRuns = 40;
 
     public string Name => "floorgen_ms_per_level";
     public string Unit => "ms";

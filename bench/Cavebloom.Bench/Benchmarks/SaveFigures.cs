@@ -10,7 +10,7 @@ internal sealed class SaveTime : IBenchmark
 
     public double Measure() => 1000 / Throughput.PerSecond(() =>
     {
-        Serializer.Save(SavedRun.model, SavedRun.path);
+        Serializer.Save(SavedRun.AtDepth20.model, SavedRun.AtDepth20.path);
         return 1;
     });
 }
@@ -23,16 +23,16 @@ internal sealed class LoadTime : IBenchmark
 
     public double Measure() => 1000 / Throughput.PerSecond(() =>
     {
-        Throughput.Keep(Serializer.Load(SavedRun.path).seed);
+        Throughput.Keep(Serializer.Load(SavedRun.AtDepth20.path).seed);
         return 1;
     });
 }
 
-/// <summary>The size of the depth-20 run's file.</summary>
-internal sealed class SaveSize : IBenchmark
+/// <summary>The size of a walked-down run's file.</summary>
+internal sealed class SaveSize(string name, SavedRun run) : IBenchmark
 {
-    public string Name => "save_bytes";
+    public string Name => name;
     public string Unit => "bytes";
 
-    public double Measure() => new FileInfo(SavedRun.path).Length;
+    public double Measure() => new FileInfo(run.path).Length;
 }

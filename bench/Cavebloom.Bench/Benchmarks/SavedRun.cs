@@ -3,25 +3,33 @@ using Cavebloom.Core.Model.Run;
 namespace Cavebloom.Bench.Benchmarks;
 
 /// <summary>
-/// A new run walked down floor by floor to depth 20, as a player reaches it, saved to a file of its own in a temporary
-/// folder: the home floor, the whole depth-20 floor, the player and the generator with its bags.
+/// A new run of a pinned seed walked down floor by floor to a depth, as a player reaches it, saved to a file of its own
+/// in a temporary folder: the home floor, the whole floor of that depth, the player and the generator with its bags.
 /// </summary>
-internal static class SavedRun
+internal sealed class SavedRun
 {
-    public const int Depth = 20;
+    private const int RunSeed = 20240601;
 
-    private static readonly Lazy<(GameModel model, string path)> Made = new(Make);
+    public static readonly SavedRun AtDepth20 = new(20);
+    public static readonly SavedRun Deepest = new(35);
 
-    public static GameModel model => Made.Value.model;
+    private readonly Lazy<(GameModel model, string path)> made;
 
-    public static string path => Made.Value.path;
-
-    private static (GameModel, string) Make()
+    private SavedRun(int depth)
     {
-        var model = GameModel.GenerateNewGameAndSetMain();
-        for (var depth = 1; depth <= Depth; depth++)
+        made = new Lazy<(GameModel, string)>(() => Make(depth));
+    }
+
+    public GameModel model => made.Value.model;
+
+    public string path => made.Value.path;
+
+    private static (GameModel, string) Make(int depth)
+    {
+        var model = GameModel.GenerateNewGameAndSetMain(RunSeed);
+        for (var next = 1; next <= depth; next++)
         {
-            model.PutPlayerAt(depth);
+            model.PutPlayerAt(next);
         }
         var folder = Directory.CreateTempSubdirectory("cavebloom-bench-save-").FullName;
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);

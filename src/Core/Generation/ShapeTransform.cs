@@ -56,6 +56,11 @@ public sealed class ShapeTransform
         {
             for (var y = 1; y < floor.height - 1; y++)
             {
+                // The centre decides most cells alone, and a cell it rules out needs no chunk.
+                if (values[x, y] != input[1, 1])
+                {
+                    continue;
+                }
                 Util.FillChunkCenteredAt(floor, x, y, chunk, valueOf, 0);
                 if (ChunkEquals(chunk, input))
                 {

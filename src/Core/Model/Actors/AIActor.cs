@@ -38,14 +38,11 @@ public abstract class AIActor : Actor, IDeathHandler
     {
         for (var attempt = 0; attempt <= MaxRetries; attempt++)
         {
-            try
+            if (TryStepTasks(out var cost))
             {
-                return base.Step();
+                return cost;
             }
-            catch (NoActionException)
-            {
-                SetTasks(aiOverride != null ? aiOverride.GetNextTask() : GetNextTask());
-            }
+            SetTasks(aiOverride != null ? aiOverride.GetNextTask() : GetNextTask());
         }
         Log.Warning(this + " reached MaxSkippedActions!");
         SetTasks(new WaitTask(this, 1));

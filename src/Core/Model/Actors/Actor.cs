@@ -24,7 +24,15 @@ public abstract class Actor : Body, ISteppable
     };
 
     [field: FormerlySavedAs("m_timeNextAction")]
-    public virtual float timeNextAction { get; set; }
+    public virtual float timeNextAction
+    {
+        get;
+        set
+        {
+            field = value;
+            floor?.SteppableChanged(this);
+        }
+    }
     public readonly StatusList statuses;
     private readonly List<ActorTask> taskQueue = new();
     [field: NonSerialized] public event Action<ActorTask?>? OnSetTask;
@@ -47,7 +55,11 @@ public abstract class Actor : Body, ISteppable
     protected override void AddMyModifiers(List<object?> modifiers)
     {
         base.AddMyModifiers(modifiers);
-        modifiers.AddRange(statuses.list);
+        // One by one: a list of statuses is no collection of objects to AddRange, which would box an enumerator.
+        foreach (var status in statuses.list)
+        {
+            modifiers.Add(status);
+        }
         modifiers.Add(task);
     }
 
@@ -73,7 +85,7 @@ public abstract class Actor : Body, ISteppable
     {
         taskQueue.Clear();
         taskQueue.AddRange(newTasks);
-        TaskChanged();
+        TasksChanged();
     }
 
     public void ClearTasks() => SetTasks();
@@ -81,7 +93,7 @@ public abstract class Actor : Body, ISteppable
     public void InsertTasks(params ActorTask[] newTasks)
     {
         taskQueue.InsertRange(0, newTasks);
-        TaskChanged();
+        TasksChanged();
     }
 
     public virtual void TaskChanged() => OnSetTask?.Invoke(task);
@@ -91,6 +103,13 @@ public abstract class Actor : Body, ISteppable
         var current = taskQueue[0];
         current.Ended();
         taskQueue.Remove(current);
+        TasksChanged();
+    }
+
+    /// <summary>Some kinds take their turn priority from their task.</summary>
+    private void TasksChanged()
+    {
+        floor?.SteppableChanged(this);
         TaskChanged();
     }
 
@@ -106,7 +125,13 @@ public abstract class Actor : Body, ISteppable
 
     public float baseActionCost => GetActionCost(ActionType.WAIT);
 
-    public virtual float Step()
+    public virtual float Step() => TryStepTasks(out var cost) ? cost : throw new NoActionException();
+
+    /// <summary>
+    /// Acts on the first task that is not done, dropping the done ones; false when the queue runs out first.
+    /// Creatures run out every few turns, so this is no exception for them.
+    /// </summary>
+    protected bool TryStepTasks(out float cost)
     {
         while (task is { } current)
         {
@@ -127,9 +152,11 @@ public abstract class Actor : Body, ISteppable
             {
                 GoToNextTask();
             }
-            return GetActionCost(performed);
+            cost = GetActionCost(performed);
+            return true;
         }
-        throw new NoActionException();
+        cost = 0;
+        return false;
     }
 
     public BaseAction Perform(BaseAction action)

@@ -56,7 +56,7 @@ public abstract class Body : Entity
         var oldTile = floor.tiles[oldPos]!;
         oldTile.BodyLeft(this);
         _pos = target;
-        floor.BodyMoved();
+        floor.BodyMoved(this, oldPos);
         RaiseMove(target, oldPos);
         targetTile.BodyEntered(this);
     }

@@ -6,6 +6,7 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Platform.Random;
 using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
@@ -27,7 +28,7 @@ public abstract class Entity : IModifierProvider
 
     protected Entity()
     {
-        guid = Guid.NewGuid();
+        guid = BufferedGuids.Next();
         timedEvents = new HashSet<TimedEvent>();
         nonserializedModifiers = new List<object>();
         timeCreated = GameModel.RequireMain().time;
@@ -63,10 +64,15 @@ public abstract class Entity : IModifierProvider
         }
     }
 
+    public void ListModifiers(List<object?> into) => AddMyModifiers(into);
+
     /// <summary>Each kind appends what it adds after its base's sequence.</summary>
     protected virtual void AddMyModifiers(List<object?> modifiers)
     {
-        modifiers.AddRange(nonserializedModifiers);
+        if (nonserializedModifiers.Count > 0)
+        {
+            modifiers.AddRange(nonserializedModifiers);
+        }
         modifiers.Add(this);
         modifiers.Add(trigger);
     }

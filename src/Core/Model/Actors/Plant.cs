@@ -16,7 +16,15 @@ namespace Cavebloom.Core.Model.Actors;
 public abstract class Plant : Body, ISteppable, IHideInSidebar
 {
     [field: FormerlySavedAs("m_timeNextAction")]
-    public float timeNextAction { get; set; }
+    public float timeNextAction
+    {
+        get;
+        set
+        {
+            field = value;
+            floor?.SteppableChanged(this);
+        }
+    }
     [field: NonSerialized] public event Action? OnHarvested;
     private PlantStage _stage = null!;
 

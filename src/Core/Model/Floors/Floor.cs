@@ -32,6 +32,7 @@ public partial class Floor
     [NonSerialized] public List<Room>? rooms;
     [NonSerialized] public Room? upstairsRoom;
     [NonSerialized] public Room? downstairsRoom;
+    [NonSerialized] private TurnOrder? _turnOrder;
     [field: NonSerialized] public event Action<Entity>? OnEntityAdded;
     [field: NonSerialized] public event Action<Entity>? OnEntityRemoved;
 
@@ -68,6 +69,7 @@ public partial class Floor
         if (entity is ISteppable steppable)
         {
             steppableEntities.Add(steppable);
+            _turnOrder?.MembersChanged();
         }
         if (entity is Boss boss)
         {
@@ -93,6 +95,7 @@ public partial class Floor
         if (entity is ISteppable steppable)
         {
             steppableEntities.Remove(steppable);
+            _turnOrder?.MembersChanged();
         }
         if (entity is Boss boss)
         {
@@ -106,6 +109,11 @@ public partial class Floor
         entity.SetFloor(null);
         OnEntityRemoved?.Invoke(entity);
     }
+
+    internal TurnOrder turnOrder => _turnOrder ??= new TurnOrder(steppableEntities);
+
+    /// <summary>Every steppable calls this when its time or its priority may have changed.</summary>
+    public void SteppableChanged(ISteppable steppable) => _turnOrder?.Changed(steppable);
 
     public void PutAll(IEnumerable<Entity> all)
     {
@@ -160,6 +168,8 @@ public partial class Floor
     public void ItemPlacementBehavior(ItemOnGround item) => ItemOnGround.PlacementBehavior(this, item);
 
     public void BodyMoved() => bodies.ScheduleRecompute();
+
+    public void BodyMoved(Body body, Vector2Int from) => bodies.Moved(body, from);
 
     /// <summary>The 3x3 block around a cell, clamped to the floor, x outer and y inner, the cell itself included.</summary>
     public List<Tile> GetAdjacentTiles(Vector2Int pos)

@@ -42,15 +42,22 @@ public static class FloorEnumeratorExtensions
     /// <summary>Cells strictly closer than the radius, clamped to the floor.</summary>
     public static IEnumerable<Vector2Int> EnumerateCircle(this Floor floor, Vector2Int center, float radius)
     {
+        // The square around the circle is walked here rather than through EnumerateRectangle: the field of view
+        // walks a circle twice on every step of the player, and one iterator costs half of two.
         var r = (int)MathF.Ceiling(radius);
-        var reach = new Vector2Int(r, r);
-        foreach (var cell in floor.EnumerateRectangle(center - reach, center + reach + Vector2Int.one))
+        var xEnd = Math.Min(center.x + r + 1, floor.width);
+        var yStart = Math.Max(center.y - r, 0);
+        var yEnd = Math.Min(center.y + r + 1, floor.height);
+        for (var x = Math.Max(center.x - r, 0); x < xEnd; x++)
         {
-            var dx = cell.x - center.x;
-            var dy = cell.y - center.y;
-            if (MathF.Sqrt(dx * dx + dy * dy) < radius)
+            for (var y = yStart; y < yEnd; y++)
             {
-                yield return cell;
+                var dx = x - center.x;
+                var dy = y - center.y;
+                if (MathF.Sqrt(dx * dx + dy * dy) < radius)
+                {
+                    yield return new Vector2Int(x, y);
+                }
             }
         }
     }

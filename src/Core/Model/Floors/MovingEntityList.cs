@@ -1,4 +1,5 @@
 using Cavebloom.Core.Model.Actors;
+using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Core.Model.Floors;
@@ -10,6 +11,7 @@ public sealed class MovingEntityList<T> : EntityStore<T> where T : Body
     public readonly List<T> list = new();
     [NonSerialized] private bool needsRecompute = true;
     [NonSerialized] private T?[,]? grid;
+    [NonSerialized] private bool hasOverlaps;
     public readonly Action<T>? PlacementBehavior;
 
     public MovingEntityList(Floor floor, Action<T>? placementBehavior) : base(floor)
@@ -20,6 +22,22 @@ public sealed class MovingEntityList<T> : EntityStore<T> where T : Body
     public void HandleDeserialized() => needsRecompute = true;
 
     public void ScheduleRecompute() => needsRecompute = true;
+
+    /// <summary>
+    /// A body stepped from a cell. Creatures step all the time, so when it stood alone there and its new cell was
+    /// empty, only those two cells change, which is what building the index anew would give.
+    /// </summary>
+    public void Moved(T body, Vector2Int from)
+    {
+        var to = body.pos;
+        if (needsRecompute || grid == null || hasOverlaps || grid[from.x, from.y] != body || grid[to.x, to.y] != null)
+        {
+            needsRecompute = true;
+            return;
+        }
+        grid[from.x, from.y] = null;
+        grid[to.x, to.y] = body;
+    }
 
     public override T? Get(int x, int y)
     {
@@ -64,12 +82,14 @@ public sealed class MovingEntityList<T> : EntityStore<T> where T : Body
         {
             Array.Clear(grid);
         }
+        hasOverlaps = false;
         foreach (var body in list)
         {
             var pos = body.pos;
             var already = grid[pos.x, pos.y];
             if (already != null)
             {
+                hasOverlaps = true;
                 Log.Error("Bodies overlapping: " + already + " and " + body);
             }
             grid[pos.x, pos.y] = body;

@@ -6,4 +6,7 @@ public interface IModifierProvider
 {
     /// <summary>May contain nulls for absent things (no grass, an empty slot); every walk skips them.</summary>
     IEnumerable<object?> MyModifiers { get; }
+
+    /// <summary>Appends <see cref="MyModifiers"/> to the list, for walks that would rather not make a list each time.</summary>
+    void ListModifiers(List<object?> into) => into.AddRange(MyModifiers);
 }

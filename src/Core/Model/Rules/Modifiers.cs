@@ -7,6 +7,9 @@ namespace Cavebloom.Core.Model.Rules;
 /// <summary>Gathers the modifiers and handlers of a provider and folds values through them.</summary>
 public static class Modifiers
 {
+    /// <summary>The lists of the providers on the walk, stacked; the walks of one turn reuse it.</summary>
+    [ThreadStatic] private static List<object?>? sharedElements;
+
     /// <summary>
     /// Depth-first over the provider's list: each element that is a T is yielded, then a nested provider
     /// is walked (each provider once). Every object is yielded once per walk, at its first place: a tile's
@@ -19,33 +22,51 @@ public static class Modifiers
         {
             return Array.Empty<T>();
         }
-        var found = new List<T>();
+        // A provider that walks again while it lists its own modifiers gets a list of its own.
+        var elements = sharedElements ?? new List<object?>();
+        sharedElements = null;
+        List<T>? found = null;
         List<IModifierProvider>? walked = null;
-        Collect(root, root, found, ref walked);
-        return found;
+        try
+        {
+            Collect(root, root, elements, ref found, ref walked);
+        }
+        finally
+        {
+            elements.Clear();
+            sharedElements = elements;
+        }
+        return found ?? (IReadOnlyList<T>)Array.Empty<T>();
     }
 
-    /// <summary>Most walks meet no nested provider, so the list of walked ones is made only when one appears.</summary>
-    private static void Collect<T>(IModifierProvider provider, IModifierProvider root, List<T> found, ref List<IModifierProvider>? walked) where T : class
+    /// <summary>
+    /// Lists the provider's elements on top of the stack and walks them, then takes them off again. Most walks find
+    /// nothing and meet no nested provider, so both lists are made only when needed.
+    /// </summary>
+    private static void Collect<T>(IModifierProvider provider, IModifierProvider root, List<object?> elements, ref List<T>? found,
+        ref List<IModifierProvider>? walked) where T : class
     {
-        var elements = provider.MyModifiers as IReadOnlyList<object?> ?? provider.MyModifiers.ToList();
-        for (var i = 0; i < elements.Count; i++)
+        var start = elements.Count;
+        provider.ListModifiers(elements);
+        var end = elements.Count;
+        for (var i = start; i < end; i++)
         {
             var element = elements[i];
             if (element == null)
             {
                 continue;
             }
-            if (element is T match && !ContainsReference(found, match))
+            if (element is T match && (found == null || !ContainsReference(found, match)))
             {
-                found.Add(match);
+                (found ??= new List<T>()).Add(match);
             }
-            if (element is IModifierProvider nested && !ReferenceEquals(nested, root) && (walked == null || !ContainsReference(walked, nested)))
+            if (!ReferenceEquals(element, root) && element is IModifierProvider nested && (walked == null || !ContainsReference(walked, nested)))
             {
                 (walked ??= new List<IModifierProvider>()).Add(nested);
-                Collect(nested, root, found, ref walked);
+                Collect(nested, root, elements, ref found, ref walked);
             }
         }
+        elements.RemoveRange(start, elements.Count - start);
     }
 
     private static bool ContainsReference<TItem>(List<TItem> list, TItem candidate) where TItem : class

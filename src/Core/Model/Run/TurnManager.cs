@@ -35,26 +35,25 @@ public sealed class TurnManager
         this.model = model;
     }
 
-    /// <summary>Earliest time, then the lower priority; a full tie goes to the later one in the sequence.</summary>
+    /// <summary>
+    /// Earliest time, then the lower priority; a full tie goes to the later one in the order of
+    /// <see cref="GameModel.GetAllEntitiesInPlay"/>: the home floor's plants, then the current floor's steppables.
+    /// </summary>
     public ISteppable FindActiveEntity()
     {
-        ISteppable? chosen = null;
-        foreach (var candidate in model.GetAllEntitiesInPlay())
+        var earliest = new EarliestSteppable();
+        if (model.home != null)
         {
-            if (chosen == null)
+            foreach (var body in model.home.bodies.list)
             {
-                chosen = candidate;
-            }
-            else if (chosen.timeNextAction != candidate.timeNextAction)
-            {
-                chosen = candidate.timeNextAction < chosen.timeNextAction ? candidate : chosen;
-            }
-            else if (!(chosen.turnPriority < candidate.turnPriority))
-            {
-                chosen = candidate;
+                if (body is Plant plant)
+                {
+                    earliest.Consider(plant, plant.timeNextAction, plant.turnPriority);
+                }
             }
         }
-        return chosen ?? throw new InvalidOperationException("Nothing in play can act; the run has no player on its floor");
+        model.currentFloor.turnOrder.Fold(ref earliest);
+        return earliest.chosen ?? throw new InvalidOperationException("Nothing in play can act; the run has no player on its floor");
     }
 
     public IEnumerable<StepWait> StepUntilPlayersChoice()

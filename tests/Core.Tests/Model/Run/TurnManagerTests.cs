@@ -32,6 +32,14 @@ public class TurnManagerTests
         }
     }
 
+    /// <summary>Goes before the player while it waits, after it otherwise, as kinds that take their priority from their task.</summary>
+    private sealed class EagerWhileWaiting : Actor
+    {
+        public EagerWhileWaiting(Vector2Int pos) : base(pos) { }
+
+        public override float turnPriority => task is WaitTask ? 5 : 60;
+    }
+
     private static List<StepWait> RunToChoice(GameModel model) => model.StepUntilPlayerChoice().ToList();
 
     /// <summary>The player at the start of a four-cell row and one scripted creature at its end.</summary>
@@ -191,6 +199,22 @@ public class TurnManagerTests
         Assert.Equal(new[] { "on floor", "second" }, fired);
         Assert.Equal(0, run.model.timedEvents.Count);
         Assert.Empty(offFloor.timedEvents);
+    }
+
+    [Fact]
+    public void A_priority_that_follows_the_task_counts_as_soon_as_the_task_changes()
+    {
+        using var run = new TestRun(".....");
+        var player = run.AddPlayer(0, 0);
+        var eager = new EagerWhileWaiting(new Vector2Int(2, 0));
+        run.floor.Put(eager);
+        player.timeNextAction = eager.timeNextAction;
+
+        Assert.Same(player, run.model.turnManager.FindActiveEntity());
+        eager.task = new WaitTask(eager, 1);
+        Assert.Same(eager, run.model.turnManager.FindActiveEntity());
+        eager.ClearTasks();
+        Assert.Same(player, run.model.turnManager.FindActiveEntity());
     }
 
     [Fact]

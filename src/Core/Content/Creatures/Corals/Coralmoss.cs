@@ -20,7 +20,15 @@ public sealed class Coralmoss : Grass, ISteppable
         timeNextAction = timeCreated + StepInterval;
     }
 
-    public float timeNextAction { get; set; }
+    public float timeNextAction
+    {
+        get;
+        set
+        {
+            field = value;
+            floor?.SteppableChanged(this);
+        }
+    }
 
     public float turnPriority => 50;
 

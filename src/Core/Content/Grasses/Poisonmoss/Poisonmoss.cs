@@ -19,7 +19,15 @@ public sealed class Poisonmoss : Grass, ISteppable
     private const int FullBlock = 9;
 
     [field: FormerlySavedAs("m_timeNextAction")]
-    public float timeNextAction { get; set; }
+    public float timeNextAction
+    {
+        get;
+        set
+        {
+            field = value;
+            floor?.SteppableChanged(this);
+        }
+    }
 
     public Poisonmoss(Vector2Int pos) : base(pos)
     {

@@ -14,7 +14,15 @@ public sealed class PricklyGrowth : Grass, ISteppable
     private const int StabDamage = 3;
 
     [field: FormerlySavedAs("m_timeNextAction")]
-    public float timeNextAction { get; set; }
+    public float timeNextAction
+    {
+        get;
+        set
+        {
+            field = value;
+            floor?.SteppableChanged(this);
+        }
+    }
 
     public PricklyGrowth(Vector2Int pos) : base(pos)
     {

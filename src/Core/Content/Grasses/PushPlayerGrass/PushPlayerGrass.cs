@@ -15,7 +15,15 @@ public sealed class PushPlayerGrass : Grass, ISteppable
 {
     public PushPlayerGrass(Vector2Int pos) : base(pos) { }
 
-    public float timeNextAction { get; set; }
+    public float timeNextAction
+    {
+        get;
+        set
+        {
+            field = value;
+            floor?.SteppableChanged(this);
+        }
+    }
 
     public float turnPriority => 11f;
 

@@ -14,7 +14,15 @@ public sealed class VileGrowth : Grass, ISteppable, INoTurnDelay
 {
     public int turns = 12;
     [field: FormerlySavedAs("m_timeNextAction")]
-    public float timeNextAction { get; set; }
+    public float timeNextAction
+    {
+        get;
+        set
+        {
+            field = value;
+            floor?.SteppableChanged(this);
+        }
+    }
 
     public VileGrowth(Vector2Int pos) : base(pos)
     {

@@ -19,7 +19,15 @@ public sealed class Violets : Grass, ISteppable, IActorEnterHandler
     public const int turnsToChange = 12;
 
     [field: FormerlySavedAs("m_timeNextAction")]
-    public float timeNextAction { get; set; }
+    public float timeNextAction
+    {
+        get;
+        set
+        {
+            field = value;
+            floor?.SteppableChanged(this);
+        }
+    }
     public bool isOpen;
     public int countUp;
 

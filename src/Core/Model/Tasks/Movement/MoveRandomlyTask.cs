@@ -15,7 +15,8 @@ public sealed class MoveRandomlyTask : DoOnceTask
     /// <summary>A move to a free cell of the actor's 3x3 block picked with the shared stream, or a wait when there is none.</summary>
     public static BaseAction GetRandomMove(Actor actor)
     {
-        var free = actor.floor?.GetAdjacentTiles(actor.pos).Where(tile => tile.CanBeOccupied()).ToList();
+        var free = actor.floor?.GetAdjacentTiles(actor.pos);
+        free?.RemoveAll(tile => !tile.CanBeOccupied());
         var picked = free == null ? null : Util.RandomPick(free);
         return picked != null ? new MoveBaseAction(actor, picked.pos) : new WaitBaseAction(actor, ActionType.WAIT);
     }
