@@ -146,6 +146,31 @@ public sealed class TileViewTests
     }
 
     [Fact]
+    public void A_creature_hurt_and_killed_out_of_sight_leaves_no_blood_or_flash_on_its_unseen_cell()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(
+            "#######",
+            "#..@..#",
+            "#######",
+            "#..j..#",
+            "#######"));
+        HoldCamera(game, new Vector3(3, 2, -10), 4f);
+        game.Frames(2);
+        var jackal = model.home!.bodies.OfType<Core.Content.Creatures.Jackals.Jackal>().Single();
+
+        jackal.TakeDamage(1, null);
+        game.Frames(2);
+        Assert.Empty(DrawsIn(game, jackal.pos));
+
+        jackal.Kill(null);
+        model.DrainEventQueue();
+        game.Frames(2);
+        Assert.Empty(DrawsIn(game, jackal.pos));
+    }
+
+    [Fact]
     public void What_stands_on_a_tile_being_replaced_is_not_drawn_twice_while_the_old_tile_fades()
     {
         using var data = new TestData();
