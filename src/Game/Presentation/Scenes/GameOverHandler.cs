@@ -69,6 +69,9 @@ internal sealed class GameOverHandler : Behaviour
 
     private IEnumerator WinningEnding(Ezra ezra)
     {
+        // Gone at once, not after the ending: a window closed during it must not leave a run to continue before the win.
+        Serializer.DeleteSave0();
+        Serializer.DeleteCheckpoint();
         InteractionController.isInputAllowed = false;
         if (world.mainCamera?.GetComponent<BoundCameraToFloor>() is { } bounds)
         {
@@ -97,8 +100,6 @@ internal sealed class GameOverHandler : Behaviour
         InteractionController.isInputAllowed = false;
         dPad?.SetActive(false);
         yield return new WaitForSeconds(1f);
-        Serializer.DeleteSave0();
-        Serializer.DeleteCheckpoint();
         world.scenes.LoadScene(GameOverScene.Name, LoadSceneMode.Additive);
     }
 

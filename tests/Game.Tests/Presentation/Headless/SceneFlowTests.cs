@@ -194,6 +194,8 @@ public sealed class SceneFlowTests
             Assert.True(Serializer.HasSave());
 
             game.Tap(key);
+            Assert.True(game.FramesUntil(() => !Serializer.HasSave(), TimeSpan.FromSeconds(5)), "the saves go as the ending starts");
+            Assert.Null(game.world.scenes.GetSceneByName(GameOverScene.Name));
             Assert.True(game.FramesUntil(() => game.world.scenes.GetSceneByName(GameOverScene.Name) != null, TimeSpan.FromSeconds(30)));
             game.Frames(2);
             Assert.False(Serializer.HasSave());
