@@ -22,6 +22,8 @@ public sealed class PrintFloorTests : IDisposable
         preferences.Delete(recursive: true);
     }
 
+    private const int Seed = 0x5EED;
+
     private static string Printed(int runSeed, int depth)
     {
         var output = new StringWriter();
@@ -43,7 +45,7 @@ public sealed class PrintFloorTests : IDisposable
     [Fact]
     public void It_prints_the_floors_a_new_game_builds_as_the_player_walks_down()
     {
-        var model = GameModel.GenerateNewGameAndSetMain();
+        var model = GameModel.GenerateNewGameAndSetMain(Seed);
         var home = WithoutPlayer(model);
         var built = new Dictionary<int, string>();
         for (var depth = 1; depth <= 24; depth++)

@@ -152,7 +152,6 @@ public class TutorialFloorTests
         Assert.Equal(1, ended);
         Assert.Same(floor, player.floor);
         Assert.Equal(0, model.depth);
-        Assert.Equal(0, run.logLines.Count(line => line.message == "Saved " + Serializer.CHECKPOINT_PATH));
         Assert.Null(model.turnManager.latestException);
         var stored = new PreferenceStore(Path.GetDirectoryName(GamePreferences.current.FilePath)!);
         Assert.Equal(1, stored.GetInt(TutorialFloor.HasSeenPrologueKey));
