@@ -51,7 +51,7 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
 
     public override float turnPriority => 10f;
 
-    public void AnnounceSummon() => OnSummon?.Invoke();
+    internal void AnnounceSummon() => OnSummon?.Invoke();
 
     public int water
     {

@@ -113,7 +113,7 @@ public partial class Floor
     internal TurnOrder turnOrder => _turnOrder ??= new TurnOrder(steppableEntities);
 
     /// <summary>Every steppable calls this when its time or its priority may have changed.</summary>
-    public void SteppableChanged(ISteppable steppable) => _turnOrder?.Changed(steppable);
+    internal void SteppableChanged(ISteppable steppable) => _turnOrder?.Changed(steppable);
 
     public void PutAll(IEnumerable<Entity> all)
     {
@@ -169,7 +169,7 @@ public partial class Floor
 
     public void BodyMoved() => bodies.ScheduleRecompute();
 
-    public void BodyMoved(Body body, Vector2Int from) => bodies.Moved(body, from);
+    internal void BodyMoved(Body body, Vector2Int from) => bodies.Moved(body, from);
 
     /// <summary>The 3x3 block around a cell, clamped to the floor, x outer and y inner, the cell itself included.</summary>
     public List<Tile> GetAdjacentTiles(Vector2Int pos)

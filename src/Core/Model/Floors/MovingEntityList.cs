@@ -27,7 +27,7 @@ public sealed class MovingEntityList<T> : EntityStore<T> where T : Body
     /// A body stepped from a cell. Creatures step all the time, so when it stood alone there and its new cell was
     /// empty, only those two cells change, which is what building the index anew would give.
     /// </summary>
-    public void Moved(T body, Vector2Int from)
+    internal void Moved(T body, Vector2Int from)
     {
         var to = body.pos;
         if (needsRecompute || grid == null || hasOverlaps || grid[from.x, from.y] != body || grid[to.x, to.y] != null)

@@ -5,7 +5,7 @@ namespace Cavebloom.Core.Model.Run.Saving;
 /// writing uses only the own name.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field, AllowMultiple = true)]
-public sealed class FormerlySavedAsAttribute(string name) : Attribute
+internal sealed class FormerlySavedAsAttribute(string name) : Attribute
 {
     public string name { get; } = name;
 }
