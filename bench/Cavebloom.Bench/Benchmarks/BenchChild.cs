@@ -6,6 +6,8 @@ namespace Cavebloom.Bench.Benchmarks;
 /// <summary>This program started again with one command, in a fresh process with a data folder of its own, for figures a long-lived process would blur.</summary>
 internal sealed class BenchChild : IDisposable
 {
+    private static readonly TimeSpan ChildTimeout = TimeSpan.FromMinutes(3);
+
     private readonly DirectoryInfo dataDirectory = Directory.CreateTempSubdirectory("cavebloom-bench-");
     private readonly Process process;
 
@@ -29,14 +31,24 @@ internal sealed class BenchChild : IDisposable
 
     private int ExitCode()
     {
-        process.WaitForExit();
+        WaitOrKill();
         return process.ExitCode;
     }
 
     public void Dispose()
     {
-        process.WaitForExit();
+        WaitOrKill();
         process.Dispose();
         dataDirectory.Delete(recursive: true);
+    }
+
+    /// <summary>A child that hangs must not stall the whole bench.</summary>
+    private void WaitOrKill()
+    {
+        if (!process.WaitForExit(ChildTimeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
     }
 }

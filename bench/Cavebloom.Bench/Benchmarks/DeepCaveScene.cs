@@ -17,12 +17,13 @@ internal static class DeepCaveScene
     public const int MeasuredFrames = 600;
     private const int Depth = 21;
     private const int FramesPerStep = 20;
+    private const int RunSeed = 21;
 
     /// <summary>Loads the scene and returns what to call before each frame so the player steps now and then.</summary>
     public static Action<int> Load(World world)
     {
         GameSetup.Install(world);
-        var model = GameModel.GenerateNewGameAndSetMain();
+        var model = GameModel.GenerateNewGameAndSetMain(RunSeed);
         // Down the stairs one depth at a time, as the run keeps only the cave floor it walked into.
         for (var depth = 1; depth <= Depth; depth++)
         {

@@ -12,6 +12,7 @@ namespace Cavebloom.Bench.Benchmarks;
 internal static class MemoryAfterPlay
 {
     public const string Command = "random-play";
+    private const int RunSeed = 11;
     private const string Name = "rss_mb_after_play";
     private const int Frames = 5000;
     private const int FramesPerStep = 10;
@@ -35,7 +36,7 @@ internal static class MemoryAfterPlay
     {
         using World world = Cavebloom.Game.Program.OpenTitle();
         world.Step(FrameSeconds);
-        var model = GameModel.GenerateNewGameAndSetMain();
+        var model = GameModel.GenerateNewGameAndSetMain(RunSeed);
         world.scenes.LoadScene(GameScene.Name);
         var random = new Random(11);
         for (var frame = 1; frame <= Frames; frame++)

@@ -11,6 +11,7 @@ internal sealed class SavedRun
     private const int RunSeed = 20240601;
 
     public static readonly SavedRun AtDepth20 = new(20);
+    // The deepest cave a save holds a whole floor of creatures for; depth 36 is the end floor.
     public static readonly SavedRun Deepest = new(35);
 
     private readonly Lazy<(GameModel model, string path)> made;
