@@ -1,10 +1,8 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Tests.Fixtures;
 

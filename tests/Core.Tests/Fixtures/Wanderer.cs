@@ -1,8 +1,8 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Tests.Fixtures;
 

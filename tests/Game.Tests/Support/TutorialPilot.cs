@@ -5,10 +5,8 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Game.Presentation.Scenes;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Platform.Geometry;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.InventoryScreen;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Tests.Support;
 

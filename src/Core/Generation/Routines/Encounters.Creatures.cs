@@ -9,11 +9,8 @@ using Cavebloom.Core.Content.Creatures.Spiders;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Random;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Statuses;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Generation.Routines;
 

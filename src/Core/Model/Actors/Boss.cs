@@ -1,11 +1,7 @@
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Run;
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Model.Actors;
 

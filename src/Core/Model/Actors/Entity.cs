@@ -2,15 +2,12 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
 using Cavebloom.Platform.Random;
-using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Model.Actors;
 

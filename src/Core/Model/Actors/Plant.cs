@@ -2,9 +2,6 @@ using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Statuses;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Model.Actors;
 

@@ -1,6 +1,5 @@
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Model.Actors;
 

@@ -1,10 +1,9 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Random;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Handlers;
 
 namespace Cavebloom.Core.Model.Floors;
 

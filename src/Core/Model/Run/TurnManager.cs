@@ -2,10 +2,8 @@ using System.Runtime.Serialization;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Platform.Logging;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Core.Model.Run;
 

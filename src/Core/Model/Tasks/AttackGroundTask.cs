@@ -1,6 +1,6 @@
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Model.Tasks;
 

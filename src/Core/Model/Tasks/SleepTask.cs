@@ -1,7 +1,6 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Tasks.Actions;
 

@@ -1,5 +1,4 @@
 using Cavebloom.Engine.Audio;
-using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Presentation.Views.Bodies;
 
 namespace Cavebloom.Game.Presentation.Audio;

@@ -1,6 +1,5 @@
 using Cavebloom.Engine.Audio;
 using Cavebloom.Engine.Objects;
-using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Ui.SettingsScreen;
 
 namespace Cavebloom.Game.Presentation.Audio;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Cavebloom.Core.Common;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Platform.Geometry;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Presentation.Common;
 

@@ -1,11 +1,8 @@
 using System.Numerics;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Resources;
-using Cavebloom.Core.Model.Rules.Statuses;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Game.Presentation.Common;
 

@@ -1,6 +1,5 @@
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
-using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Presentation.Views.Tiles;
 
 namespace Cavebloom.Game.Presentation.Effects;

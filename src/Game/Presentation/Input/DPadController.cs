@@ -4,7 +4,6 @@ using Cavebloom.Engine.Events;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
-using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Ui.Popup;
 
 namespace Cavebloom.Game.Presentation.Input;

@@ -3,9 +3,7 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
-using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Presentation.Views.Floors;
-using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Presentation.Input;
 

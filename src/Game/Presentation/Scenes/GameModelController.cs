@@ -12,14 +12,10 @@ using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Tutorial;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Game.Presentation.Views;
-using Cavebloom.Platform.Logging;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Presentation.Views.Bodies;
 using Cavebloom.Game.Presentation.Views.Floors;
-using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Game.Presentation.Scenes;
 

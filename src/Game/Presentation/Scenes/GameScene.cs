@@ -10,12 +10,9 @@ using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Tutorial;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Presentation.Ui.Hud;
 using Cavebloom.Game.Presentation.Ui.SettingsScreen;
 using Cavebloom.Game.Presentation.Views.Bodies;
-using Cavebloom.Game.Presentation.Views.Creatures;
 using static Cavebloom.Game.Presentation.Ui.UiFactory;
 
 namespace Cavebloom.Game.Presentation.Scenes;

@@ -5,10 +5,9 @@ using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Presentation.Ui.Hud;
 using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Presentation.Views;
 using Cavebloom.Game.Presentation.Views.Tiles;
 
 namespace Cavebloom.Game.Presentation.Scenes;

@@ -4,7 +4,8 @@ using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Routines;
@@ -12,17 +13,8 @@ using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Scenes;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Game.Presentation.Views;
-using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.Popup;
-using Cavebloom.Game.Presentation.Views.Creatures;
 using Cavebloom.Game.Presentation.Views.Floors;
-using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Presentation.Tutorial;
 

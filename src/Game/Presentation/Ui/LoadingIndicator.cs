@@ -1,6 +1,5 @@
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
-using Cavebloom.Game.Presentation.Ui.Info;
 
 namespace Cavebloom.Game.Presentation.Ui;
 

@@ -3,8 +3,6 @@ using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
-using Cavebloom.Game.Presentation.Ui.Info;
-using Cavebloom.Game.Presentation.Ui.Popup;
 
 namespace Cavebloom.Game.Presentation.Ui;
 

@@ -1,7 +1,5 @@
 using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Common;
-using Cavebloom.Game.Presentation.Views.Creatures;
-using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Presentation.Views;
 

@@ -1,4 +1,4 @@
-using Cavebloom.Game.Presentation.Views.Markers;
+
 
 namespace Cavebloom.Game.Presentation.Views;
 

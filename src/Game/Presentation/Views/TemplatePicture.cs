@@ -1,8 +1,6 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Views.Floors;
-using Cavebloom.Game.Presentation.Views.Markers;
-using Cavebloom.Game.Presentation.Views.Plants;
 
 namespace Cavebloom.Game.Presentation.Views;
 

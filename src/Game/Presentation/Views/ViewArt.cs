@@ -2,8 +2,6 @@ using System.Reflection;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Common;
-using Cavebloom.Game.Presentation.Views.Creatures;
-using Cavebloom.Game.Presentation.Views.Markers;
 using Cavebloom.Game.Presentation.Views.Tiles;
 
 namespace Cavebloom.Game.Presentation.Views;

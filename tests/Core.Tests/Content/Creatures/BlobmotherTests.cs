@@ -3,9 +3,9 @@ using Cavebloom.Core.Content.Creatures.Blobs;
 using Cavebloom.Core.Content.Creatures.Jackals;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Tests.Content.Creatures;
 

@@ -5,9 +5,9 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Tests.Content.Creatures;
 

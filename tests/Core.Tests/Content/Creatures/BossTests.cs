@@ -2,10 +2,9 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Creatures.Blobmothers;
 using Cavebloom.Core.Content.Creatures.Jackals;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Tests.Content.Creatures;
 

@@ -1,8 +1,8 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Tests.Content.Creatures;
 

@@ -13,13 +13,13 @@ using Cavebloom.Core.Content.Creatures.Thistlebogs;
 using Cavebloom.Core.Content.Creatures.Wildekins;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Core.Tests.Fixtures;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Actions;
 using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Core.Tests.Fixtures;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Tests.Content.Creatures;
 

@@ -5,13 +5,11 @@ using Cavebloom.Core.Content.Grasses.Mushroom;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Random;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Actions;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
-using Cavebloom.Core.Model.Tasks.Actions;
 
 namespace Cavebloom.Core.Tests.Content.Creatures;
 

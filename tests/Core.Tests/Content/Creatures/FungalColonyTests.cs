@@ -1,12 +1,10 @@
 using Cavebloom.Core.Content.Creatures.FungalColonies;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Tests.Content.Creatures;
 

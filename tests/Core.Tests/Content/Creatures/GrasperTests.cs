@@ -1,12 +1,9 @@
 using Cavebloom.Core.Content.Creatures.Graspers;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Tests.Content.Creatures;
 

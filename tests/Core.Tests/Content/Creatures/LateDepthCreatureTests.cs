@@ -4,13 +4,11 @@ using Cavebloom.Core.Content.Creatures.IronJellies;
 using Cavebloom.Core.Content.Creatures.Wildekins;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Random;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
-using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Tests.Content.Creatures;
 

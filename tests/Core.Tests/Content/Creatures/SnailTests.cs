@@ -5,9 +5,9 @@ using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Tests.Content.Creatures;
 

@@ -4,10 +4,10 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Core.Tests.Fixtures;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Tasks.Actions;
 using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Core.Tests.Fixtures;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Tests.Content.Creatures;
 

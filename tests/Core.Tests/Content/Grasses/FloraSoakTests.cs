@@ -8,10 +8,10 @@ using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
-using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Tests.Content.Grasses;
 

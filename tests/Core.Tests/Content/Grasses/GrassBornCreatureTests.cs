@@ -1,3 +1,7 @@
+using Cavebloom.Core.Content.Creatures.Dandyslugs;
+using Cavebloom.Core.Content.Creatures.Leechers;
+using Cavebloom.Core.Content.Creatures.SporeBloats;
+using Cavebloom.Core.Content.Creatures.Zombies;
 using Cavebloom.Core.Content.Grasses.Dandypuff;
 using Cavebloom.Core.Content.Grasses.Deathbloom;
 using Cavebloom.Core.Content.Grasses.Necroroot;
@@ -8,17 +12,12 @@ using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Content.Plants.Broodpuff;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Random;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Core.Tests.Model.Items;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Content.Creatures.Dandyslugs;
-using Cavebloom.Core.Content.Creatures.Leechers;
-using Cavebloom.Core.Content.Creatures.SporeBloats;
-using Cavebloom.Core.Content.Creatures.Zombies;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
-using Cavebloom.Core.Model.Tasks.Movement;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
 namespace Cavebloom.Core.Tests.Content.Grasses;

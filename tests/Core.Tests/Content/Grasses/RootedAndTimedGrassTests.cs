@@ -5,12 +5,10 @@ using Cavebloom.Core.Content.Grasses.Tunnelroot;
 using Cavebloom.Core.Content.Grasses.VileGrowth;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Random;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Logging;
-using Cavebloom.Core.Model.Rules.Statuses;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
 namespace Cavebloom.Core.Tests.Content.Grasses;

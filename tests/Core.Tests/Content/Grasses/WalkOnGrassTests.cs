@@ -14,13 +14,12 @@ using Cavebloom.Core.Content.Grasses.VibrantIvy;
 using Cavebloom.Core.Content.Grasses.Violets;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Core.Tests.Model.Items;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
 namespace Cavebloom.Core.Tests.Content.Grasses;

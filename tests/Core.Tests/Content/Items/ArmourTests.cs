@@ -9,11 +9,10 @@ using Cavebloom.Core.Content.Plants.Weirdwood;
 using Cavebloom.Core.Content.Plants.Wildwood;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Tests.Fixtures;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
 namespace Cavebloom.Core.Tests.Content.Items;

@@ -1,3 +1,4 @@
+using Cavebloom.Core.Content.Creatures.ThickMushrooms;
 using Cavebloom.Core.Content.Grasses.Agave;
 using Cavebloom.Core.Content.Grasses.Astoria;
 using Cavebloom.Core.Content.Grasses.Bacillomyte;
@@ -16,13 +17,11 @@ using Cavebloom.Core.Content.Plants.Wildwood;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Core.Tests.Fixtures;
-using Cavebloom.Core.Content.Creatures.ThickMushrooms;
 using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Tests.Fixtures;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
 namespace Cavebloom.Core.Tests.Content.Items;

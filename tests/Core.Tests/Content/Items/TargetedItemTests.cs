@@ -1,15 +1,14 @@
+using Cavebloom.Core.Content.Creatures.Leechers;
 using Cavebloom.Core.Content.Plants.BerryBush;
 using Cavebloom.Core.Content.Plants.Broodpuff;
 using Cavebloom.Core.Content.Plants.Kingshroom;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Content.Creatures.Leechers;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Tasks.Movement;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
 namespace Cavebloom.Core.Tests.Content.Items;

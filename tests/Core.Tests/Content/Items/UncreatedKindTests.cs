@@ -2,11 +2,10 @@ using Cavebloom.Core.Content.Grasses.PushPlayerGrass;
 using Cavebloom.Core.Content.Grasses.VibrantIvy;
 using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Tests.Fixtures;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
 namespace Cavebloom.Core.Tests.Content.Items;

@@ -11,13 +11,11 @@ using Cavebloom.Core.Content.Plants.Wildwood;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Random;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Tasks.Actions;
 using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Core.Tests.Fixtures;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
 namespace Cavebloom.Core.Tests.Content.Items;

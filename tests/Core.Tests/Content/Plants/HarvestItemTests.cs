@@ -1,3 +1,4 @@
+using Cavebloom.Core.Content.Creatures.Leechers;
 using Cavebloom.Core.Content.Grasses.Agave;
 using Cavebloom.Core.Content.Grasses.Bladegrass;
 using Cavebloom.Core.Content.Grasses.Mushroom;
@@ -14,12 +15,9 @@ using Cavebloom.Core.Content.Plants.Wildwood;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Core.Tests.Fixtures;
-using Cavebloom.Core.Content.Creatures.Leechers;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Tests.Fixtures;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
 namespace Cavebloom.Core.Tests.Content.Plants;

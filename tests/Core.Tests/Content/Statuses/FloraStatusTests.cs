@@ -1,15 +1,13 @@
+using Cavebloom.Core.Content.Creatures.ThickMushrooms;
 using Cavebloom.Core.Content.Grasses.Guardleaf;
 using Cavebloom.Core.Content.Grasses.SoftGrass;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Random;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Core.Tests.Fixtures;
-using Cavebloom.Core.Content.Creatures.ThickMushrooms;
 using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Core.Tests.Fixtures;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
 namespace Cavebloom.Core.Tests.Content.Statuses;

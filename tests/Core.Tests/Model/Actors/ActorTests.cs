@@ -1,11 +1,11 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Core.Tests.Fixtures;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Actions;
 using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Core.Tests.Fixtures;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Tests.Model.Actors;
 

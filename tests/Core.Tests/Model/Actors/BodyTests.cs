@@ -1,9 +1,9 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
-using Cavebloom.Core.Model.Rules.Handlers;
 
 namespace Cavebloom.Core.Tests.Model.Actors;
 

@@ -1,10 +1,9 @@
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Statuses;
-using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Tests.Model.Actors;
 

@@ -2,8 +2,6 @@ using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Tests.Fixtures;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Tests.Model.Items;
 

@@ -1,11 +1,11 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Core.Tests.Fixtures;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Core.Tests.Fixtures;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Tests.Model.Rules;
 

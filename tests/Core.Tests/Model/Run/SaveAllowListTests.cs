@@ -5,9 +5,9 @@ using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Tasks.Actions;
 using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Tests.Model.Run;
 

@@ -2,12 +2,11 @@ using System.Formats.Nrbf;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Generation.Routines;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Logging;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 namespace Cavebloom.Core.Tests.Model.Run;
 

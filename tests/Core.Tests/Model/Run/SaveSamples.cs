@@ -5,12 +5,10 @@ using Cavebloom.Core.Content.Grasses.SoftGrass;
 using Cavebloom.Core.Content.Grasses.VibrantIvy;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Items;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Core.Tests.Fixtures;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Core.Tests.Fixtures;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Tests.Model.Run;
 

@@ -2,9 +2,9 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Tests.Model.Run;
 

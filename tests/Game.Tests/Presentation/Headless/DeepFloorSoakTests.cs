@@ -2,9 +2,8 @@ using System.Numerics;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Input;
-using Cavebloom.Game.Presentation.Views;
-using Cavebloom.Game.Tests.Support;
 using Cavebloom.Game.Presentation.Views.Floors;
+using Cavebloom.Game.Tests.Support;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

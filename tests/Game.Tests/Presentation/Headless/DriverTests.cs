@@ -1,10 +1,8 @@
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Scenes;
-using Cavebloom.Game.Presentation.Views;
-using Cavebloom.Game.Tests.Support;
 using Cavebloom.Game.Presentation.Views.Bodies;
-using Cavebloom.Game.Presentation.Views.Creatures;
+using Cavebloom.Game.Tests.Support;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

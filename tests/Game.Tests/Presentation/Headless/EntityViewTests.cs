@@ -2,11 +2,8 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Common;
-using Cavebloom.Game.Presentation.Views;
-using Cavebloom.Game.Tests.Support;
-using Cavebloom.Game.Presentation.Views.Creatures;
 using Cavebloom.Game.Presentation.Views.Floors;
-using Cavebloom.Game.Presentation.Views.Plants;
+using Cavebloom.Game.Tests.Support;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -1,17 +1,15 @@
 using Cavebloom.Core.Content.Creatures.Blobmothers;
-using Cavebloom.Core.Content.Creatures.Jackals;
 using Cavebloom.Core.Content.Creatures.Spiders;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Engine.Animation;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Game.Tests.Support;
-using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Game.Presentation.Ui.Hud;
 using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Tests.Support;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -1,24 +1,22 @@
-using Cavebloom.Core.Content.Grasses.Mushroom;
-using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Content.Creatures.Leechers;
 using Cavebloom.Core.Content.Creatures.ThickMushrooms;
+using Cavebloom.Core.Content.Grasses.Mushroom;
+using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Content.Plants.BerryBush;
 using Cavebloom.Core.Content.Plants.Broodpuff;
-using Cavebloom.Core.Content.Plants.Kingshroom;
-using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Core.Content.Plants.Frizzlefen;
+using Cavebloom.Core.Content.Plants.Kingshroom;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Game.Tests.Support;
-using Cavebloom.Platform.Geometry;
-using Cavebloom.Platform.Logging;
-using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Ui.InventoryScreen;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Presentation.Ui.SettingsScreen;
+using Cavebloom.Game.Tests.Support;
+using Cavebloom.Platform.Geometry;
+using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -4,20 +4,17 @@ using Cavebloom.Core.Content.Creatures.Jackals;
 using Cavebloom.Core.Content.Creatures.Parasites;
 using Cavebloom.Core.Content.Creatures.Spiders;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Effects;
-using Cavebloom.Game.Presentation.Views;
-using Cavebloom.Game.Tests.Support;
-using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Statuses;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Game.Presentation.Views.Creatures;
 using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Game.Tests.Support;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -2,12 +2,9 @@ using System.Runtime.CompilerServices;
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Tests.Support;
-using Cavebloom.Core.Model.Rules.Statuses;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -4,12 +4,10 @@ using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Input;
-using Cavebloom.Game.Presentation.Views;
-using Cavebloom.Game.Tests.Support;
-using Cavebloom.Platform.Geometry;
-using Cavebloom.Game.Presentation.Views.Creatures;
 using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Presentation.Views.Plants;
+using Cavebloom.Game.Tests.Support;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -1,12 +1,10 @@
-using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Engine.Input;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Input;
-using Cavebloom.Game.Presentation.Ui;
+using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Tasks.Movement;
-using Cavebloom.Game.Presentation.Ui.Popup;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

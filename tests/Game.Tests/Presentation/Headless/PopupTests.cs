@@ -1,7 +1,6 @@
 using Cavebloom.Engine.UI;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Game.Tests.Support;
 using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Tests.Support;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -6,11 +6,8 @@ using Cavebloom.Engine.Input;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Tutorial;
-using Cavebloom.Game.Presentation.Views;
-using Cavebloom.Game.Tests.Support;
-using Cavebloom.Game.Presentation.Views.Creatures;
 using Cavebloom.Game.Presentation.Views.Floors;
-using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Game.Tests.Support;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -1,21 +1,18 @@
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Core.Model.Run;
+using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
-using Cavebloom.Game.Presentation.Views.Markers;
-using Cavebloom.Platform.Geometry;
-using Cavebloom.Engine.Input;
 using Cavebloom.Engine.UI;
-using Cavebloom.Game.Presentation.Ui.SettingsScreen;
 using Cavebloom.Game.Presentation.Scenes;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Game.Presentation.Views;
-using Cavebloom.Game.Tests.Support;
 using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Presentation.Ui.SettingsScreen;
 using Cavebloom.Game.Presentation.Views.Bodies;
-using Cavebloom.Game.Presentation.Views.Creatures;
 using Cavebloom.Game.Presentation.Views.Floors;
+using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Game.Tests.Support;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

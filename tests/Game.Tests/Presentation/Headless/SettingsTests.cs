@@ -7,12 +7,11 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Scenes;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Game.Tests.Support;
-using Cavebloom.Platform.Logging;
 using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Presentation.Ui.SettingsScreen;
+using Cavebloom.Game.Tests.Support;
+using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

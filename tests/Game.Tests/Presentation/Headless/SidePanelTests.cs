@@ -2,12 +2,11 @@ using Cavebloom.Core.Content.Grasses.SoftGrass;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Game.Tests.Support;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Presentation.Ui.SettingsScreen;
+using Cavebloom.Game.Tests.Support;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -6,11 +6,9 @@ using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Input;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Game.Tests.Support;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.InventoryScreen;
 using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Tests.Support;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -1,12 +1,11 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Effects;
-using Cavebloom.Game.Presentation.Ui;
+using Cavebloom.Game.Presentation.Ui.Hud;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Tasks.Movement;
-using Cavebloom.Game.Presentation.Ui.Hud;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -4,22 +4,17 @@ using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Content.Plants.BerryBush;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Tutorial;
-using Cavebloom.Game.Presentation.Views;
+using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
-using Cavebloom.Core.Model.Tasks.Movement;
-using Cavebloom.Game.Presentation.Views.Creatures;
-using Cavebloom.Game.Presentation.Views.Floors;
-using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

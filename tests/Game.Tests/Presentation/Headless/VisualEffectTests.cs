@@ -8,11 +8,9 @@ using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
-using Cavebloom.Game.Presentation.Views;
+using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Game.Presentation.Views.Creatures;
-using Cavebloom.Game.Presentation.Views.Floors;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -1,17 +1,14 @@
 using System.Numerics;
+using Cavebloom.Core.Model.Floors;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
-using Cavebloom.Core.Model.Floors;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Scenes;
-using Cavebloom.Game.Presentation.Views;
-using Cavebloom.Game.Tests.Support;
-using Cavebloom.Game.Presentation.Views.Creatures;
 using Cavebloom.Game.Presentation.Views.Floors;
-using Cavebloom.Game.Presentation.Views.Markers;
 using Cavebloom.Game.Presentation.Views.Plants;
+using Cavebloom.Game.Tests.Support;
 
 namespace Cavebloom.Game.Tests.Presentation.Window;
 

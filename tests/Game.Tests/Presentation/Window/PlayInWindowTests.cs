@@ -3,15 +3,11 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Effects;
-using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Scenes;
-using Cavebloom.Game.Presentation.Views;
-using Cavebloom.Game.Tests.Support;
-using Cavebloom.Platform.Geometry;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Presentation.Views.Bodies;
-using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Game.Tests.Support;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Tests.Presentation.Window;
 

@@ -4,11 +4,9 @@ using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Scenes;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Game.Tests.Support;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Presentation.Ui.SettingsScreen;
+using Cavebloom.Game.Tests.Support;
 
 namespace Cavebloom.Game.Tests.Presentation.Window;
 

@@ -8,17 +8,12 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Tutorial;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Game.Presentation.Views;
+using Cavebloom.Game.Presentation.Ui.Hud;
+using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
 using Xunit.Abstractions;
-using Cavebloom.Game.Presentation.Ui.Hud;
-using Cavebloom.Game.Presentation.Ui.Info;
-using Cavebloom.Game.Presentation.Ui.Popup;
-using Cavebloom.Game.Presentation.Views.Creatures;
-using Cavebloom.Game.Presentation.Views.Floors;
-using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Tests.Presentation.Window;
 

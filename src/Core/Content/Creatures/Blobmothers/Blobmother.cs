@@ -1,12 +1,9 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Creatures.Blobs;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Content.Creatures.Blobmothers;
 

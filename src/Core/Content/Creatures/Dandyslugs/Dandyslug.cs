@@ -2,11 +2,10 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Grasses.Dandypuff;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Content.Creatures.Dandyslugs;
 

@@ -1,9 +1,8 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Run;
-using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks.Actions;
 
 namespace Cavebloom.Core.Content.Creatures.FruitingBodies;

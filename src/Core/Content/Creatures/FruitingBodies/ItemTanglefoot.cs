@@ -2,11 +2,9 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Grasses.Guardleaf;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Random;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Content.Creatures.FruitingBodies;
 

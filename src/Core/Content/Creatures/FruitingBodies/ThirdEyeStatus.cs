@@ -1,5 +1,4 @@
 using Cavebloom.Core.Common;
-using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Rules.Statuses;
 
 namespace Cavebloom.Core.Content.Creatures.FruitingBodies;

@@ -4,8 +4,6 @@ using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Content.Creatures.FungalColonies;
 

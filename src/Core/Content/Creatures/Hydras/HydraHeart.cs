@@ -4,10 +4,8 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Content.Creatures.Hydras;
 

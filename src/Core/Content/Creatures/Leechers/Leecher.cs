@@ -3,13 +3,10 @@ using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Content.Plants.Broodpuff;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Content.Creatures.Leechers;
 

@@ -2,8 +2,8 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Content.Creatures.OldDudes;
 

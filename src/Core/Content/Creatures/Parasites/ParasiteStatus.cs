@@ -1,11 +1,8 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Rules.Statuses;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Run;
 
 namespace Cavebloom.Core.Content.Creatures.Parasites;
 

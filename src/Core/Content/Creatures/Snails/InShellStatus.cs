@@ -1,5 +1,4 @@
 using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Tasks.Actions;
 

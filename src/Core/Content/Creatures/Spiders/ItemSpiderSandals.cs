@@ -1,12 +1,9 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Content.Creatures.Spiders;
 

@@ -1,8 +1,5 @@
 using Cavebloom.Core.Common;
-using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Rules.Statuses;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Content.Creatures.Spiders;
 

@@ -1,7 +1,4 @@
-using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Rules.Statuses;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Content.Creatures.Spiders;
 

@@ -1,14 +1,11 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Grasses.Necroroot;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Actions;
 using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Content.Creatures.Zombies;
 

@@ -1,10 +1,7 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Content.Grasses.Astoria;
 

@@ -3,8 +3,6 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Content.Grasses.Bacillomyte;
 

@@ -3,11 +3,8 @@ using Cavebloom.Core.Content.Creatures.Boombugs;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Content.Grasses.Deathbloom;
 

@@ -1,7 +1,5 @@
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Content.Plants.BerryBush;
 

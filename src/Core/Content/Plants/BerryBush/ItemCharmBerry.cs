@@ -2,10 +2,8 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Core.Content.Plants.BerryBush;

@@ -1,11 +1,11 @@
 using Cavebloom.Core.Common;
+using Cavebloom.Core.Content.Creatures.Leechers;
 using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Content.Creatures.Leechers;
 
 namespace Cavebloom.Core.Content.Plants.Broodpuff;
 

@@ -1,7 +1,6 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
-using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 
 namespace Cavebloom.Core.Content.Plants.ChangErsWillow;

@@ -1,7 +1,7 @@
 using Cavebloom.Core.Common;
+using Cavebloom.Core.Content.Creatures.ThickMushrooms;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
-using Cavebloom.Core.Content.Creatures.ThickMushrooms;
 
 namespace Cavebloom.Core.Content.Plants.Kingshroom;
 

@@ -2,10 +2,7 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Grasses.PricklyGrowth;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
-using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Content.Plants.StoutShrub;
 

@@ -4,8 +4,6 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Content.Plants.Thornleaf;
 

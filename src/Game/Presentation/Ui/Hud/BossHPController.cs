@@ -4,7 +4,6 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Animation;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
-using Cavebloom.Game.Presentation.Ui.Info;
 
 namespace Cavebloom.Game.Presentation.Ui.Hud;
 

@@ -1,11 +1,8 @@
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Animation;
 using Cavebloom.Engine.Objects;
-using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Game.Presentation.Ui.Hud;
 

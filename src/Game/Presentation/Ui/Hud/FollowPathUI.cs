@@ -2,10 +2,10 @@ using System.Numerics;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Resources;
 using Cavebloom.Game.Presentation.Common;
-using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Game.Presentation.Ui.Hud;
 

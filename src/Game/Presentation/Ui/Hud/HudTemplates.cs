@@ -6,9 +6,7 @@ using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Input;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.InventoryScreen;
-using Cavebloom.Game.Presentation.Ui.Popup;
 using static Cavebloom.Game.Presentation.Ui.UiFactory;
 
 namespace Cavebloom.Game.Presentation.Ui.Hud;

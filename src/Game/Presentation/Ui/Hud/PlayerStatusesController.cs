@@ -1,11 +1,9 @@
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Resources;
-using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses;
-using Cavebloom.Game.Presentation.Ui.Info;
 
 namespace Cavebloom.Game.Presentation.Ui.Hud;
 

@@ -1,7 +1,6 @@
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.Popup;
 
 namespace Cavebloom.Game.Presentation.Ui.Hud;

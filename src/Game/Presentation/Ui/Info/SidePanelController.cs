@@ -5,14 +5,8 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Input;
-using Cavebloom.Game.Presentation.Views;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Game.Presentation.Ui.SettingsScreen;
-using Cavebloom.Game.Presentation.Views.Bodies;
-using Cavebloom.Game.Presentation.Views.Creatures;
 using Cavebloom.Game.Presentation.Views.Floors;
-using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Presentation.Ui.Info;
 

@@ -5,7 +5,6 @@ using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.SettingsScreen;
 
 namespace Cavebloom.Game.Presentation.Ui.InventoryScreen;

@@ -1,7 +1,6 @@
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
-using Cavebloom.Game.Presentation.Ui.Info;
 
 namespace Cavebloom.Game.Presentation.Ui.InventoryScreen;
 

@@ -3,7 +3,6 @@ using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Input;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.Popup;
 
 namespace Cavebloom.Game.Presentation.Ui.InventoryScreen;

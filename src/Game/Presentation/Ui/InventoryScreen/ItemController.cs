@@ -12,9 +12,8 @@ using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Scenes;
-using Cavebloom.Platform.Logging;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Game.Presentation.Ui.InventoryScreen;
 

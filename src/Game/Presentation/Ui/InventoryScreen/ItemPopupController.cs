@@ -2,7 +2,6 @@ using Cavebloom.Core.Model.Items;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Platform.Logging;
-using Cavebloom.Game.Presentation.Ui.Info;
 
 namespace Cavebloom.Game.Presentation.Ui.InventoryScreen;
 

@@ -4,7 +4,6 @@ using Cavebloom.Engine.Routines;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
-using Cavebloom.Game.Presentation.Ui.Info;
 
 namespace Cavebloom.Game.Presentation.Ui.Popup;
 

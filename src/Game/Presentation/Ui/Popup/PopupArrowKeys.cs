@@ -2,7 +2,6 @@ using System.Numerics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Input;
-using Cavebloom.Game.Presentation.Ui.Info;
 
 namespace Cavebloom.Game.Presentation.Ui.Popup;
 

@@ -1,7 +1,6 @@
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Audio;
-using Cavebloom.Game.Presentation.Ui.Info;
 
 namespace Cavebloom.Game.Presentation.Ui.Popup;
 

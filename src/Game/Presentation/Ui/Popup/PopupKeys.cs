@@ -1,5 +1,4 @@
 using Cavebloom.Engine.Objects;
-using Cavebloom.Game.Presentation.Ui.Info;
 
 namespace Cavebloom.Game.Presentation.Ui.Popup;
 

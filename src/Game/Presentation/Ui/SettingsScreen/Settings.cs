@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Cavebloom.Core.Common;
 using Cavebloom.Platform.Logging;
-using Cavebloom.Game.Presentation.Ui.Info;
 
 namespace Cavebloom.Game.Presentation.Ui.SettingsScreen;
 

@@ -2,9 +2,8 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Scenes;
-using Cavebloom.Platform.Logging;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Game.Presentation.Ui.SettingsScreen;
 

@@ -4,7 +4,6 @@ using Cavebloom.Engine.Scenes;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Scenes;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using static Cavebloom.Game.Presentation.Ui.UiFactory;
 

@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Engine.Animation;
 using Cavebloom.Engine.Audio;
 using Cavebloom.Engine.Events;
@@ -13,15 +16,9 @@ using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.Routines;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
-using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
-using Cavebloom.Core.Model.Tasks.Actions;
-using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Presentation.Views.Bodies;
 

@@ -1,18 +1,14 @@
 using System.Numerics;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Engine.Events;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Input;
-using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
-using Cavebloom.Core.Model.Tasks.Movement;
-using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Presentation.Views.Bodies;
 

@@ -6,7 +6,6 @@ using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Views.Bodies;
-using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Presentation.Views.Creatures;
 

@@ -6,7 +6,6 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Presentation.Views.Creatures;
 

@@ -1,11 +1,8 @@
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Run;
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Engine.Events;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Engine.Events;
 using Cavebloom.Game.Presentation.Views.Bodies;
-using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Presentation.Views.Creatures;
 

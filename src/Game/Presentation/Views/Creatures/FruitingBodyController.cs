@@ -1,7 +1,6 @@
 using Cavebloom.Core.Content.Creatures.FruitingBodies;
 using Cavebloom.Engine.Particles;
 using Cavebloom.Game.Presentation.Views.Bodies;
-using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Presentation.Views.Creatures;
 

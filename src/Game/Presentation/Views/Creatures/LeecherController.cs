@@ -1,8 +1,8 @@
+using Cavebloom.Core.Content.Creatures.Leechers;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Engine.Events;
-using Cavebloom.Core.Content.Creatures.Leechers;
 using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Engine.Events;
 using Cavebloom.Game.Presentation.Views.Bodies;
 
 namespace Cavebloom.Game.Presentation.Views.Creatures;

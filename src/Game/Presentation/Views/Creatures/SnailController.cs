@@ -1,11 +1,8 @@
 using Cavebloom.Core.Content.Creatures.Snails;
-using Cavebloom.Core.Model.Rules;
+using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.Routines;
 using Cavebloom.Game.Presentation.Common;
-using Cavebloom.Core.Model.Rules.Statuses;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Game.Presentation.Views.Bodies;
 
 namespace Cavebloom.Game.Presentation.Views.Creatures;

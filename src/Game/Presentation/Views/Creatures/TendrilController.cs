@@ -1,16 +1,11 @@
 using Cavebloom.Core.Content.Creatures.Graspers;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Rules.Handlers;
+using Cavebloom.Core.Model.Tasks.Actions;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Common;
-using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
-using Cavebloom.Core.Model.Tasks.Actions;
 using Cavebloom.Game.Presentation.Views.Bodies;
-using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Presentation.Views.Creatures;
 

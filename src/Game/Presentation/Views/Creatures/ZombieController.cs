@@ -1,5 +1,5 @@
-using Cavebloom.Engine.Rendering;
 using Cavebloom.Core.Content.Creatures.Zombies;
+using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Views.Bodies;
 
 namespace Cavebloom.Game.Presentation.Views.Creatures;

@@ -4,7 +4,6 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
-using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Presentation.Views.Grasses;
 

@@ -7,7 +7,6 @@ using Cavebloom.Engine.Particles;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Views.Creatures;
-using Cavebloom.Game.Presentation.Views.Markers;
 using Cavebloom.Game.Presentation.Views.Tiles;
 
 namespace Cavebloom.Game.Presentation.Views.Grasses;

@@ -1,8 +1,8 @@
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Engine.Events;
 using Cavebloom.Game.Presentation.Input;
-using Cavebloom.Core.Model.Tasks.Movement;
 
 namespace Cavebloom.Game.Presentation.Views.Grasses;
 

@@ -1,6 +1,5 @@
 using Cavebloom.Core.Content.Grasses.Violets;
 using Cavebloom.Engine.Rendering;
-using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Presentation.Views.Grasses;
 

@@ -5,8 +5,8 @@ using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
-using Cavebloom.Engine.Routines;
 using Cavebloom.Engine.Resources;
+using Cavebloom.Engine.Routines;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 

@@ -4,8 +4,6 @@ using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Effects;
-using Cavebloom.Game.Presentation.Views.Markers;
-using Cavebloom.Game.Presentation.Views.Plants;
 
 namespace Cavebloom.Game.Presentation.Views.Items;
 

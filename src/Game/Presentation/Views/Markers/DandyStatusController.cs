@@ -1,7 +1,6 @@
 using System.Numerics;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Engine.Objects;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
+using Cavebloom.Engine.Objects;
 
 namespace Cavebloom.Game.Presentation.Views.Markers;
 

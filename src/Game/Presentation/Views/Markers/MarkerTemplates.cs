@@ -5,8 +5,6 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Effects;
-using Cavebloom.Game.Presentation.Views.Creatures;
-using Cavebloom.Game.Presentation.Views.Plants;
 
 namespace Cavebloom.Game.Presentation.Views.Markers;
 

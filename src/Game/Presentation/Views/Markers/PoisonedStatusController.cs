@@ -1,9 +1,6 @@
 using Cavebloom.Core.Common;
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Engine.Rendering;
 using Cavebloom.Core.Model.Rules.Statuses;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Engine.Rendering;
 
 namespace Cavebloom.Game.Presentation.Views.Markers;
 

@@ -1,6 +1,5 @@
-using Cavebloom.Core.Model.Rules;
-using Cavebloom.Engine.Objects;
 using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Engine.Objects;
 
 namespace Cavebloom.Game.Presentation.Views.Markers;
 

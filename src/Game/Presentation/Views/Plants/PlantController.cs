@@ -3,7 +3,7 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
-using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Engine.Events;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Particles;
@@ -11,11 +11,8 @@ using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Input;
-using Cavebloom.Platform.Geometry;
-using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Game.Presentation.Views.Bodies;
-using Cavebloom.Game.Presentation.Views.Creatures;
-using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Presentation.Views.Plants;
 

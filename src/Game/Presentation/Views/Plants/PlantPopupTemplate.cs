@@ -4,10 +4,8 @@ using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Effects;
-using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Ui.InventoryScreen;
 using Cavebloom.Game.Presentation.Ui.Popup;
-using Cavebloom.Game.Presentation.Views.Creatures;
 using static Cavebloom.Game.Presentation.Ui.UiFactory;
 
 namespace Cavebloom.Game.Presentation.Views.Plants;

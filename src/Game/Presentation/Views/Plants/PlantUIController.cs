@@ -7,12 +7,8 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Audio;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.InventoryScreen;
 using Cavebloom.Game.Presentation.Ui.Popup;
-using Cavebloom.Game.Presentation.Views.Creatures;
-using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Presentation.Views.Plants;
 

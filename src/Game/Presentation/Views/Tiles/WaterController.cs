@@ -1,5 +1,4 @@
 using Cavebloom.Engine.Animation;
-using Cavebloom.Game.Presentation.Views.Markers;
 
 namespace Cavebloom.Game.Presentation.Views.Tiles;
 

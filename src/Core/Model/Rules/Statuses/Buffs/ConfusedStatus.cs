@@ -1,6 +1,4 @@
 using Cavebloom.Core.Common;
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Tasks.Actions;
 using Cavebloom.Core.Model.Tasks.Movement;
 

@@ -1,5 +1,4 @@
 using Cavebloom.Core.Common;
-using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Actions;
 
 namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;

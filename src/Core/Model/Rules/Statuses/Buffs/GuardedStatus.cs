@@ -1,6 +1,5 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Grasses.Guardleaf;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 
 namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 

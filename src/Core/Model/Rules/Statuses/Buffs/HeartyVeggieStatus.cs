@@ -1,7 +1,5 @@
 using Cavebloom.Core.Common;
-using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Tasks.Actions;
 
 namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;

@@ -1,7 +1,6 @@
 using Cavebloom.Core.Common;
-using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Content.Creatures.ThickMushrooms;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Run;
 
 namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;
 

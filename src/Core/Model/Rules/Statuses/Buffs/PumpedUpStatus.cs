@@ -1,5 +1,4 @@
 using Cavebloom.Core.Common;
-using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Tasks.Actions;
 

@@ -1,8 +1,6 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Tasks.Actions;
 
 namespace Cavebloom.Core.Model.Rules.Statuses.Buffs;

@@ -1,5 +1,3 @@
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Tasks.Actions;
 
 namespace Cavebloom.Core.Model.Rules.Statuses.Debuffs;

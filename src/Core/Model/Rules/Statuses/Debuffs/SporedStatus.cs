@@ -1,9 +1,7 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Grasses.Spores;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Rules.Handlers;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Tasks.Actions;
 
 namespace Cavebloom.Core.Model.Rules.Statuses.Debuffs;
