@@ -24,15 +24,7 @@ public abstract class Actor : Body, ISteppable
     };
 
     [field: FormerlySavedAs("m_timeNextAction")]
-    public virtual float timeNextAction
-    {
-        get;
-        set
-        {
-            field = value;
-            floor?.SteppableChanged(this);
-        }
-    }
+    public float timeNextAction { get; set => SetStepTime(ref field, value); }
     public readonly StatusList statuses;
     private readonly List<ActorTask> taskQueue = new();
     [field: NonSerialized] public event Action<ActorTask?>? OnSetTask;

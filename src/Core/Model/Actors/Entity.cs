@@ -35,6 +35,16 @@ public abstract class Entity : IModifierProvider
 
     public float age => GameModel.RequireMain().time - timeCreated;
 
+    /// <summary>A steppable's time goes through here: the floor's turn order keeps each time until it is told of a change.</summary>
+    protected void SetStepTime(ref float time, float value)
+    {
+        time = value;
+        if (this is ISteppable steppable)
+        {
+            floor?.SteppableChanged(steppable);
+        }
+    }
+
     public Tile tile => floor != null
         ? floor.tiles[pos]!
         : throw new InvalidOperationException($"{this} is on no floor, so it has no tile");

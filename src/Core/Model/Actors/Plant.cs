@@ -13,15 +13,7 @@ namespace Cavebloom.Core.Model.Actors;
 public abstract class Plant : Body, ISteppable, IHideInSidebar
 {
     [field: FormerlySavedAs("m_timeNextAction")]
-    public float timeNextAction
-    {
-        get;
-        set
-        {
-            field = value;
-            floor?.SteppableChanged(this);
-        }
-    }
+    public float timeNextAction { get; set => SetStepTime(ref field, value); }
     [field: NonSerialized] public event Action? OnHarvested;
     private PlantStage _stage = null!;
 

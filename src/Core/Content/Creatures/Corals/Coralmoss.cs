@@ -20,15 +20,7 @@ public sealed class Coralmoss : Grass, ISteppable
         timeNextAction = timeCreated + StepInterval;
     }
 
-    public float timeNextAction
-    {
-        get;
-        set
-        {
-            field = value;
-            floor?.SteppableChanged(this);
-        }
-    }
+    public float timeNextAction { get; set => SetStepTime(ref field, value); }
 
     public float turnPriority => 50;
 

@@ -19,15 +19,7 @@ public sealed class Poisonmoss : Grass, ISteppable
     private const int FullBlock = 9;
 
     [field: FormerlySavedAs("m_timeNextAction")]
-    public float timeNextAction
-    {
-        get;
-        set
-        {
-            field = value;
-            floor?.SteppableChanged(this);
-        }
-    }
+    public float timeNextAction { get; set => SetStepTime(ref field, value); }
 
     public Poisonmoss(Vector2Int pos) : base(pos)
     {

@@ -14,15 +14,7 @@ public sealed class PricklyGrowth : Grass, ISteppable
     private const int StabDamage = 3;
 
     [field: FormerlySavedAs("m_timeNextAction")]
-    public float timeNextAction
-    {
-        get;
-        set
-        {
-            field = value;
-            floor?.SteppableChanged(this);
-        }
-    }
+    public float timeNextAction { get; set => SetStepTime(ref field, value); }
 
     public PricklyGrowth(Vector2Int pos) : base(pos)
     {

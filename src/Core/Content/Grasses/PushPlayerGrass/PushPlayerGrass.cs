@@ -13,15 +13,7 @@ public sealed class PushPlayerGrass : Grass, ISteppable
 {
     public PushPlayerGrass(Vector2Int pos) : base(pos) { }
 
-    public float timeNextAction
-    {
-        get;
-        set
-        {
-            field = value;
-            floor?.SteppableChanged(this);
-        }
-    }
+    public float timeNextAction { get; set => SetStepTime(ref field, value); }
 
     public float turnPriority => 11f;
 

@@ -14,15 +14,7 @@ public sealed class VileGrowth : Grass, ISteppable, INoTurnDelay
 {
     public int turns = 12;
     [field: FormerlySavedAs("m_timeNextAction")]
-    public float timeNextAction
-    {
-        get;
-        set
-        {
-            field = value;
-            floor?.SteppableChanged(this);
-        }
-    }
+    public float timeNextAction { get; set => SetStepTime(ref field, value); }
 
     public VileGrowth(Vector2Int pos) : base(pos)
     {

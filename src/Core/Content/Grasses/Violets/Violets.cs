@@ -17,15 +17,7 @@ public sealed class Violets : Grass, ISteppable, IActorEnterHandler
     public const int turnsToChange = 12;
 
     [field: FormerlySavedAs("m_timeNextAction")]
-    public float timeNextAction
-    {
-        get;
-        set
-        {
-            field = value;
-            floor?.SteppableChanged(this);
-        }
-    }
+    public float timeNextAction { get; set => SetStepTime(ref field, value); }
     public bool isOpen;
     public int countUp;
 
