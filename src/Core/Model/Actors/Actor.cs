@@ -77,7 +77,7 @@ public abstract class Actor : Body, ISteppable
     {
         taskQueue.Clear();
         taskQueue.AddRange(newTasks);
-        TasksChanged();
+        AfterTasksChanged();
     }
 
     public void ClearTasks() => SetTasks();
@@ -85,7 +85,7 @@ public abstract class Actor : Body, ISteppable
     public void InsertTasks(params ActorTask[] newTasks)
     {
         taskQueue.InsertRange(0, newTasks);
-        TasksChanged();
+        AfterTasksChanged();
     }
 
     public virtual void TaskChanged() => OnSetTask?.Invoke(task);
@@ -95,11 +95,11 @@ public abstract class Actor : Body, ISteppable
         var current = taskQueue[0];
         current.Ended();
         taskQueue.Remove(current);
-        TasksChanged();
+        AfterTasksChanged();
     }
 
     /// <summary>Some kinds take their turn priority from their task.</summary>
-    private void TasksChanged()
+    private void AfterTasksChanged()
     {
         floor?.SteppableChanged(this);
         TaskChanged();
