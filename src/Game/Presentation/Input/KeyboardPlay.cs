@@ -134,7 +134,7 @@ internal sealed class KeyboardPlay : Behaviour
             return;
         }
         var entities = floorView.GetVisibleEntitiesInLayerOrder(player.pos);
-        if (entities.Length > 0 && InteractionController.isInputAllowed)
+        if (entities.Count > 0 && InteractionController.isInputAllowed)
         {
             interaction.Tap(entities[0]);
         }

@@ -228,13 +228,15 @@ internal sealed class TurnManagerController : Behaviour
     {
         for (var i = 0; i < GlideFrames; i++)
         {
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
             if (rect.gameObject.destroyed)
             {
                 yield break;
             }
             var at = rect.anchoredPosition;
-            rect.anchoredPosition = at with { X = at.X + (x - at.X) * GlideShare };
+            var next = at.X + (x - at.X) * GlideShare;
+            // A step too small for the float to move lands the mark, or it would stay off target and glide forever.
+            rect.anchoredPosition = at with { X = next == at.X ? x : next };
         }
     }
 }
