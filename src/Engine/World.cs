@@ -357,14 +357,19 @@ public sealed partial class World : IDisposable
         if (minimised != _wasMinimised)
         {
             _wasMinimised = minimised;
-            BroadcastApplicationState(b => b.CallOnApplicationPause(minimised));
+            BroadcastPause(minimised);
         }
         if (focused != _wasFocused)
         {
             _wasFocused = focused;
-            BroadcastApplicationState(b => b.CallOnApplicationFocus(focused));
+            BroadcastFocus(focused);
         }
     }
+
+    // Apart from the check run every frame, whose locals a lambda would otherwise capture on every call.
+    private void BroadcastPause(bool paused) => BroadcastApplicationState(b => b.CallOnApplicationPause(paused));
+
+    private void BroadcastFocus(bool focused) => BroadcastApplicationState(b => b.CallOnApplicationFocus(focused));
 
     private void BroadcastApplicationState(Action<Behaviour> call)
     {

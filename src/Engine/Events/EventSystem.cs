@@ -153,10 +153,15 @@ public sealed class EventSystem
 
     private void UpdateHover(GameObject? now)
     {
-        if (now == _hovered)
+        if (now != _hovered)
         {
-            return;
+            MoveHover(now);
         }
+    }
+
+    /// <summary>Apart from the check run every frame, whose locals the handlers' lambdas would otherwise capture on every call.</summary>
+    private void MoveHover(GameObject? now)
+    {
         var data = new PointerEventData { position = _world.input.pointer.position, pointerEnter = now };
         Send<IPointerExitHandler>(FindUp<IPointerExitHandler>(_hovered), h => h.OnPointerExit(data));
         _hovered = now;

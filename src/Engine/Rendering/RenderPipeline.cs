@@ -6,8 +6,9 @@ namespace Cavebloom.Engine.Rendering;
 internal sealed class RenderPipeline
 {
     private readonly List<Renderer> _renderers = new();
-    private readonly Dictionary<Renderer, long> _sequence = new();
-    private readonly List<(int rank, int order, float z, long sequence, Renderer renderer)> _visible = new();
+    // Sorted every frame: keys of plain values, with the renderer by its place in the list of this frame's.
+    private readonly List<(int rank, int order, float z, long sequence, int drawn)> _visible = new();
+    private readonly List<Renderer> _drawn = new();
     private readonly List<(Rect bounds, SpriteMask mask)> _masks = new();
     private float _widestMask;
     private long _nextSequence;
@@ -20,13 +21,12 @@ internal sealed class RenderPipeline
     public void Add(Renderer renderer)
     {
         _renderers.Add(renderer);
-        _sequence[renderer] = _nextSequence++;
+        renderer.drawSequence = _nextSequence++;
     }
 
     public void Remove(Renderer renderer)
     {
         _renderers.Remove(renderer);
-        _sequence.Remove(renderer);
     }
 
     public Camera? mainCamera =>
@@ -50,6 +50,7 @@ internal sealed class RenderPipeline
         var context = new RenderContext(renderer, camera, world.backend.screenWidth, world.backend.screenHeight);
         var layers = world.sortingLayers;
         _visible.Clear();
+        _drawn.Clear();
         _masks.Clear();
         foreach (var r in _renderers)
         {
@@ -65,7 +66,8 @@ internal sealed class RenderPipeline
                 }
                 continue;
             }
-            _visible.Add((layers.RankOf(r.sortingLayerName), r.sortingOrder, r.transform.position.Z, _sequence[r], r));
+            _visible.Add((layers.RankOf(r.sortingLayerName), r.sortingOrder, r.transform.position.Z, r.drawSequence, _drawn.Count));
+            _drawn.Add(r);
         }
         _visible.Sort(static (a, b) =>
         {
@@ -77,8 +79,9 @@ internal sealed class RenderPipeline
             return c != 0 ? c : a.sequence.CompareTo(b.sequence);
         });
         SortMasks();
-        foreach (var (rank, order, _, _, r) in _visible)
+        foreach (var (rank, order, _, _, drawn) in _visible)
         {
+            var r = _drawn[drawn];
             if (r.maskInteraction == SpriteMaskInteraction.None)
             {
                 r.Draw(context, null);

@@ -9,6 +9,9 @@ public abstract class Renderer : Behaviour
     public int sortingOrder;
     public SpriteMaskInteraction maskInteraction;
 
+    /// <summary>When it joined the pipeline: the last tie-break of the drawing order.</summary>
+    internal long drawSequence;
+
     /// <summary>Reads and sets the layer by id; needs the object to be live.</summary>
     public int sortingLayerID
     {

@@ -73,7 +73,7 @@ internal sealed class RoutineScheduler(Timing.Clock clock)
     {
         while (!routine.isDone)
         {
-            var top = routine.stack.Peek();
+            var top = routine.top!;
             bool moved;
             try
             {
@@ -91,8 +91,7 @@ internal sealed class RoutineScheduler(Timing.Clock clock)
             }
             if (!moved)
             {
-                routine.stack.Pop();
-                if (routine.stack.Count == 0)
+                if (!routine.Pop())
                 {
                     routine.Stop();
                 }
@@ -100,7 +99,7 @@ internal sealed class RoutineScheduler(Timing.Clock clock)
             }
             if (top.Current is IEnumerator nested)
             {
-                routine.stack.Push(nested);
+                routine.Push(nested);
                 continue;
             }
             Wait(routine, top.Current);

@@ -13,6 +13,7 @@ internal sealed class TextLayout
 
     private readonly List<List<Piece>> _lines = new();
     private readonly List<float> _widths = new();
+    private readonly List<List<Piece>> _spareLines = new();
     private string? _text;
     private bool _richText;
     private IRenderer? _renderer;
@@ -48,8 +49,13 @@ internal sealed class TextLayout
     private void Build(string text, bool richText, IRenderer renderer, float size, float maxWidth)
     {
         var runs = richText ? RichText.Parse(text) : [new TextRun(text, null)];
+        foreach (var old in _lines)
+        {
+            old.Clear();
+            _spareLines.Add(old);
+        }
         _lines.Clear();
-        _lines.Add(new List<Piece>());
+        _lines.Add(NewLine());
         var width = 0f;
         foreach (var run in runs)
         {
@@ -63,7 +69,7 @@ internal sealed class TextLayout
             {
                 if (p > 0)
                 {
-                    _lines.Add(new List<Piece>());
+                    _lines.Add(NewLine());
                     width = 0;
                 }
                 foreach (var word in Words(paragraphs[p]))
@@ -82,7 +88,7 @@ internal sealed class TextLayout
                 {
                     line.RemoveAt(line.Count - 1);
                 }
-                line = new List<Piece>();
+                line = NewLine();
                 _lines.Add(line);
                 width = 0;
             }
@@ -93,6 +99,18 @@ internal sealed class TextLayout
             line.Add(piece);
             width += piece.width;
         }
+    }
+
+    /// <summary>A line kept from an earlier layout when there is one: the texts of the HUD change on every turn.</summary>
+    private List<Piece> NewLine()
+    {
+        if (_spareLines.Count == 0)
+        {
+            return new List<Piece>();
+        }
+        var line = _spareLines[^1];
+        _spareLines.RemoveAt(_spareLines.Count - 1);
+        return line;
     }
 
     /// <summary>Splits into words and the spaces between them, each kept as its own piece.</summary>

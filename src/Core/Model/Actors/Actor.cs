@@ -105,13 +105,7 @@ public abstract class Actor : Body, ISteppable
         TaskChanged();
     }
 
-    public float GetActionCost(ActionType type)
-    {
-        var modifiers = Modifiers.ActionCostModifiers(this);
-        // The table is copied only when something will change it.
-        var costs = modifiers.Count == 0 ? actionCosts : Modifiers.Process(modifiers, actionCosts.Copy());
-        return costs[type];
-    }
+    public float GetActionCost(ActionType type) => ActionCostLookup.CostOf(this, actionCosts, type);
 
     public virtual float GetActionCost(BaseAction action) => GetActionCost(action.Type);
 

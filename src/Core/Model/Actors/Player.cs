@@ -88,7 +88,7 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
     protected override void AddMyModifiers(List<object?> modifiers)
     {
         base.AddMyModifiers(modifiers);
-        foreach (var worn in equipment)
+        foreach (var worn in equipment.slots)
         {
             modifiers.Add(worn);
         }

@@ -43,7 +43,7 @@ public partial class Floor
         sight.BeginPass(this, eye);
         foreach (var cell in this.EnumerateCircle(eye, range))
         {
-            if (TestVisibility(eye, cell, sight.Obstructs, sight.LineTo))
+            if (TestVisibility(eye, cell, sight.obstructs, sight.lineTo))
             {
                 tiles[cell.x, cell.y]!.visibility = TileVisiblity.Visible;
             }
@@ -122,6 +122,10 @@ public partial class Floor
         private Floor? floor;
         private Vector2Int eye;
 
+        // Made once, not as new delegates on every pass.
+        public readonly Func<Vector2Int, bool> obstructs;
+        public readonly Func<Vector2Int, Vector2Int[]> lineTo;
+
         public SightCache(float range)
         {
             this.range = range;
@@ -130,6 +134,8 @@ public partial class Floor
             side = 2 * reach + 1;
             lines = new Vector2Int[side * side][];
             known = new sbyte[side * side];
+            obstructs = Obstructs;
+            lineTo = LineTo;
         }
 
         public void BeginPass(Floor floor, Vector2Int eye)

@@ -239,7 +239,19 @@ public partial class Floor
     public Downstairs? downstairs => tiles.OfType<Downstairs>().FirstOrDefault();
 
     /// <summary>Creatures whose faction is exactly Enemy; the stairs refuse while any are left.</summary>
-    public int EnemiesLeft() => bodies.Count(body => body is AIActor creature && creature.faction == Faction.Enemy);
+    /// <summary>Asked every frame by the HUD, so it counts in a plain loop with no enumerator to allocate.</summary>
+    public int EnemiesLeft()
+    {
+        var count = 0;
+        foreach (var body in bodies.list)
+        {
+            if (body is AIActor { faction: Faction.Enemy })
+            {
+                count++;
+            }
+        }
+        return count;
+    }
 
     public IEnumerable<Boss> seenBosses => bosses.Where(boss => boss.isSeen);
 

@@ -33,6 +33,9 @@ public class Inventory : IEnumerable<Item?>
 
     public virtual Item? this[int slot] => items[slot];
 
+    /// <summary>Every slot in order, empty ones included, for loops that would rather not box an enumerator.</summary>
+    public ReadOnlySpan<Item?> slots => items;
+
     /// <summary>Every slot in order, empty ones included.</summary>
     public IEnumerator<Item?> GetEnumerator() => ((IEnumerable<Item?>)items).GetEnumerator();
 

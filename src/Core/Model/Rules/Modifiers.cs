@@ -10,6 +10,9 @@ public static class Modifiers
     /// <summary>The lists of the providers on the walk, stacked; the walks of one turn reuse it.</summary>
     [ThreadStatic] private static List<object?>? sharedElements;
 
+    /// <summary>The nested providers one walk has been through; the walks of one turn reuse it.</summary>
+    [ThreadStatic] private static List<IModifierProvider>? sharedWalked;
+
     /// <summary>
     /// Depth-first over the provider's list: each element that is a T is yielded, then a nested provider
     /// is walked (each provider once). Every object is yielded once per walk, at its first place: a tile's
@@ -18,33 +21,48 @@ public static class Modifiers
     /// </summary>
     public static IReadOnlyList<T> Of<T>(IModifierProvider? root) where T : class
     {
+        List<T>? found = null;
+        Walk(root, ref found);
+        return found ?? (IReadOnlyList<T>)Array.Empty<T>();
+    }
+
+    /// <summary>As <see cref="Of{T}"/>, appending to an empty list the caller keeps, for queries asked every frame.</summary>
+    public static void Into<T>(IModifierProvider? root, List<T> found) where T : class
+    {
+        List<T>? into = found;
+        Walk(root, ref into);
+    }
+
+    private static void Walk<T>(IModifierProvider? root, ref List<T>? found) where T : class
+    {
         if (root == null)
         {
-            return Array.Empty<T>();
+            return;
         }
-        // A provider that walks again while it lists its own modifiers gets a list of its own.
+        // A provider that walks again while it lists its own modifiers gets lists of its own.
         var elements = sharedElements ?? new List<object?>();
+        var walked = sharedWalked ?? new List<IModifierProvider>();
         sharedElements = null;
-        List<T>? found = null;
-        List<IModifierProvider>? walked = null;
+        sharedWalked = null;
         try
         {
-            Collect(root, root, elements, ref found, ref walked);
+            Collect(root, root, elements, ref found, walked);
         }
         finally
         {
             elements.Clear();
+            walked.Clear();
             sharedElements = elements;
+            sharedWalked = walked;
         }
-        return found ?? (IReadOnlyList<T>)Array.Empty<T>();
     }
 
     /// <summary>
     /// Lists the provider's elements on top of the stack and walks them, then takes them off again. Most walks find
-    /// nothing and meet no nested provider, so both lists are made only when needed.
+    /// nothing, so the found list is made only when needed.
     /// </summary>
     private static void Collect<T>(IModifierProvider provider, IModifierProvider root, List<object?> elements, ref List<T>? found,
-        ref List<IModifierProvider>? walked) where T : class
+        List<IModifierProvider> walked) where T : class
     {
         var start = elements.Count;
         provider.ListModifiers(elements);
@@ -60,10 +78,10 @@ public static class Modifiers
             {
                 (found ??= new List<T>()).Add(match);
             }
-            if (!ReferenceEquals(element, root) && element is IModifierProvider nested && (walked == null || !ContainsReference(walked, nested)))
+            if (!ReferenceEquals(element, root) && element is IModifierProvider nested && !ContainsReference(walked, nested))
             {
-                (walked ??= new List<IModifierProvider>()).Add(nested);
-                Collect(nested, root, elements, ref found, ref walked);
+                walked.Add(nested);
+                Collect(nested, root, elements, ref found, walked);
             }
         }
         elements.RemoveRange(start, elements.Count - start);
@@ -91,7 +109,6 @@ public static class Modifiers
         return value;
     }
 
-    public static IReadOnlyList<IActionCostModifier> ActionCostModifiers(IModifierProvider? provider) => Of<IActionCostModifier>(provider);
     public static IReadOnlyList<IBaseActionModifier> BaseActionModifiers(IModifierProvider? provider) => Of<IBaseActionModifier>(provider);
     public static IReadOnlyList<IAttackDamageTakenModifier> AttackDamageTakenModifiers(IModifierProvider? provider) => Of<IAttackDamageTakenModifier>(provider);
     public static IReadOnlyList<IAnyDamageTakenModifier> AnyDamageTakenModifiers(IModifierProvider? provider) => Of<IAnyDamageTakenModifier>(provider);

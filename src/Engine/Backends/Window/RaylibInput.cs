@@ -31,17 +31,28 @@ internal sealed class RaylibInput : IInputSource
         return keys.ToArray();
     }
 
+    private readonly HashSet<Key> _held = new();
+    private InputSnapshot _last = InputSnapshot.Idle;
+
+    /// <summary>Most frames nothing changes, and then the last snapshot serves again instead of a new one with its own set.</summary>
     public InputSnapshot Poll()
     {
-        var mouse = Raylib.GetMousePosition();
-        var down = new HashSet<Key>();
+        var raylibMouse = Raylib.GetMousePosition();
+        var mouse = new Vector2(raylibMouse.X, Raylib.GetScreenHeight() - raylibMouse.Y);
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var wheel = Raylib.GetMouseWheelMove();
+        _held.Clear();
         foreach (var (key, raylib) in Keys)
         {
             if (Raylib.IsKeyDown(raylib))
             {
-                down.Add(key);
+                _held.Add(key);
             }
         }
-        return new InputSnapshot(new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), down);
+        if (_last.mousePosition != mouse || _last.mouseDown != down || _last.wheel != wheel || !_last.keysDown.SetEquals(_held))
+        {
+            _last = new InputSnapshot(mouse, down, wheel, new HashSet<Key>(_held));
+        }
+        return _last;
     }
 }

@@ -54,7 +54,7 @@ internal sealed class SpriteFlyAnimation : Behaviour
         var from = transform.position;
         while (true)
         {
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
             var t = world.time.time - start;
             var fraction = Math.Clamp(1f - MathF.Pow(2f, -10f * t), 0f, 1f);
             var to = hudTarget is { destroyed: false } target ? target.transform.position : from;

@@ -31,7 +31,7 @@ internal static class Transitions
                 yield break;
             }
             callback(easing(0f, 1f, tNorm));
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
         }
     }
 
@@ -46,7 +46,7 @@ internal static class Transitions
             {
                 yield break;
             }
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
         }
     }
 

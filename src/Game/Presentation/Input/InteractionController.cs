@@ -78,7 +78,7 @@ internal sealed class InteractionController : Behaviour, IPointerDownHandler, IP
         if (hold is not { triggered: true } && isInputAllowed && !CameraZoom.IsZoomGuardActive())
         {
             var entities = floorController.GetVisibleEntitiesInLayerOrder(CellUnder(eventData));
-            if (entities.Length > 0)
+            if (entities.Count > 0)
             {
                 Tap(entities[0]);
             }

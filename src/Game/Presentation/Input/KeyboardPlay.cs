@@ -63,6 +63,11 @@ internal sealed class KeyboardPlay : Behaviour
     protected override void Update()
     {
         var input = world.input;
+        // Finding the popups walks every object of the scene; on a frame with no key to act on nothing would change.
+        if (heldKey == Key.None && !input.cancelPressed && !input.confirmPressed && !TryGetPressedMove(input, out _, out _))
+        {
+            return;
+        }
         var popups = world.FindObjectsWithTag(PopupController.Tag);
         if (input.cancelPressed)
         {
@@ -134,7 +139,7 @@ internal sealed class KeyboardPlay : Behaviour
             return;
         }
         var entities = floorView.GetVisibleEntitiesInLayerOrder(player.pos);
-        if (entities.Length > 0 && InteractionController.isInputAllowed)
+        if (entities.Count > 0 && InteractionController.isInputAllowed)
         {
             interaction.Tap(entities[0]);
         }

@@ -118,7 +118,7 @@ internal sealed class Intro : Behaviour
             while (Vector3.Distance(figure.position, target) >= 0.005f)
             {
                 figure.position += (target - figure.position) * Math.Clamp(20f * world.time.deltaTime, 0f, 1f);
-                yield return new WaitForEndOfFrame();
+                yield return WaitForEndOfFrame.Instance;
             }
             figure.position = target;
             yield return new WaitForSeconds(0.2f);

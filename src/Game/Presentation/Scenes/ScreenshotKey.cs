@@ -37,7 +37,7 @@ internal sealed class ScreenshotKey : Behaviour
 
     private IEnumerator SaveWhenDrawn()
     {
-        yield return new WaitForEndOfFrame();
+        yield return WaitForEndOfFrame.Instance;
         var folder = Environment.GetEnvironmentVariable(DirectoryVariable)!;
         try
         {

@@ -8,6 +8,4 @@ public sealed class ActionCosts : Dictionary<ActionType, float>
     public ActionCosts() { }
 
     public ActionCosts(IDictionary<ActionType, float> other) : base(other) { }
-
-    public ActionCosts Copy() => new(this);
 }

@@ -20,10 +20,14 @@ internal sealed class DepthTextController : Behaviour
         loadedAt = world.time.time;
     }
 
+    private (int depth, float time)? shown;
+
+    /// <summary>The label is made again only when the depth or the time moves, not on every frame.</summary>
     protected override void Update()
     {
-        if (text != null && GameModel.main is { } model)
+        if (text != null && GameModel.main is { } model && shown != (model.currentFloor.depth, model.time))
         {
+            shown = (model.currentFloor.depth, model.time);
             text.text = "Depth " + model.currentFloor.depth + "\nTurn " + model.time.ToString(CultureInfo.InvariantCulture);
         }
     }

@@ -29,16 +29,15 @@ internal sealed class EnemiesLeft : Behaviour
         var floor = model.currentFloor;
         var (shown, label) = floor.bosses.Count > 0 ? (true, "")
             : floor.depth is 0 or EndDepth ? (false, "")
-            : (true, Describe(floor));
+            : (true, Describe(floor.EnemiesLeft()));
         image.enabled = shown;
         text.text = label;
     }
 
-    public static string Describe(Floor floor) => floor.EnemiesLeft() switch
-    {
-        0 => "Cleared!",
-        1 => "1 enemy left.",
-        <= 3 and var count => count + " enemies left.",
-        _ => "Defeat all enemies.",
-    };
+    public static string Describe(Floor floor) => Describe(floor.EnemiesLeft());
+
+    /// <summary>Checked every frame, so the words for the few counts that name a number are made once.</summary>
+    private static string Describe(int count) => count < FewLeft.Length ? FewLeft[count] : "Defeat all enemies.";
+
+    private static readonly string[] FewLeft = ["Cleared!", "1 enemy left.", "2 enemies left.", "3 enemies left."];
 }

@@ -60,6 +60,7 @@ internal sealed class TurnManagerController : Behaviour
     public void HandleStep(ISteppable steppable) => needsUpdate = true;
 
     // Laid out every frame, so the lists are kept and refilled rather than made by queries each time.
+    private readonly List<ISteppable> _inPlay = new();
     private readonly List<Actor> _shown = new();
     private readonly List<float> _shownOrder = new();
     private readonly List<ISteppable> _gone = new();
@@ -98,7 +99,9 @@ internal sealed class TurnManagerController : Behaviour
     {
         _shown.Clear();
         _shownOrder.Clear();
-        foreach (var steppable in model.GetAllEntitiesInPlay())
+        _inPlay.Clear();
+        model.ListEntitiesInPlay(_inPlay);
+        foreach (var steppable in _inPlay)
         {
             if (steppable is Actor actor && actor.timeUntilTurn() <= Horizon && actor.isVisible)
             {
@@ -228,13 +231,15 @@ internal sealed class TurnManagerController : Behaviour
     {
         for (var i = 0; i < GlideFrames; i++)
         {
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
             if (rect.gameObject.destroyed)
             {
                 yield break;
             }
             var at = rect.anchoredPosition;
-            rect.anchoredPosition = at with { X = at.X + (x - at.X) * GlideShare };
+            var next = at.X + (x - at.X) * GlideShare;
+            // A step too small for the float to move lands the mark, or it would stay off target and glide forever.
+            rect.anchoredPosition = at with { X = next == at.X ? x : next };
         }
     }
 }

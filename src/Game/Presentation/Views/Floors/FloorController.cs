@@ -62,32 +62,37 @@ internal class FloorController : Behaviour
 
     public GameObject? ViewFor(Entity entity) => viewMap.GetValueOrDefault(entity);
 
-    /// <summary>What the player can see on a cell, topmost first: body, item on the ground, grass, explored tile.</summary>
-    public Entity[] GetVisibleEntitiesInLayerOrder(Vector2Int cell)
+    private readonly List<Entity> _visibleOnCell = new(4);
+
+    /// <summary>
+    /// What the player can see on a cell, topmost first: body, item on the ground, grass, explored tile. Asked every frame
+    /// for the player's cell, so the list is kept and refilled: it holds until the next call.
+    /// </summary>
+    public IReadOnlyList<Entity> GetVisibleEntitiesInLayerOrder(Vector2Int cell)
     {
+        _visibleOnCell.Clear();
         if (!floor.InBounds(cell))
         {
-            return [];
+            return _visibleOnCell;
         }
-        var found = new List<Entity>(4);
         var tile = floor.tiles[cell];
         if (floor.bodies[cell] is { isVisible: true } body)
         {
-            found.Add(body);
+            _visibleOnCell.Add(body);
         }
         if (floor.items[cell] is { isVisible: true } item)
         {
-            found.Add(item);
+            _visibleOnCell.Add(item);
         }
         if (floor.grasses[cell] is { isVisible: true } grass)
         {
-            found.Add(grass);
+            _visibleOnCell.Add(grass);
         }
         if (tile is { isExplored: true })
         {
-            found.Add(tile);
+            _visibleOnCell.Add(tile);
         }
-        return found.ToArray();
+        return _visibleOnCell;
     }
 
     public bool TryGetControllerComponent<T>(Entity? entity, out T component) where T : class
@@ -96,13 +101,13 @@ internal class FloorController : Behaviour
         return entity != null && ViewFor(entity) is { destroyed: false } view && view.TryGetComponent(out component);
     }
 
-    public bool TryGetFirstControllerComponent<T>(Entity[] entities, out T component, out Entity? entity) where T : class
+    public bool TryGetFirstControllerComponent<T>(IReadOnlyList<Entity> entities, out T component, out Entity? entity) where T : class
     {
-        foreach (var candidate in entities)
+        for (var i = 0; i < entities.Count; i++)
         {
-            if (TryGetControllerComponent(candidate, out component))
+            if (TryGetControllerComponent(entities[i], out component))
             {
-                entity = candidate;
+                entity = entities[i];
                 return true;
             }
         }

@@ -50,7 +50,7 @@ internal class ItemOnGroundController : Behaviour, IEntityController, IPlayerInt
         transform.position = from;
         yield return new WaitForSeconds(VisualRandom.Range(0, 0.01f));
         var startTime = world.time.time;
-        yield return new WaitForEndOfFrame();
+        yield return WaitForEndOfFrame.Instance;
         while (true)
         {
             var t = FlightSpeed * (world.time.time - startTime);
@@ -62,7 +62,7 @@ internal class ItemOnGroundController : Behaviour, IEntityController, IPlayerInt
             var k = Math.Clamp(Easing.CubicOut(0, 1, t), 0f, 1f);
             var bounce = 1 - BounceOut(1 - t);
             transform.position = from + (to - from) * k + new Vector3(0, 0, BounceHeight * t * (1 - bounce));
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
         }
     }
 

@@ -45,7 +45,7 @@ internal sealed class ParasiteStatusController : StatusController
         var start = world.time.time;
         while (true)
         {
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
             var t = (world.time.time - start) * WriggleSpeed;
             picture.localPosition = from + (to - from) * Math.Clamp(MathF.Pow(2, 10 * (t - 1)), 0f, 1f);
             if (t >= 1)

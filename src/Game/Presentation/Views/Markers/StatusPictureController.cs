@@ -32,8 +32,10 @@ internal sealed class StatusPictureController : StatusController
             return;
         }
         int index = 0, count = 0;
-        foreach (var marker in row.children)
+        // By index: a list read through its interface would box an enumerator every frame.
+        for (var i = 0; i < row.childCount; i++)
         {
+            var marker = row.GetChild(i);
             if (marker.gameObject.destroyed || marker.gameObject.GetComponent<StatusPictureController>() == null)
             {
                 continue;
