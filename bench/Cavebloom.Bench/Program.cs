@@ -6,6 +6,10 @@ if (args.Length > 0 && args[0] == PrintFloor.Command)
 {
     return PrintFloor.Run(args);
 }
+if (args.Length > 0 && args[0] == PlayRun.Command)
+{
+    return PlayRun.Run(args);
+}
 
 // One line per figure, "name value unit". Add a figure by adding a class to this list.
 IBenchmark[] benchmarks =
