@@ -6,7 +6,8 @@ namespace Cavebloom.Bench;
 
 /// <summary>
 /// The developer command "play-run seed": the pilot plays the run of that seed through the game's input,
-/// one line per depth, then "won" or where and why it stopped. Saves and preferences go to a folder of its own.
+/// one line per depth, then "won" or where and why it stopped; "play-run seed --trace" also writes every key to
+/// the error stream. Saves and preferences go to a folder of its own.
 /// </summary>
 internal static class PlayRun
 {
@@ -14,9 +15,9 @@ internal static class PlayRun
 
     public static int Run(string[] args)
     {
-        if (args.Length != 2 || !int.TryParse(args[1], out var seed))
+        if (args.Length is < 2 or > 3 || !int.TryParse(args[1], out var seed) || (args.Length == 3 && args[2] != "--trace"))
         {
-            Console.Error.WriteLine($"usage: {Command} <run seed>");
+            Console.Error.WriteLine($"usage: {Command} <run seed> [--trace]");
             return 2;
         }
         var data = Directory.CreateTempSubdirectory("cavebloom-play-run-");
@@ -25,6 +26,10 @@ internal static class PlayRun
         try
         {
             using var pilot = new RunPilot();
+            if (args.Length == 3)
+            {
+                pilot.trace = Console.Error.WriteLine;
+            }
             var outcome = pilot.Play(seed, report => Console.WriteLine(report));
             Console.WriteLine(outcome);
             return outcome.won ? 0 : 1;

@@ -1,5 +1,6 @@
 using Cavebloom.Core.Content.Creatures.FungalColonies;
 using Cavebloom.Core.Content.Creatures.Graspers;
+using Cavebloom.Core.Content.Grasses.Tunnelroot;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Rules.Handlers;
@@ -47,9 +48,11 @@ internal static class FloorRoutes
                 }
                 return (cell - from, goal);
             }
+            // An open tunnelroot takes the walker on from beside its partner.
+            var standing = cell == from ? cell : TunnelExit(floor, cell) ?? cell;
             foreach (var step in Steps)
             {
-                var next = cell + step;
+                var next = standing + step;
                 if (!floor.InBounds(next) || done.Contains(next) || EnterCost(floor, next, isGoal(next)) is not { } enter)
                 {
                     continue;
@@ -64,6 +67,16 @@ internal static class FloorRoutes
             }
         }
         return null;
+    }
+
+    private static Vector2Int? TunnelExit(Floor floor, Vector2Int cell)
+    {
+        if (floor.grasses[cell] is not Tunnelroot { isOpen: true, partner: { IsDead: false, body: null } partner } || partner.floor != floor)
+        {
+            return null;
+        }
+        // Not in the random order the game walks it: the pilot never draws from the run's random stream.
+        return floor.BreadthFirstSearch(partner.pos, randomizeNeighborOrder: false).Skip(1).FirstOrDefault(tile => tile.CanBeOccupied() && tile.grass is not Tunnelroot)?.pos;
     }
 
     /// <summary>Turns it takes to get onto the cell, roughly; none when the pilot does not go there.</summary>
@@ -82,6 +95,7 @@ internal static class FloorRoutes
         {
             return isGoal ? 1 : null;
         }
+        // Stairs take the player off the floor: only the goal is stepped on.
         if (tile is Staircase && !isGoal)
         {
             return null;

@@ -28,9 +28,6 @@ internal sealed class PilotGame : IDisposable
     public HeadlessBackend backend { get; }
     public World world { get; }
 
-    /// <summary>Called after every frame.</summary>
-    public Action afterFrame { get; set; } = () => { };
-
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++)
@@ -39,11 +36,7 @@ internal sealed class PilotGame : IDisposable
         }
     }
 
-    private void Frame()
-    {
-        world.Step(backend.frameSeconds);
-        afterFrame();
-    }
+    private void Frame() => world.Step(backend.frameSeconds);
 
     /// <summary>Frames until the condition holds; false once the game's own seconds given have passed.</summary>
     public bool FramesUntil(Func<bool> condition, float seconds)

@@ -16,8 +16,8 @@ namespace Cavebloom.Pilot;
 /// Plays one whole run through the game's own input on the headless backend: the title's New Game, every depth
 /// down to the last by step keys, Ezra, the won ending's card and back to the title. It reads the model to
 /// choose each key, as a player reads the screen. Its one hand in the model is the test hook that heals the
-/// player after every frame, so between the blows of a turn too, and a run ends in the win or in what blocked
-/// the pilot rather than in a death.
+/// player after every step of the turn engine, so between the turns of the creatures too, and a run ends in the
+/// win or in what blocked the pilot rather than in a death.
 /// </summary>
 public sealed class RunPilot : IDisposable
 {
@@ -33,18 +33,23 @@ public sealed class RunPilot : IDisposable
         (new(1, 1), Key.E), (new(1, -1), Key.C), (new(-1, -1), Key.Z), (new(-1, 1), Key.Q), (Vector2Int.zero, Key.R),
     ];
 
+    private const int KeysRemembered = 16;
+
     private readonly PilotGame game;
     private readonly List<string> passed = new();
+    private readonly Queue<string> lastKeys = new();
 
     /// <summary>A longer frame plays faster; the game's waits are counted in its own frames either way.</summary>
     public RunPilot(float frameSeconds = 1f / 30f)
     {
         game = new PilotGame(frameSeconds);
-        game.afterFrame = KeepAlive;
     }
 
     /// <summary>The places the run went through, in order: "title", "home", "depth 1" ... "won card", "title".</summary>
     public IReadOnlyList<string> stages => passed;
+
+    /// <summary>Hears every key with the time, the player's cell and hit points and the enemies left, for a stop's story.</summary>
+    public Action<string>? trace { get; set; }
 
     /// <summary>How often the test hook healed the player.</summary>
     public int heals { get; private set; }
@@ -83,6 +88,7 @@ public sealed class RunPilot : IDisposable
         GameModel.pinnedSeed = seed;
         game.Tap(Key.Enter);
         Await(() => GameModelController.main?.CurrentFloorController != null && GameModel.main?.depth == 0, "New Game to show home");
+        model.turnManager.OnStep += _ => KeepAlive();
         passed.Add("home");
     }
 
@@ -116,15 +122,16 @@ public sealed class RunPilot : IDisposable
             passed.Add("depth " + floor.depth);
         }
         var (turns, idle) = (0, 0);
+        var tactics = new PilotTactics(floor);
         while (run.currentFloor == floor && run.stats is { won: false } && !run.player!.IsDead)
         {
             if (turns++ > MaxTurnsPerDepth)
             {
-                throw new PilotStoppedException($"still on the floor after {MaxTurnsPerDepth} turns, the player at {run.player.pos}, "
-                    + PilotTactics.DescribeEnemies(floor));
+                throw new PilotStoppedException($"still on the floor after {MaxTurnsPerDepth} turns, "
+                    + PilotTactics.DescribeEnemies(floor) + "; the last keys: " + string.Join(" ", lastKeys));
             }
             CloseWhatTakesTheKeys();
-            var step = PilotTactics.Choose(floor, run.player, out var why);
+            var step = tactics.Choose(run.player, out var why);
             if (step == null || !Press(step.Value))
             {
                 if (idle++ > MaxIdleTurns)
@@ -158,7 +165,10 @@ public sealed class RunPilot : IDisposable
         var run = model;
         var player = run.player!;
         var (time, from, floor) = (run.time, player.pos, run.currentFloor);
-        game.Tap(StepKeys.First(k => k.step == step).key);
+        var key = StepKeys.First(k => k.step == step).key;
+        Remember($"{key}@{from}:{player.task?.GetType().Name}");
+        trace?.Invoke($"{run.time:0.##} {key} at {from} hp {player.hp}/{player.maxHp} " + PilotTactics.DescribeEnemies(floor));
+        game.Tap(key);
         var tookTurn = game.FramesUntil(() => GameModel.main != run || run.stats.won || player.IsDead || run.currentFloor != floor
             || GameModelController.main?.gameLoop == null && (run.time > time || player.pos != from), TurnPatienceSeconds);
         if (run.currentFloor != floor && !run.stats.won)
@@ -168,7 +178,16 @@ public sealed class RunPilot : IDisposable
         return tookTurn;
     }
 
-    /// <summary>The test hook: the player is healed to full after each frame, so no run is lost to the blows of one turn.</summary>
+    private void Remember(string keyPress)
+    {
+        lastKeys.Enqueue(keyPress);
+        if (lastKeys.Count > KeysRemembered)
+        {
+            lastKeys.Dequeue();
+        }
+    }
+
+    /// <summary>The test hook: the player is healed to full after each step of the turn engine, so no run is lost to a pile of blows.</summary>
     private void KeepAlive()
     {
         if (GameModel.main?.player is { IsDead: false } player && player.hp < player.maxHp)
