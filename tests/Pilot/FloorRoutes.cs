@@ -69,15 +69,9 @@ internal static class FloorRoutes
         return null;
     }
 
-    private static Vector2Int? TunnelExit(Floor floor, Vector2Int cell)
-    {
-        if (floor.grasses[cell] is not Tunnelroot { isOpen: true, partner: { IsDead: false, body: null } partner } || partner.floor != floor)
-        {
-            return null;
-        }
-        // Not in the random order the game walks it: the pilot never draws from the run's random stream.
-        return floor.BreadthFirstSearch(partner.pos, randomizeNeighborOrder: false).Skip(1).FirstOrDefault(tile => tile.CanBeOccupied() && tile.grass is not Tunnelroot)?.pos;
-    }
+    /// <summary>Where an open tunnelroot puts the walker: on one of the cells beside its partner, so the way goes on from the partner.</summary>
+    private static Vector2Int? TunnelExit(Floor floor, Vector2Int cell) =>
+        floor.grasses[cell] is Tunnelroot { isOpen: true, partner: { IsDead: false, body: null } partner } && partner.floor == floor ? partner.pos : null;
 
     /// <summary>Turns it takes to get onto the cell, roughly; none when the pilot does not go there.</summary>
     private static int? EnterCost(Floor floor, Vector2Int cell, bool isGoal)

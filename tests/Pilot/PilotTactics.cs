@@ -99,6 +99,12 @@ internal sealed class PilotTactics
                 givenUp[target] = turn + ChaseTurns;
             }
             var open = enemies.Where(enemy => !InShell(enemy) && givenUp.GetValueOrDefault(enemy) < turn).ToHashSet();
+            if (open.Count == 0)
+            {
+                // Every chase got nowhere: start them all again rather than wait for enemies that keep their distance.
+                givenUp.Clear();
+                open = enemies.Where(enemy => !InShell(enemy)).ToHashSet();
+            }
             target = FloorRoutes.FirstStepTowards(floor, player.pos, cell => floor.bodies[cell] is AIActor actor && open.Contains(actor)) is { } found
                 ? (AIActor)floor.bodies[found.goal]!
                 : null;

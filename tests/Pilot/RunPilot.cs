@@ -76,6 +76,10 @@ public sealed class RunPilot : IDisposable
         }
         catch (PilotStoppedException stop)
         {
+            if (GameModel.main?.player?.floor is { } where)
+            {
+                trace?.Invoke(Core.Generation.FloorText.Of(where));
+            }
             return new PilotOutcome(false, GameModel.main?.depth ?? depth, stop.Message);
         }
     }
@@ -192,7 +196,8 @@ public sealed class RunPilot : IDisposable
     {
         if (GameModel.main?.player is { IsDead: false } player && player.hp < player.maxHp)
         {
-            player.hp = player.maxHp;
+            // A true heal, so it also cures what healing cures (an infection's bites would pile up otherwise).
+            player.Heal(player.maxHp - player.hp);
             heals++;
         }
     }
