@@ -31,6 +31,10 @@ internal static class PlayRun
                 pilot.trace = Console.Error.WriteLine;
             }
             var outcome = pilot.Play(seed, report => Console.WriteLine(report));
+            foreach (var error in pilot.errors)
+            {
+                Console.WriteLine("error logged at " + error.ReplaceLineEndings(" | "));
+            }
             Console.WriteLine(outcome);
             return outcome.won ? 0 : 1;
         }

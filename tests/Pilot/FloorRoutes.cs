@@ -1,5 +1,4 @@
 using Cavebloom.Core.Content.Creatures.FungalColonies;
-using Cavebloom.Core.Content.Creatures.Graspers;
 using Cavebloom.Core.Content.Grasses.Tunnelroot;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
@@ -25,8 +24,11 @@ internal static class FloorRoutes
     // A snail in its shell takes no harm from bare hands: the way goes round it.
     private const int ShellCost = 30;
 
-    /// <summary>The first step of the cheapest way to a goal cell, and the goal reached; none when no goal can be reached.</summary>
-    public static (Vector2Int step, Vector2Int goal)? FirstStepTowards(Floor floor, Vector2Int from, Func<Vector2Int, bool> isGoal)
+    /// <summary>
+    /// The first step of the cheapest way to a goal cell, and the goal reached; none when no goal can be reached.
+    /// Without tunnels, a tunnelroot is only stepped on as the goal.
+    /// </summary>
+    public static (Vector2Int step, Vector2Int goal)? FirstStepTowards(Floor floor, Vector2Int from, Func<Vector2Int, bool> isGoal, bool tunnels = true)
     {
         var cost = new Dictionary<Vector2Int, int> { [from] = 0 };
         var cameFrom = new Dictionary<Vector2Int, Vector2Int>();
@@ -53,7 +55,7 @@ internal static class FloorRoutes
             foreach (var step in Steps)
             {
                 var next = standing + step;
-                if (!floor.InBounds(next) || done.Contains(next) || EnterCost(floor, next, isGoal(next)) is not { } enter)
+                if (!floor.InBounds(next) || done.Contains(next) || EnterCost(floor, next, isGoal(next), tunnels) is not { } enter)
                 {
                     continue;
                 }
@@ -74,7 +76,7 @@ internal static class FloorRoutes
         floor.grasses[cell] is Tunnelroot { isOpen: true, partner: { IsDead: false, body: null } partner } && partner.floor == floor ? partner.pos : null;
 
     /// <summary>Turns it takes to get onto the cell, roughly; none when the pilot does not go there.</summary>
-    private static int? EnterCost(Floor floor, Vector2Int cell, bool isGoal)
+    private static int? EnterCost(Floor floor, Vector2Int cell, bool isGoal, bool tunnels)
     {
         var tile = floor.tiles[cell];
         if (tile == null)
@@ -90,18 +92,19 @@ internal static class FloorRoutes
             return isGoal ? 1 : null;
         }
         // Stairs take the player off the floor: only the goal is stepped on.
-        if (tile is Staircase && !isGoal)
+        if ((tile is Staircase || !tunnels && floor.grasses[cell] is Tunnelroot) && !isGoal)
         {
             return null;
         }
         var cost = floor.grasses[cell] is IActorEnterHandler ? 1 + HarmfulGrassCost : 1;
+        // Stepping into a body strikes it; plants and allies are not struck, so they are gone round.
         return floor.bodies[cell] switch
         {
             null => cost,
             Destructible rubble => cost + rubble.hp,
-            Tendril link => cost + 2 * link.hp,
-            AIActor { faction: not Faction.Ally } creature => cost + 2 * creature.hp + (PilotTactics.InShell(creature) ? ShellCost : 0),
-            _ => isGoal ? cost : null,
+            Plant or Actor { faction: Faction.Ally } => isGoal ? cost : null,
+            AIActor creature => cost + 2 * creature.hp + (PilotTactics.InShell(creature) ? ShellCost : 0),
+            { } body => cost + 2 * body.hp,
         };
     }
 }

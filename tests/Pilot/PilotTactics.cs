@@ -17,12 +17,18 @@ internal sealed class PilotTactics
 {
     // A chase that brings the target no nearer for this long is given up for a while, for another enemy.
     private const int ChaseTurns = 40;
+    // Tunnelroots that send the player back and forth this often are left alone for a while.
+    private const int TunnelTripsTolerated = 3;
+    private const int TunnelFreeTurns = 60;
 
     private readonly Floor floor;
     private AIActor? target;
     private int chaseTurnsLeft;
     private readonly Dictionary<AIActor, int> givenUp = new();
     private int turn;
+    private Vector2Int? lastPlayerCell;
+    private readonly Queue<int> teleportTurns = new();
+    private int tunnelsBackAt;
 
     public PilotTactics(Floor floor)
     {
@@ -33,6 +39,7 @@ internal sealed class PilotTactics
     {
         why = "";
         turn++;
+        NoteTeleports(player);
         var enemies = floor.bodies.OfType<AIActor>().Where(IsEnemy).ToList();
         if (enemies.OfType<FungalColony>().FirstOrDefault() is { } colony)
         {
@@ -53,6 +60,26 @@ internal sealed class PilotTactics
         why = "no enemies, no Ezra and no downstairs";
         return null;
     }
+
+    private void NoteTeleports(Player player)
+    {
+        if (lastPlayerCell is { } last && Vector2Int.Distance(last, player.pos) > 2)
+        {
+            teleportTurns.Enqueue(turn);
+        }
+        lastPlayerCell = player.pos;
+        while (teleportTurns.Count > 0 && teleportTurns.Peek() < turn - TunnelFreeTurns)
+        {
+            teleportTurns.Dequeue();
+        }
+        if (teleportTurns.Count >= TunnelTripsTolerated)
+        {
+            teleportTurns.Clear();
+            tunnelsBackAt = turn + TunnelFreeTurns;
+        }
+    }
+
+    private bool tunnels => turn >= tunnelsBackAt;
 
     public static string DescribeEnemies(Floor floor)
     {
@@ -105,7 +132,7 @@ internal sealed class PilotTactics
                 givenUp.Clear();
                 open = enemies.Where(enemy => !InShell(enemy)).ToHashSet();
             }
-            target = FloorRoutes.FirstStepTowards(floor, player.pos, cell => floor.bodies[cell] is AIActor actor && open.Contains(actor)) is { } found
+            target = FloorRoutes.FirstStepTowards(floor, player.pos, cell => floor.bodies[cell] is AIActor actor && open.Contains(actor), tunnels) is { } found
                 ? (AIActor)floor.bodies[found.goal]!
                 : null;
             chaseTurnsLeft = ChaseTurns;
@@ -160,7 +187,8 @@ internal sealed class PilotTactics
     /// <summary>The first step of the way; a snail in its shell in the way is waited out.</summary>
     private Vector2Int? Route(Player player, Func<Vector2Int, bool> isGoal)
     {
-        if (FloorRoutes.FirstStepTowards(floor, player.pos, isGoal) is not { } route)
+        // Tunnelroots left alone are taken again when there is no other way.
+        if ((FloorRoutes.FirstStepTowards(floor, player.pos, isGoal, tunnels) ?? FloorRoutes.FirstStepTowards(floor, player.pos, isGoal)) is not { } route)
         {
             return null;
         }

@@ -3,12 +3,12 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Input;
-using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Ui.InventoryScreen;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Presentation.Views.Plants;
 using Cavebloom.Platform.Geometry;
+using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Pilot;
 
@@ -26,6 +26,7 @@ public sealed class RunPilot : IDisposable
     private const int MaxIdleTurns = 40;
     private const float TurnPatienceSeconds = 30f;
     private const float ScenePatienceSeconds = 60f;
+    private const int KeysRemembered = 16;
 
     private static readonly (Vector2Int step, Key key)[] StepKeys =
     [
@@ -33,26 +34,26 @@ public sealed class RunPilot : IDisposable
         (new(1, 1), Key.E), (new(1, -1), Key.C), (new(-1, -1), Key.Z), (new(-1, 1), Key.Q), (Vector2Int.zero, Key.R),
     ];
 
-    private const int KeysRemembered = 16;
-
     private readonly PilotGame game;
     private readonly List<string> passed = new();
     private readonly Queue<string> lastKeys = new();
+    private readonly List<string> loggedErrors = new();
 
-    /// <summary>A longer frame plays faster; the game's waits are counted in its own frames either way.</summary>
+    /// <summary>A longer frame plays faster: the game's waits pass in fewer frames.</summary>
     public RunPilot(float frameSeconds = 1f / 30f)
     {
         game = new PilotGame(frameSeconds);
+        Log.Written += RecordError;
     }
+
+    /// <summary>The errors the game logged while the pilot played: faults the run met on its way.</summary>
+    public IReadOnlyList<string> errors => loggedErrors;
 
     /// <summary>The places the run went through, in order: "title", "home", "depth 1" ... "won card", "title".</summary>
     public IReadOnlyList<string> stages => passed;
 
     /// <summary>Hears every key with the time, the player's cell and hit points and the enemies left, for a stop's story.</summary>
     public Action<string>? trace { get; set; }
-
-    /// <summary>How often the test hook healed the player.</summary>
-    public int heals { get; private set; }
 
     private static GameModel model => GameModel.main ?? throw new PilotStoppedException("there is no run");
 
@@ -198,12 +199,23 @@ public sealed class RunPilot : IDisposable
         {
             // A true heal, so it also cures what healing cures (an infection's bites would pile up otherwise).
             player.Heal(player.maxHp - player.hp);
-            heals++;
+        }
+    }
+
+    private void RecordError(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error)
+        {
+            lock (loggedErrors)
+            {
+                loggedErrors.Add($"depth {GameModel.main?.depth}: {message}");
+            }
         }
     }
 
     public void Dispose()
     {
+        Log.Written -= RecordError;
         game.Dispose();
         GameModel.main = null;
     }
