@@ -12,6 +12,10 @@ switch (args.FirstOrDefault())
     case MemoryAfterPlay.Command:
         return MemoryAfterPlay.RunChild();
 }
+if (args.Length > 0 && args[0] == PlayRun.Command)
+{
+    return PlayRun.Run(args);
+}
 
 // One line per figure, "name value unit". Add a figure by adding a class to this list.
 IBenchmark[] benchmarks =

@@ -39,35 +39,38 @@ public static class SoakPlay
         return model;
     }
 
-    /// <summary>Heals the player, gives it a random legal task and steps to its next choice.</summary>
+    /// <summary>Heals the player, gives it random legal tasks and steps to its next choice.</summary>
     public static void PlayOneTurn(GameModel model, System.Random choices)
     {
         var player = model.player!;
         player.hp = player.maxHp;
-        player.task = RandomLegalTask(player, choices);
+        player.SetTasks(RandomLegalTasks(player, choices));
         model.StepUntilPlayerChoice().ToList();
     }
 
-    /// <summary>A blow at a neighbouring actor, clearing a fungal wall, a step that keeps off the stairs, or a wait.</summary>
-    public static ActorTask RandomLegalTask(Player player, System.Random choices)
+    /// <summary>
+    /// A blow at a neighbouring actor, stepping into a fungal wall (the player's choice of it: up to it, then clear it),
+    /// a step that keeps off the stairs, or a wait.
+    /// </summary>
+    public static ActorTask[] RandomLegalTasks(Player player, System.Random choices)
     {
         var floor = player.floor!;
         var foes = floor.AdjacentActors(player.pos).Where(actor => actor != player).ToList();
         if (foes.Count > 0 && choices.Next(3) == 0)
         {
-            return new AttackTask(player, foes[choices.Next(foes.Count)]);
+            return [new AttackTask(player, foes[choices.Next(foes.Count)])];
         }
         var fungus = floor.GetCardinalNeighbors(player.pos).OfType<FungalWall>().ToList();
-        if (fungus.Count > 0 && choices.Next(4) == 0)
+        if (fungus.Count > 0 && choices.Next(4) == 0 && fungus[choices.Next(fungus.Count)].WalkUpAndClear(player) is { } clearing)
         {
-            return new GenericTask(player, fungus[choices.Next(fungus.Count)].Clear);
+            return clearing;
         }
         var steps = floor.GetAdjacentTiles(player.pos)
             .Where(tile => tile.CanBeOccupied() && tile is not Staircase)
             .ToList();
         return steps.Count > 0 && choices.Next(4) != 0
-            ? new MoveToTargetTask(player, steps[choices.Next(steps.Count)].pos)
-            : new WaitTask(player, 1);
+            ? [new MoveToTargetTask(player, steps[choices.Next(steps.Count)].pos)]
+            : [new WaitTask(player, 1)];
     }
 
     /// <summary>One living body per cell, in bounds and indexed; nobody acts in the past; the floor's lists agree.</summary>

@@ -1,3 +1,5 @@
+using Cavebloom.Core.Content.Creatures.FakeWalls;
+using Cavebloom.Core.Content.Creatures.FungalColonies;
 using Cavebloom.Core.Content.Creatures.Jackals;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
@@ -8,7 +10,7 @@ namespace Cavebloom.Game.Tests.Support;
 
 /// <summary>
 /// A run whose home floor is drawn as text, top row first: '#' wall, '.' ground, ' ' chasm, '~' water,
-/// ',' soil, '>' and '<' stairs, '?' a signpost, '@' the player and 'j' a jackal on ground.
+/// ',' soil, '>' and '<' stairs, '?' a signpost, 'f' a fungal wall, 'o' a hole, '@' the player and 'j' a jackal on ground.
 /// </summary>
 internal static class TinyRun
 {
@@ -51,6 +53,8 @@ internal static class TinyRun
         '>' => new Downstairs(cell),
         '<' => new Upstairs(cell),
         '?' => new Signpost(cell, "A tip."),
+        'f' => new FungalWall(cell),
+        'o' => new Hole(cell),
         _ => new Ground(cell),
     };
 }

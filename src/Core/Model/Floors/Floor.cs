@@ -65,6 +65,8 @@ public partial class Floor
 
     public virtual void Put(Entity entity)
     {
+        // The store first: a body with no cell to go to is refused before the floor lists it or steps it.
+        PutInStore(entity);
         entities.Add(entity);
         if (entity is ISteppable steppable)
         {
@@ -75,7 +77,6 @@ public partial class Floor
         {
             bosses.Add(boss);
         }
-        PutInStore(entity);
         if (entity is IBlocksVision)
         {
             RecomputeVisibility(GameModel.main?.player);

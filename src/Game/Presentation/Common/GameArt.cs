@@ -85,6 +85,7 @@ internal static class GameArt
         builder.Add("water-ripple-2", Ripples(2));
         builder.Add("signpost", Signpost());
         builder.Add("tree-of-life", Tree());
+        builder.Add("hole", Speckled(new(74, 64, 58, 255), new(88, 77, 69, 255), 18).Disc(8, 8, 6.5f, new(40, 32, 30, 255)).Disc(8, 7, 5f, new(10, 8, 10, 255)));
     }
 
     private static void AddEffects(SpriteAtlasBuilder builder)

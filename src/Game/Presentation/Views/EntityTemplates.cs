@@ -17,7 +17,7 @@ using Cavebloom.Game.Presentation.Views.Tiles;
 
 namespace Cavebloom.Game.Presentation.Views;
 
-/// <summary>The view templates of floors, tiles, bodies and the player, registered by resource path.</summary>
+/// <summary>The view templates of floors, tiles and the player, registered by resource path.</summary>
 internal static class EntityTemplates
 {
     public const int TileOrder = 0;
@@ -27,6 +27,9 @@ internal static class EntityTemplates
     private const float TileDepth = 1f;
 
     private sealed record TileLook(string kind, Type controller, string sprite, (string child, string sprite)[] parts);
+
+    private static readonly (string child, string sprite)[] WallFaces =
+        [("fade-below", "wall-face-below"), ("fade-left", "wall-edge-left"), ("fade-right", "wall-edge-right"), ("fade-up", "wall-edge-up")];
 
     private static readonly TileLook[] Tiles =
     [
@@ -39,8 +42,9 @@ internal static class EntityTemplates
         new("Downstairs", typeof(DownstairsController), "downstairs", []),
         new("Signpost", typeof(SignpostController), "signpost", []),
         new("Water", typeof(WaterController), "water", []),
-        new("Wall", typeof(WallController), "wall",
-            [("fade-below", "wall-face-below"), ("fade-left", "wall-edge-left"), ("fade-right", "wall-edge-right"), ("fade-up", "wall-edge-up")]),
+        new("Wall", typeof(WallController), "wall", WallFaces),
+        new("FungalWall", typeof(FungalWallController), "fungal-wall", WallFaces),
+        new("Hole", typeof(TileController), "hole", []),
         new("Chasm", typeof(ChasmController), "chasm",
             [("fade", "chasm-fade"), ("borderTop", "chasm-border-top"), ("borderLeft", "chasm-border-left"),
              ("borderBottom", "chasm-border-bottom"), ("borderRight", "chasm-border-right")]),
@@ -53,8 +57,6 @@ internal static class EntityTemplates
         {
             world.resources.RegisterTemplate("Entities/Tiles/" + look.kind, () => Tile(world, look));
         }
-        world.resources.RegisterTemplate(FloorController.GenericActorTemplate, () => Body<ActorController>(world, withStatuses: true));
-        world.resources.RegisterTemplate(FloorController.GenericBodyTemplate, () => Body<BodyController>(world, withStatuses: false));
         world.resources.RegisterTemplate(PlayerController.ObjectName, () => Player(world));
         ViewTemplates.Register(world);
     }
@@ -103,25 +105,6 @@ internal static class EntityTemplates
         renderer.sprite = sprite;
         renderer.sortingOrder = order;
         return renderer;
-    }
-
-    /// <summary>A body drawn by its info record's picture; an actor also has a place for its status markers.</summary>
-    private static GameObject Body<TView>(World world, bool withStatuses) where TView : BodyController, new()
-    {
-        var body = new GameObject("Body");
-        body.AddComponent<TView>();
-        body.AddComponent<BodyPicture>();
-        var sprite = new GameObject("Sprite");
-        sprite.transform.SetParent(body.transform, worldPositionStays: false);
-        AddRenderer(sprite, world.atlas.placeholder, BodyOrder);
-        if (withStatuses)
-        {
-            new GameObject("Statuses").transform.SetParent(body.transform, worldPositionStays: false);
-            var voice = body.AddComponent<AudioSource>();
-            voice.clip = AudioClipStore.main?.death;
-            voice.outputAudioMixerGroup = GameMixer.SoundEffects(world);
-        }
-        return body;
     }
 
     /// <summary>The player's figure: its picture with the worn equipment drawn over it, its sound source, its status holder.</summary>

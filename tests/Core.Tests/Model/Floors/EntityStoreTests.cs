@@ -82,4 +82,18 @@ public class EntityStoreTests
         Assert.True(run.Logged(LogLevel.Warning, "over a tile that cannot be occupied!"));
         Assert.NotEqual(new Vector2Int(1, 0), newcomer.pos);
     }
+
+    [Fact]
+    public void A_body_with_no_free_cell_on_the_floor_is_refused_and_leaves_no_trace_to_step()
+    {
+        using var run = new TestRun(".#");
+        run.floor.Put(new TestCreature(new Vector2Int(0, 0)));
+        var crowded = new TestCreature(new Vector2Int(0, 0));
+
+        Assert.Throws<InvalidOperationException>(() => run.floor.Put(crowded));
+
+        Assert.DoesNotContain(crowded, run.floor.entities);
+        Assert.DoesNotContain(crowded, run.floor.steppableEntities);
+        Assert.Null(crowded.floor);
+    }
 }

@@ -34,7 +34,7 @@ public sealed class FloorViewTests
     }
 
     [Fact]
-    public void The_player_maps_to_its_scene_object_and_a_creature_without_a_view_of_its_own_shows_its_info_picture()
+    public void The_player_maps_to_its_scene_object_and_a_creature_shows_its_picture_until_it_fades_on_death()
     {
         using var data = new TestData();
         using var game = new HeadlessGame();

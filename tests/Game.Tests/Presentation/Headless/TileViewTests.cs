@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cavebloom.Core.Content.Creatures.FungalColonies;
 using Cavebloom.Core.Content.Creatures.ThickMushrooms;
 using Cavebloom.Core.Content.Grasses.SoftGrass;
 using Cavebloom.Core.Content.Items;
@@ -12,10 +13,11 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Views;
-using Cavebloom.Game.Tests.Support;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Game.Presentation.Views.Creatures;
 using Cavebloom.Game.Presentation.Views.Floors;
+using Cavebloom.Game.Presentation.Views.Tiles;
+using Cavebloom.Game.Tests.Support;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 
@@ -222,5 +224,76 @@ public sealed class TileViewTests
         }
         camera.orthographicSize = size;
         camera.transform.position = at;
+    }
+
+    [Fact]
+    public void A_fungal_wall_joins_the_walls_and_is_cleared_by_stepping_into_it_or_by_choosing_it_from_afar()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(
+            "########",
+            "#@f....#",
+            "#.#....#",
+            "#......f",
+            "########"));
+        game.Frames(2);
+        var floor = model.home!;
+        var player = model.player!;
+        Assert.Equal(["fade-left", "fade-right"], PartsOf(floor, 2, 3));
+        Assert.Equal(["fade-below", "fade-left", "fade-right"], PartsOf(floor, 2, 2));
+        Assert.IsType<FungalWallController>(FloorController.current!.ViewFor(floor.tiles[2, 3]!)!.GetComponent<TileController>());
+
+        game.Tap(Key.Right);
+        game.Seconds(0.5f);
+        Assert.IsType<Ground>(floor.tiles[2, 3]);
+        Assert.Equal(new Vector2Int(1, 3), player.pos);
+        Assert.True(floor.tiles[3, 3]!.visibility == TileVisiblity.Visible, "the cleared wall no longer hides what is behind it");
+
+        var far = floor.tiles[7, 1]!;
+        far.visibility = TileVisiblity.Unexplored;
+        game.Press(game.ScreenPointOf(7, 1), 0.6f);
+        game.Seconds(1f);
+        Assert.IsType<FungalWall>(floor.tiles[7, 1]);
+        Assert.Equal(new Vector2Int(1, 3), player.pos);
+
+        far.visibility = TileVisiblity.Explored;
+        game.Press(game.ScreenPointOf(7, 1), 0.6f);
+        game.Seconds(4f);
+        Assert.IsType<Ground>(floor.tiles[7, 1]);
+        Assert.True(player.IsNextTo(new Vector2Int(7, 1)), $"cleared from {player.pos}");
+    }
+
+    [Fact]
+    public void A_fungal_wall_with_no_way_up_to_it_is_not_cleared_from_afar()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make("#######", "#@.#.f#", "#######"));
+        var floor = model.home!;
+        floor.tiles[5, 1]!.visibility = TileVisiblity.Explored;
+
+        game.Press(game.ScreenPointOf(5, 1), 0.6f);
+        game.Seconds(2f);
+
+        Assert.IsType<FungalWall>(floor.tiles[5, 1]);
+        Assert.Equal(new Vector2Int(1, 1), model.player!.pos);
+    }
+
+    [Fact]
+    public void Stepping_onto_a_hole_only_logs_a_line()
+    {
+        using var data = new TestData();
+        using var log = new LogRecorder();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make("#####", "#@o.#", "#####"));
+        Assert.IsType<TileController>(FloorController.current!.ViewFor(model.home!.tiles[2, 1]!)!.GetComponent<TileController>());
+
+        game.Tap(Key.Right);
+        game.Seconds(0.5f);
+
+        Assert.Equal(new Vector2Int(2, 1), model.player!.pos);
+        Assert.Contains(log.all, line => line.message == "transport player!");
+        Assert.Same(model.home, model.player.floor);
     }
 }

@@ -1,6 +1,9 @@
 using Cavebloom.Core.Common;
+using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Content.Creatures.FungalColonies;
@@ -32,4 +35,12 @@ public sealed class FungalWall : Wall
 
     /// <summary>Its name is stored in saves and shown as the player's task name.</summary>
     public void Clear() => floor!.Put(new Ground(pos));
+
+    /// <summary>The player's tasks when choosing this wall: up to it, then clear it; none when there is no way up to it.</summary>
+    public ActorTask[]? WalkUpAndClear(Player player)
+    {
+        var walk = new MoveNextToTargetTask(player, pos);
+        // A wall out of reach is left standing rather than cleared from afar.
+        return walk.path.Count == 0 && !player.IsNextTo(this) ? null : [walk, new GenericTask(player, Clear)];
+    }
 }

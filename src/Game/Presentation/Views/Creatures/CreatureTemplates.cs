@@ -16,9 +16,9 @@ using Cavebloom.Game.Presentation.Views.Tiles;
 namespace Cavebloom.Game.Presentation.Views.Creatures;
 
 /// <summary>
-/// The view templates of the creatures, one per class name under "Entities/Actors/": the creature's picture
-/// with its animator and shadow, a place for its status markers and its death cry. Kinds whose views do more
-/// add their parts here.
+/// The view templates of the creatures and the other bodies, one per class name under "Entities/Actors/": the
+/// body's picture with its animator and shadow, and for a creature a place for its status markers and its death
+/// cry. Kinds whose views do more add their parts here.
 /// </summary>
 internal static class CreatureTemplates
 {
@@ -65,6 +65,9 @@ internal static class CreatureTemplates
         new("Tendril", typeof(TendrilController), "tendril-straight", AddLinkPictures, breathes: false),
         new("Thistlebog", typeof(ActorController), "thistlebog"),
         new("Wildekin", typeof(ActorController), "wildekin"),
+        new("Rubble", typeof(BodyController), "rubble", breathes: false),
+        new("Stump", typeof(BodyController), "stump", breathes: false),
+        new("Destructible", typeof(BodyController), "rubble", breathes: false),
     ];
 
     public static void Register(World world)

@@ -22,10 +22,6 @@ namespace Cavebloom.Game.Presentation.Views.Floors;
 /// <summary>The view of one floor: one view object per entity, made from a template chosen by the entity's class.</summary>
 internal class FloorController : Behaviour
 {
-    /// <summary>Where bodies without a view of their own look, so every body is drawn by its info record's picture.</summary>
-    public const string GenericActorTemplate = "Entities/Actor";
-    public const string GenericBodyTemplate = "Entities/Body";
-
     private static readonly PerWorldCache<Type, Template?> EntityTemplates = new();
 
     public Floor floor = null!;
@@ -33,18 +29,8 @@ internal class FloorController : Behaviour
 
     public static FloorController? current => GameModelController.main?.CurrentFloorController;
 
-    public static Template? GetEntityTemplate(Entity entity) => EntityTemplates.GetOrAdd(entity.GetType(), _ => LoadTemplate(entity));
-
-    private static Template? LoadTemplate(Entity entity)
-    {
-        var resources = GameWorld.current.resources;
-        var template = resources.LoadTemplate(TemplatePath(entity));
-        if (template == null && entity is Body and not Player)
-        {
-            template = resources.LoadTemplate(entity is Actor ? GenericActorTemplate : GenericBodyTemplate);
-        }
-        return template;
-    }
+    public static Template? GetEntityTemplate(Entity entity) =>
+        EntityTemplates.GetOrAdd(entity.GetType(), _ => GameWorld.current.resources.LoadTemplate(TemplatePath(entity)));
 
     public static string TemplatePath(Entity entity)
     {

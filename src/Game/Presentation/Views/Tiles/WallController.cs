@@ -4,7 +4,7 @@ using Cavebloom.Platform.Geometry;
 namespace Cavebloom.Game.Presentation.Views.Tiles;
 
 /// <summary>A wall shows its faces only toward open neighbours, so walls join into one mass.</summary>
-internal sealed class WallController : TileController
+internal class WallController : TileController
 {
     private static readonly (string child, Vector2Int toward)[] Faces =
     [

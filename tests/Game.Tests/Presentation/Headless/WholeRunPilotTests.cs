@@ -1,0 +1,28 @@
+using Cavebloom.Game.Tests.Support;
+using Cavebloom.Pilot;
+
+namespace Cavebloom.Game.Tests.Presentation.Headless;
+
+[Collection(WindowCollection.Name)]
+public sealed class WholeRunPilotTests
+{
+    private const int PinnedSeed = 1;
+
+    /// <summary>The pilot heals the player after every frame (its test hook); everything else is keys.</summary>
+    [Fact]
+    public void A_run_is_played_by_keys_from_new_game_down_every_depth_to_ezra_the_won_card_and_the_title()
+    {
+        using var data = new TestData();
+        using var log = new LogRecorder();
+        using var pilot = new RunPilot();
+        var depths = new List<DepthReport>();
+
+        var outcome = pilot.Play(PinnedSeed, depths.Add);
+
+        Assert.True(outcome.won, outcome + "\n" + string.Join("\n", depths));
+        string[] expected = ["title", "home", .. Enumerable.Range(1, RunPilot.LastDepth).Select(depth => "depth " + depth), "won card", "title"];
+        Assert.Equal(expected, pilot.stages);
+        Assert.Equal(Enumerable.Range(0, RunPilot.LastDepth + 1), depths.Select(report => report.depth));
+        Assert.Empty(log.exceptions);
+    }
+}
