@@ -7,6 +7,8 @@ namespace Cavebloom.Game.Tests.Presentation.Headless;
 public sealed class WholeRunPilotTests
 {
     private const int PinnedSeed = 1;
+    // Long frames keep the whole run within the suite's time; the game's waits simply pass in fewer of them.
+    private const float FrameSeconds = 0.1f;
 
     /// <summary>The pilot heals the player after every frame (its test hook); everything else is keys.</summary>
     [Fact]
@@ -14,7 +16,7 @@ public sealed class WholeRunPilotTests
     {
         using var data = new TestData();
         using var log = new LogRecorder();
-        using var pilot = new RunPilot();
+        using var pilot = new RunPilot(FrameSeconds);
         var depths = new List<DepthReport>();
 
         var outcome = pilot.Play(PinnedSeed, depths.Add);
