@@ -10,7 +10,7 @@ public sealed class WholeRunPilotTests
     // Long frames keep the whole run within the suite's time; the game's waits simply pass in fewer of them.
     private const float FrameSeconds = 0.1f;
 
-    /// <summary>The pilot heals the player after every frame (its test hook); everything else is keys.</summary>
+    /// <summary>The pilot heals the player after each step of the turn engine (its test hook); everything else is keys.</summary>
     [Fact]
     public void A_run_is_played_by_keys_from_new_game_down_every_depth_to_ezra_the_won_card_and_the_title()
     {
