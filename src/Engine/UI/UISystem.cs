@@ -2,6 +2,7 @@ using System.Numerics;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
+using Cavebloom.Platform.Collections;
 
 namespace Cavebloom.Engine.UI;
 
@@ -47,12 +48,7 @@ internal sealed class UISystem
             {
                 continue;
             }
-            var at = into.Count;
-            while (at > 0 && order(into[at - 1], canvas) > 0)
-            {
-                at--;
-            }
-            into.Insert(at, canvas);
+            into.InsertInOrder(canvas, order);
         }
     }
 

@@ -2,20 +2,15 @@ using System.Collections;
 using System.Numerics;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Run;
-using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Actions;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.Routines;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Effects;
-using Cavebloom.Game.Presentation.Views;
-using Cavebloom.Core.Model.Tasks.Actions;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Views.Bodies;
-using Cavebloom.Game.Presentation.Views.Creatures;
 using Cavebloom.Game.Presentation.Views.Floors;
-using Cavebloom.Game.Presentation.Views.Markers;
-using Cavebloom.Game.Presentation.Views.Plants;
+using Cavebloom.Platform.Collections;
 
 namespace Cavebloom.Game.Presentation.Ui.Hud;
 
@@ -105,21 +100,10 @@ internal sealed class TurnManagerController : Behaviour
         {
             if (steppable is Actor actor && actor.timeUntilTurn() <= Horizon && actor.isVisible)
             {
-                InsertInOrder(_shown, _shownOrder, actor, actor.timeUntilTurn() + 0.001f * actor.turnPriority);
+                var at = _shownOrder.InsertInOrder(actor.timeUntilTurn() + 0.001f * actor.turnPriority, static (a, b) => a.CompareTo(b));
+                _shown.Insert(at, actor);
             }
         }
-    }
-
-    /// <summary>Inserts after every item whose key is not greater, so items that tie keep the order they came in.</summary>
-    private static void InsertInOrder(List<Actor> actors, List<float> keys, Actor actor, float key)
-    {
-        var at = keys.Count;
-        while (at > 0 && keys[at - 1].CompareTo(key) > 0)
-        {
-            at--;
-        }
-        actors.Insert(at, actor);
-        keys.Insert(at, key);
     }
 
     private void DropMarkersOfHidden()
@@ -166,12 +150,7 @@ internal sealed class TurnManagerController : Behaviour
         }
         foreach (var actor in _sameTime)
         {
-            var at = _byPriority.Count;
-            while (at > 0 && _byPriority[at - 1].turnPriority.CompareTo(actor.turnPriority) > 0)
-            {
-                at--;
-            }
-            _byPriority.Insert(at, actor);
+            _byPriority.InsertInOrder(actor, static (a, b) => a.turnPriority.CompareTo(b.turnPriority));
         }
         for (var index = 0; index < _byPriority.Count; index++)
         {
