@@ -5,8 +5,8 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Tests.Fixtures;
 

@@ -3,16 +3,13 @@ using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules;
-using Cavebloom.Core.Model.Run;
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Platform.Geometry;
-using Cavebloom.Platform.Logging;
 using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Rules.Statuses;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks.Actions;
 using Cavebloom.Core.Model.Tasks.Movement;
+using Cavebloom.Platform.Geometry;
+using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Core.Model.Actors;
 

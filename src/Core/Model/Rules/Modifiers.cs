@@ -1,6 +1,4 @@
-using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
+
 
 namespace Cavebloom.Core.Model.Rules;
 

@@ -10,12 +10,10 @@ using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Game.Presentation.Views;
-using Cavebloom.Platform.Geometry;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Presentation.Views.Tiles;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Presentation.Input;
 

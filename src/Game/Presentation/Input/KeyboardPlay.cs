@@ -2,11 +2,9 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Scenes;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Platform.Geometry;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.InventoryScreen;
 using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Presentation.Input;
 

@@ -7,9 +7,8 @@ using Cavebloom.Engine.Routines;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Platform.Logging;
-using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Game.Presentation.Scenes;
 

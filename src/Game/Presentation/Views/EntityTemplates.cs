@@ -9,10 +9,7 @@ using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Views.Bodies;
-using Cavebloom.Game.Presentation.Views.Creatures;
-using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Presentation.Views.Items;
-using Cavebloom.Game.Presentation.Views.Markers;
 using Cavebloom.Game.Presentation.Views.Tiles;
 
 namespace Cavebloom.Game.Presentation.Views;

@@ -1,16 +1,14 @@
 using Cavebloom.Core.Content.Creatures.Jackals;
+using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Content.Plants;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
-using Cavebloom.Core.Content.Items;
 using Cavebloom.Engine.Rendering;
-using Cavebloom.Game.Presentation.Views;
+using Cavebloom.Game.Presentation.Views.Bodies;
+using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
-using Cavebloom.Game.Presentation.Views.Bodies;
-using Cavebloom.Game.Presentation.Views.Creatures;
-using Cavebloom.Game.Presentation.Views.Floors;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

@@ -12,8 +12,6 @@ using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Effects;
-using Cavebloom.Game.Presentation.Views;
-using Cavebloom.Game.Presentation.Views.Creatures;
 using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Presentation.Views.Tiles;
 using Cavebloom.Game.Tests.Support;

@@ -2,13 +2,13 @@ using System.Runtime.CompilerServices;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
+using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Views.Bodies;
 using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Presentation.Views.Grasses;
 using Cavebloom.Game.Presentation.Views.Items;
 using Cavebloom.Game.Presentation.Views.Tiles;
 using Cavebloom.Game.Tests.Support;
-using Cavebloom.Engine.Objects;
 
 namespace Cavebloom.Game.Tests.Presentation.Headless;
 

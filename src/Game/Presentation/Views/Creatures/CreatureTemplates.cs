@@ -10,7 +10,6 @@ using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Views.Bodies;
 using Cavebloom.Game.Presentation.Views.Grasses;
-using Cavebloom.Game.Presentation.Views.Markers;
 using Cavebloom.Game.Presentation.Views.Tiles;
 
 namespace Cavebloom.Game.Presentation.Views.Creatures;

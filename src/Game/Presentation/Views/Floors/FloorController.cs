@@ -7,15 +7,12 @@ using Cavebloom.Engine.Resources;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Scenes;
-using Cavebloom.Platform.Geometry;
-using Cavebloom.Platform.Logging;
 using Cavebloom.Game.Presentation.Views.Bodies;
-using Cavebloom.Game.Presentation.Views.Creatures;
 using Cavebloom.Game.Presentation.Views.Grasses;
 using Cavebloom.Game.Presentation.Views.Items;
-using Cavebloom.Game.Presentation.Views.Markers;
-using Cavebloom.Game.Presentation.Views.Plants;
 using Cavebloom.Game.Presentation.Views.Tiles;
+using Cavebloom.Platform.Geometry;
+using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Game.Presentation.Views.Floors;
 

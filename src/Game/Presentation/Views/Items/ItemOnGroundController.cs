@@ -3,7 +3,7 @@ using System.Numerics;
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Run;
-using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Engine.Events;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
@@ -12,8 +12,6 @@ using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Input;
-using Cavebloom.Game.Presentation.Ui;
-using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Game.Presentation.Ui.InventoryScreen;
 
 namespace Cavebloom.Game.Presentation.Views.Items;
