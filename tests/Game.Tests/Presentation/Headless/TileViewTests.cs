@@ -6,6 +6,7 @@ using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
+using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Mathematics;
@@ -129,15 +130,7 @@ public sealed class TileViewTests
     {
         using var data = new TestData();
         using var game = new HeadlessGame();
-        var model = game.Show(TinyRun.Make(
-            "#######",
-            "#..@..#",
-            "#######",
-            "#..j..#",
-            "#######"));
-        HoldCamera(game, new Vector3(3, 2, -10), 4f);
-        game.Frames(2);
-        var jackal = model.home!.bodies.OfType<Core.Content.Creatures.Jackals.Jackal>().Single();
+        var jackal = ShowJackalBehindWall(game);
         Assert.IsType<Core.Model.Tasks.SleepTask>(jackal.task);
 
         Assert.Empty(DrawsIn(game, jackal.pos));
@@ -150,22 +143,14 @@ public sealed class TileViewTests
     {
         using var data = new TestData();
         using var game = new HeadlessGame();
-        var model = game.Show(TinyRun.Make(
-            "#######",
-            "#..@..#",
-            "#######",
-            "#..j..#",
-            "#######"));
-        HoldCamera(game, new Vector3(3, 2, -10), 4f);
-        game.Frames(2);
-        var jackal = model.home!.bodies.OfType<Core.Content.Creatures.Jackals.Jackal>().Single();
+        var jackal = ShowJackalBehindWall(game);
 
         jackal.TakeDamage(1, null);
         game.Frames(2);
         Assert.Empty(DrawsIn(game, jackal.pos));
 
         jackal.Kill(null);
-        model.DrainEventQueue();
+        GameModel.main!.DrainEventQueue();
         game.Frames(2);
         Assert.Empty(DrawsIn(game, jackal.pos));
     }
@@ -190,6 +175,20 @@ public sealed class TileViewTests
 
         Assert.False(fading.destroyed);
         Assert.Equal(drawn, Pictures());
+    }
+
+    /// <summary>The player in a corridor and a sleeping jackal in the one behind its wall, out of sight.</summary>
+    private static Core.Content.Creatures.Jackals.Jackal ShowJackalBehindWall(HeadlessGame game)
+    {
+        var model = game.Show(TinyRun.Make(
+            "#######",
+            "#..@..#",
+            "#######",
+            "#..j..#",
+            "#######"));
+        HoldCamera(game, new Vector3(3, 2, -10), 4f);
+        game.Frames(2);
+        return model.home!.bodies.OfType<Core.Content.Creatures.Jackals.Jackal>().Single();
     }
 
     private static void Walk(HeadlessGame game, Key key, int steps)
