@@ -6,6 +6,7 @@ using Cavebloom.Engine.Routines;
 using Cavebloom.Engine.Scenes;
 using Cavebloom.Engine.Threading;
 using Cavebloom.Engine.Timing;
+using Cavebloom.Platform.Collections;
 
 namespace Cavebloom.Engine;
 
@@ -19,8 +20,11 @@ public sealed partial class World : IDisposable
     private readonly List<Behaviour> _updaters = new();
     private readonly List<Behaviour> _lateUpdaters = new();
     private readonly List<Behaviour> _applicationListeners = new();
-    private readonly List<Behaviour> _startQueue = new();
-    private readonly List<object> _destroyQueue = new();
+    // Each queue is walked as a batch while what the walk queues gathers in the other list.
+    private List<Behaviour> _startQueue = new();
+    private List<Behaviour> _startBatch = new();
+    private List<object> _destroyQueue = new();
+    private List<object> _destroyBatch = new();
     private readonly DelayQueue _delays = new();
     private bool _wasFocused = true;
     private bool _wasMinimised;
@@ -270,9 +274,8 @@ public sealed partial class World : IDisposable
     {
         while (_destroyQueue.Count > 0)
         {
-            var batch = _destroyQueue.ToList();
-            _destroyQueue.Clear();
-            foreach (var item in batch)
+            (_destroyQueue, _destroyBatch) = (_destroyBatch, _destroyQueue);
+            foreach (var item in _destroyBatch)
             {
                 if (item is GameObject gameObject)
                 {
@@ -284,6 +287,7 @@ public sealed partial class World : IDisposable
                     component.gameObject.components.Remove(component);
                 }
             }
+            _destroyBatch.Clear();
         }
         CompactDestroyed(_updaters);
         CompactDestroyed(_lateUpdaters);
@@ -304,9 +308,8 @@ public sealed partial class World : IDisposable
     {
         while (_startQueue.Count > 0)
         {
-            var batch = _startQueue.ToList();
-            _startQueue.Clear();
-            foreach (var behaviour in batch)
+            (_startQueue, _startBatch) = (_startBatch, _startQueue);
+            foreach (var behaviour in _startBatch)
             {
                 if (!behaviour.started && behaviour.isActiveAndEnabled)
                 {
@@ -314,6 +317,7 @@ public sealed partial class World : IDisposable
                     behaviour.CallStart();
                 }
             }
+            _startBatch.Clear();
         }
     }
 
@@ -373,7 +377,7 @@ public sealed partial class World : IDisposable
 
     private void BroadcastApplicationState(Action<Behaviour> call)
     {
-        foreach (var behaviour in _applicationListeners.ToList())
+        foreach (var behaviour in _applicationListeners.Snapshot())
         {
             if (!behaviour.destroyed && behaviour.gameObject.activeInHierarchy && behaviour.awoken)
             {

@@ -80,9 +80,10 @@ public abstract class Behaviour : Component
 
     public void StopAllCoroutines()
     {
-        foreach (var routine in routines.ToList())
+        // Stopping a routine takes it off the list.
+        while (routines.Count > 0)
         {
-            routine.Stop();
+            routines[0].Stop();
         }
     }
 

@@ -111,8 +111,23 @@ public sealed class GameObject
         return component != null;
     }
 
-    public List<T> GetComponents<T>() where T : class =>
-        components.Where(c => !c.destroyed).OfType<T>().ToList();
+    public List<T> GetComponents<T>() where T : class
+    {
+        var found = new List<T>();
+        AddComponentsTo(found);
+        return found;
+    }
+
+    private void AddComponentsTo<T>(List<T> found) where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && !component.destroyed)
+            {
+                found.Add(match);
+            }
+        }
+    }
 
     /// <summary>Depth first from this object, skipping inactive objects unless asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
@@ -140,20 +155,21 @@ public sealed class GameObject
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        CollectInChildren(found, includeInactive);
+        GetComponentsInChildren(found, includeInactive);
         return found;
     }
 
-    private void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class
+    /// <summary>Adds to a list the caller keeps, for callers that ask often.</summary>
+    public void GetComponentsInChildren<T>(List<T> found, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy)
         {
             return;
         }
-        found.AddRange(GetComponents<T>());
+        AddComponentsTo(found);
         foreach (var child in transform.children)
         {
-            child.gameObject.CollectInChildren(found, includeInactive);
+            child.gameObject.GetComponentsInChildren(found, includeInactive);
         }
     }
 

@@ -1,3 +1,5 @@
+using Cavebloom.Platform.Collections;
+
 namespace Cavebloom.Engine.Objects;
 
 /// <summary>
@@ -94,12 +96,12 @@ internal static class Lifecycle
     private static void MarkLive(GameObject gameObject, World world)
     {
         gameObject.isLive = true;
-        foreach (var component in gameObject.components.ToList())
+        foreach (var component in gameObject.components.Snapshot())
         {
             component.OnJoinWorld(world);
             world.Register(component);
         }
-        foreach (var child in gameObject.transform.children.ToList())
+        foreach (var child in gameObject.transform.children.Snapshot())
         {
             MarkLive(child.gameObject, world);
         }
@@ -112,7 +114,7 @@ internal static class Lifecycle
         gameObject.activeInHierarchy = active;
         if (gameObject.isLive && !gameObject.destroyed)
         {
-            foreach (var component in gameObject.components.ToList())
+            foreach (var component in gameObject.components.Snapshot())
             {
                 if (active)
                 {
@@ -125,7 +127,7 @@ internal static class Lifecycle
                 }
             }
         }
-        foreach (var child in gameObject.transform.children.ToList())
+        foreach (var child in gameObject.transform.children.Snapshot())
         {
             Activate(child.gameObject, active);
         }
@@ -207,11 +209,11 @@ internal static class Lifecycle
         {
             return;
         }
-        foreach (var child in gameObject.transform.children.ToList())
+        foreach (var child in gameObject.transform.children.Snapshot())
         {
             EndObject(child.gameObject);
         }
-        foreach (var component in gameObject.components.ToList())
+        foreach (var component in gameObject.components.Snapshot())
         {
             End(component);
         }

@@ -19,19 +19,29 @@ internal sealed class FadeThenDestroy : Behaviour
 
     protected override void Start()
     {
-        renderers = GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
-        images = GetComponentsInChildren<Graphic>(includeInactive: true);
+        GetComponentsInChildren(renderers, includeInactive: true);
+        GetComponentsInChildren(images, includeInactive: true);
         if (renderers.Count > 0)
         {
-            colors = renderers.Select(r => r.color).ToList();
-            scales = renderers.Select(r => r.transform.localScale).ToList();
+            foreach (var renderer in renderers)
+            {
+                Keep(renderer.color, renderer.transform);
+            }
         }
         else
         {
-            colors = images.Select(i => i.color).ToList();
-            scales = images.Select(i => i.transform.localScale).ToList();
+            foreach (var image in images)
+            {
+                Keep(image.color, image.transform);
+            }
         }
         startTime = world.time.time;
+    }
+
+    private void Keep(Color color, Transform at)
+    {
+        colors.Add(color);
+        scales.Add(at.localScale);
     }
 
     protected override void Update()
