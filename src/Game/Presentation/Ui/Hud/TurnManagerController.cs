@@ -44,6 +44,16 @@ internal sealed class TurnManagerController : Behaviour
         }
     }
 
+    // Turning the timeline's object off stops its routines, and with them the glides under way.
+    protected override void OnEnable()
+    {
+        if (_gliding is not { isDone: false })
+        {
+            _glides.Clear();
+            _gliding = StartCoroutine(RunGlides());
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (turns != null)
@@ -61,6 +71,10 @@ internal sealed class TurnManagerController : Behaviour
     private readonly List<ISteppable> _gone = new();
     private readonly List<Actor> _sameTime = new();
     private readonly List<Actor> _byPriority = new();
+
+    // The glides under way, oldest first, all moved by one routine so that starting one makes no garbage.
+    private readonly List<Glide> _glides = new();
+    private Coroutine? _gliding;
 
     protected override void LateUpdate()
     {
@@ -202,23 +216,40 @@ internal sealed class TurnManagerController : Behaviour
         var rect = (RectTransform)mark.transform;
         if (rect.anchoredPosition.X != x)
         {
-            StartCoroutine(Glide(rect, x));
+            _glides.Add(new Glide(rect, x, GlideFrames));
         }
     }
 
-    private static IEnumerator Glide(RectTransform rect, float x)
+    /// <summary>A mark on its way to a place, and how many more ends of frames it moves.</summary>
+    private record struct Glide(RectTransform rect, float x, int framesLeft);
+
+    private IEnumerator RunGlides()
     {
-        for (var i = 0; i < GlideFrames; i++)
+        while (true)
         {
             yield return WaitForEndOfFrame.Instance;
-            if (rect.gameObject.destroyed)
+            var kept = 0;
+            for (var i = 0; i < _glides.Count; i++)
             {
-                yield break;
+                var glide = _glides[i];
+                if (!glide.rect.gameObject.destroyed)
+                {
+                    Step(glide.rect, glide.x);
+                    if (glide.framesLeft > 1)
+                    {
+                        _glides[kept++] = glide with { framesLeft = glide.framesLeft - 1 };
+                    }
+                }
             }
-            var at = rect.anchoredPosition;
-            var next = at.X + (x - at.X) * GlideShare;
-            // A step too small for the float to move lands the mark, or it would stay off target and glide forever.
-            rect.anchoredPosition = at with { X = next == at.X ? x : next };
+            _glides.RemoveRange(kept, _glides.Count - kept);
         }
+    }
+
+    private static void Step(RectTransform rect, float x)
+    {
+        var at = rect.anchoredPosition;
+        var next = at.X + (x - at.X) * GlideShare;
+        // A step too small for the float to move lands the mark, or it would stay off target and glide forever.
+        rect.anchoredPosition = at with { X = next == at.X ? x : next };
     }
 }
