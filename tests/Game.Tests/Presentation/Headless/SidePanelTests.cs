@@ -1,3 +1,4 @@
+using Cavebloom.Core.Content.Creatures.Snails;
 using Cavebloom.Core.Content.Grasses.SoftGrass;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Engine.Objects;
@@ -51,6 +52,7 @@ public sealed class SidePanelTests
         var panel = game.world.FindObjectOfType<SidePanelController>()!;
         var jackal = model.home!.bodies.OfType<AIActor>().Single();
         Assert.Equal(["Jackal"], Names(panel.creaturesContainer!));
+        var jackalsEntry = panel.entries["Jackal"];
 
         jackal.Kill(null);
         model.DrainEventQueue();
@@ -60,6 +62,16 @@ public sealed class SidePanelTests
         game.Frames(2);
         Assert.Empty(Names(panel.creaturesContainer!));
         Assert.False(panel.creaturesContainer!.gameObject.activeSelf);
+
+        // The entry put aside serves the next name; its button opens the thing it names now.
+        model.home!.Put(new Snail(new Vector2Int(4, 1)));
+        panel.HandlePlayersChoice();
+        game.Frames(2);
+        Assert.Equal(["Snail"], Names(panel.creaturesContainer!));
+        Assert.Same(jackalsEntry, panel.entries["Snail"]);
+        panel.entries["Snail"].GetComponent<Button>()!.OnSubmit();
+        var popup = game.world.FindWithTag(PopupController.Tag)!;
+        Assert.Equal("Snail", popup.transform.Find("Frame/Title")!.gameObject.GetComponent<Text>()!.text);
     }
 
     [Fact]

@@ -26,6 +26,8 @@ internal sealed class SidePanelController : Behaviour
     public GameObject? buttonTemplate;
 
     private TurnManager? turns;
+    private readonly Dictionary<string, Entity> _found = new();
+    private readonly List<string> _gone = new();
 
     protected override void Start()
     {
@@ -75,23 +77,32 @@ internal sealed class SidePanelController : Behaviour
     /// <summary>Names that stay keep their buttons and places; new names join the end of their group.</summary>
     public void UpdateItems()
     {
-        var found = new Dictionary<string, Entity>();
+        _found.Clear();
         foreach (var thing in GetInterestingThings())
         {
-            found.TryAdd(thing.displayName, thing);
+            _found.TryAdd(thing.displayName, thing);
         }
-        foreach (var gone in entries.Keys.Where(name => !found.ContainsKey(name)).ToList())
+        _gone.Clear();
+        foreach (var name in entries.Keys)
         {
-            world.Destroy(entries[gone]);
+            if (!_found.ContainsKey(name))
+            {
+                _gone.Add(name);
+            }
+        }
+        foreach (var gone in _gone)
+        {
+            // Kept aside in its group for the next name that group gains, since names come and go every few turns.
+            entries[gone].SetActive(false);
             entries.Remove(gone);
         }
         entities.Clear();
-        foreach (var (name, thing) in found)
+        foreach (var (name, thing) in _found)
         {
             entities[name] = thing;
             if (!entries.ContainsKey(name) && buttonTemplate != null && GroupFor(thing) is { } group)
             {
-                entries[name] = MakeButton(name, group);
+                entries[name] = ShowButton(name, group);
             }
         }
     }
@@ -103,13 +114,21 @@ internal sealed class SidePanelController : Behaviour
         _ => othersContainer,
     };
 
-    private GameObject MakeButton(string name, Transform group)
+    private GameObject ShowButton(string name, Transform group)
+    {
+        var button = EntryIn(group, shown: false) ?? MakeButton(group);
+        button.transform.SetAsLastSibling();
+        button.SetActive(true);
+        button.GetComponentInChildren<Text>(includeInactive: true)!.text = name;
+        return button;
+    }
+
+    /// <summary>A button opens the thing its label names, whichever name it shows now.</summary>
+    private GameObject MakeButton(Transform group)
     {
         var made = world.Instantiate(buttonTemplate!, group);
-        made.transform.SetAsLastSibling();
-        made.SetActive(true);
-        made.GetComponentInChildren<Text>(includeInactive: true)!.text = name;
-        made.GetComponent<Button>()!.onClick.AddListener(() => TapEntry(name));
+        var label = made.GetComponentInChildren<Text>(includeInactive: true)!;
+        made.GetComponent<Button>()!.onClick.AddListener(() => TapEntry(label.text));
         return made;
     }
 
@@ -124,16 +143,30 @@ internal sealed class SidePanelController : Behaviour
     /// <summary>A group with no entries is hidden with its heading.</summary>
     protected override void Update()
     {
-        Show(creaturesContainer, 2);
-        Show(grassesContainer, 1);
-        Show(othersContainer, 1);
+        Show(creaturesContainer);
+        Show(grassesContainer);
+        Show(othersContainer);
     }
 
-    private static void Show(Transform? group, int fixedChildren)
+    private void Show(Transform? group)
     {
         if (group != null)
         {
-            group.gameObject.SetActive(group.childCount > fixedChildren);
+            group.gameObject.SetActive(EntryIn(group, shown: true) != null);
         }
+    }
+
+    /// <summary>The group's first entry that is shown, or the first put aside; never the template entries are made from.</summary>
+    private GameObject? EntryIn(Transform group, bool shown)
+    {
+        foreach (var child in group.children)
+        {
+            var entry = child.gameObject;
+            if (entry.activeSelf == shown && entry != buttonTemplate && entry.GetComponent<Button>() != null)
+            {
+                return entry;
+            }
+        }
+        return null;
     }
 }
