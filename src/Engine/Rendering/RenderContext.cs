@@ -4,11 +4,20 @@ using Cavebloom.Engine.Mathematics;
 namespace Cavebloom.Engine.Rendering;
 
 /// <summary>Turns world-space sprites into screen draws through one camera, culling what lies off screen.</summary>
-internal sealed class RenderContext(IRenderer renderer, Camera? camera, int screenWidth, int screenHeight)
+internal sealed class RenderContext
 {
-    public IRenderer renderer { get; } = renderer;
-    public Camera? camera { get; } = camera;
-    public Rect screen { get; } = new(0, 0, screenWidth, screenHeight);
+    public IRenderer renderer { get; private set; } = null!;
+    public Camera? camera { get; private set; }
+    public Rect screen { get; private set; }
+
+    /// <summary>Aims the pipeline's one context at this frame's renderer, camera and screen, so drawing a frame makes no garbage.</summary>
+    public RenderContext For(IRenderer frameRenderer, Camera? frameCamera, int screenWidth, int screenHeight)
+    {
+        renderer = frameRenderer;
+        camera = frameCamera;
+        screen = new Rect(0, 0, screenWidth, screenHeight);
+        return this;
+    }
 
     public Vector2 WorldToScreen(Vector3 world) =>
         camera == null ? new Vector2(world.X, world.Y) : new Vector2(camera.WorldToScreenPoint(world).X, camera.WorldToScreenPoint(world).Y);

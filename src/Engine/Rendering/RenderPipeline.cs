@@ -10,6 +10,7 @@ internal sealed class RenderPipeline
     private readonly List<(int rank, int order, float z, long sequence, int drawn)> _visible = new();
     private readonly List<Renderer> _drawn = new();
     private readonly List<(Rect bounds, SpriteMask mask)> _masks = new();
+    private readonly RenderContext _context = new();
     private float _widestMask;
     private long _nextSequence;
 
@@ -47,7 +48,7 @@ internal sealed class RenderPipeline
 
     private void DrawWorld(World world, IRenderer renderer, Camera camera)
     {
-        var context = new RenderContext(renderer, camera, world.backend.screenWidth, world.backend.screenHeight);
+        var context = _context.For(renderer, camera, world.backend.screenWidth, world.backend.screenHeight);
         var layers = world.sortingLayers;
         _visible.Clear();
         _drawn.Clear();
