@@ -23,11 +23,14 @@ internal sealed class PerWorldCache<TKey, TValue> where TKey : notnull
         entries[key] = value;
     }
 
-    public TValue GetOrAdd(TKey key, Func<TKey, TValue> make)
+    public TValue GetOrAdd(TKey key, Func<TKey, TValue> make) => GetOrAdd(key, make, static (k, m) => m(k));
+
+    /// <summary>As the plain one, with what making needs passed in, so a static lambda serves and no closure is made per lookup.</summary>
+    public TValue GetOrAdd<TState>(TKey key, TState state, Func<TKey, TState, TValue> make)
     {
         if (!TryGet(key, out var value))
         {
-            value = make(key);
+            value = make(key, state);
             entries[key] = value;
         }
         return value;

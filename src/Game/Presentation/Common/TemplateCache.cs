@@ -24,7 +24,7 @@ internal class TemplateCache
     public string Path { get; }
 
     public Template? GetTemplateFor(string name) =>
-        cache.GetOrAdd(name, n => GameWorld.current.resources.LoadTemplate(Path + "/" + n));
+        cache.GetOrAdd(name, Path, static (n, path) => GameWorld.current.resources.LoadTemplate(path + "/" + n));
 
     /// <summary>A new object of the template under the parent, at the parent's position (the template's own without one).</summary>
     public GameObject? Instantiate(string name, Transform? parent)

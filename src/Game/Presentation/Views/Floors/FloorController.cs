@@ -27,7 +27,7 @@ internal class FloorController : Behaviour
     public static FloorController? current => GameModelController.main?.CurrentFloorController;
 
     public static Template? GetEntityTemplate(Entity entity) =>
-        EntityTemplates.GetOrAdd(entity.GetType(), _ => GameWorld.current.resources.LoadTemplate(TemplatePath(entity)));
+        EntityTemplates.GetOrAdd(entity.GetType(), entity, static (_, e) => GameWorld.current.resources.LoadTemplate(TemplatePath(e)));
 
     public static string TemplatePath(Entity entity)
     {
