@@ -25,11 +25,10 @@ public sealed class Camera : Behaviour
     private Vector2 center => new(transform.position.X, transform.position.Y);
     private Vector2 screenCenter => new(pixelWidth / 2f, pixelHeight / 2f);
 
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        var p = (new Vector2(world.X, world.Y) - center) * pixelsPerUnit + screenCenter;
-        return new Vector3(p, world.Z - transform.position.Z);
-    }
+    /// <summary>The camera as it is now; it stays true while nothing moves the camera or resizes the screen.</summary>
+    public CameraView view => new(center, pixelsPerUnit, screenCenter);
+
+    public Vector3 WorldToScreenPoint(Vector3 world) => new(view.ToScreen(new Vector2(world.X, world.Y)), world.Z - transform.position.Z);
 
     /// <summary>The world point under a screen point; z is taken from the screen point.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)

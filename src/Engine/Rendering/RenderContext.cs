@@ -10,19 +10,23 @@ internal sealed class RenderContext
     public Camera? camera { get; private set; }
     public Rect screen { get; private set; }
 
+    // Read once a frame: nothing moves the camera while a frame draws, and a thousand sprites ask.
+    private CameraView _view;
+
+    public float pixelsPerUnit => _view.pixelsPerUnit;
+
     /// <summary>Aims the pipeline's one context at this frame's renderer, camera and screen, so drawing a frame makes no garbage.</summary>
     public RenderContext For(IRenderer frameRenderer, Camera? frameCamera, int screenWidth, int screenHeight)
     {
         renderer = frameRenderer;
         camera = frameCamera;
         screen = new Rect(0, 0, screenWidth, screenHeight);
+        // Without a camera a world unit is a pixel from the lower-left corner.
+        _view = frameCamera?.view ?? new CameraView(Vector2.Zero, 1f, Vector2.Zero);
         return this;
     }
 
-    public Vector2 WorldToScreen(Vector3 world) =>
-        camera == null ? new Vector2(world.X, world.Y) : new Vector2(camera.WorldToScreenPoint(world).X, camera.WorldToScreenPoint(world).Y);
-
-    public float pixelsPerUnit => camera?.pixelsPerUnit ?? 1f;
+    public Vector2 WorldToScreen(Vector3 world) => _view.ToScreen(new Vector2(world.X, world.Y));
 
     public void DrawSprite(Sprite sprite, Matrix4x4 world, Color tint, bool flipX, bool flipY, Rect? worldClip)
     {

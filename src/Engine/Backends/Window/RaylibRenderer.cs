@@ -14,10 +14,12 @@ internal sealed class RaylibRenderer : IRenderer
     private readonly Stack<Rect> _clips = new();
     private readonly List<Texture2D> _uploaded = new();
 
-    private static int height => Raylib.GetScreenHeight();
+    // Read once a frame for the flip to raylib's top-left origin; the window is not resized while a frame draws.
+    private int height;
 
     public void BeginFrame(Color background)
     {
+        height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRaylib(background));
         _clips.Clear();
@@ -55,7 +57,7 @@ internal sealed class RaylibRenderer : IRenderer
         }
     }
 
-    private static void Scissor(Rect clip) =>
+    private void Scissor(Rect clip) =>
         Raylib.BeginScissorMode((int)clip.x, (int)(height - clip.yMax), (int)MathF.Ceiling(clip.width), (int)MathF.Ceiling(clip.height));
 
     public void EndFrame() => Raylib.EndDrawing();
