@@ -23,7 +23,7 @@ public class Transform : Component
         set => SetParent(value);
     }
 
-    public IReadOnlyList<Transform> children => _children;
+    public ChildList children => new(_children);
     public int childCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
