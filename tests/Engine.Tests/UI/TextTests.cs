@@ -115,6 +115,31 @@ public sealed class TextTests
         }
     }
 
+    [Fact]
+    public void A_label_keeps_its_words_when_its_colour_size_or_width_changes_or_an_equal_text_is_set()
+    {
+        Action<Text, Canvas>[] changes =
+        [
+            (text, _) => text.color = Color.red,
+            (text, _) => text.text = string.Concat("aaaa ", "bbbb"),
+            (_, canvas) => canvas.referenceHeight = 150,
+            (text, _) => text.rectTransform.sizeDelta = new Vector2(40, 100),
+        ];
+        using var t = new TestWorld(400, 300);
+        var (label, canvas) = Label(t, "aaaa bbbb", 200);
+        t.Step();
+        var words = t.backend.recorder.texts.Select(d => d.text).ToList();
+
+        foreach (var change in changes)
+        {
+            change(label, canvas);
+            t.Step();
+
+            Assert.Equal(words.Count, t.backend.recorder.texts.Count);
+            Assert.All(words.Zip(t.backend.recorder.texts), w => Assert.Same(w.First, w.Second.text));
+        }
+    }
+
     private static List<(string text, float top)> Drawn(TestWorld t) =>
         t.backend.recorder.texts.Select(d => (d.text, d.topLeft.Y)).ToList();
 }
