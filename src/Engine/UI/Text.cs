@@ -17,8 +17,9 @@ public sealed class Text : Graphic
     public bool wrap = true;
     public float lineSpacing = 1.2f;
 
-    private TextLayout _drawn = new();
-    private TextLayout _preferred = new();
+    // Made on first use: most labels are drawn and never asked their size, and many live for a second.
+    private TextLayout? _drawn;
+    private TextLayout? _preferred;
 
     public Text()
     {
@@ -31,9 +32,9 @@ public sealed class Text : Graphic
         get
         {
             var width = wrap ? rectTransform.canvasRect.width : float.MaxValue;
-            _preferred.Update(text, richText, world.backend.renderer, fontSize, width);
-            var widths = _preferred.widths;
-            return new Vector2(widths.Count == 0 ? 0 : widths.Max(), widths.Count * fontSize * lineSpacing);
+            _preferred ??= new TextLayout();
+            _preferred.Update(text, richText, world.ui.richText, world.backend.renderer, fontSize, width);
+            return new Vector2(_preferred.widest, _preferred.lines.Count * fontSize * lineSpacing);
         }
     }
 
@@ -41,8 +42,8 @@ public sealed class Text : Graphic
     internal override void ResetForCopy()
     {
         base.ResetForCopy();
-        _drawn = new TextLayout();
-        _preferred = new TextLayout();
+        _drawn = null;
+        _preferred = null;
     }
 
     internal override void Draw(IRenderer renderer, Matrix3x2 toScreen, Rect rect)
@@ -58,7 +59,8 @@ public sealed class Text : Graphic
         {
             return;
         }
-        _drawn.Update(text, richText, renderer, size, wrap ? screen.width : float.MaxValue);
+        _drawn ??= new TextLayout();
+        _drawn.Update(text, richText, world.ui.richText, renderer, size, wrap ? screen.width : float.MaxValue);
         var lines = _drawn.lines;
         var lineHeight = size * lineSpacing;
         var block = lines.Count * lineHeight;
@@ -70,17 +72,15 @@ public sealed class Text : Graphic
             1 => screen.center.Y + block / 2,
             _ => screen.y + block,
         };
-        for (var l = 0; l < lines.Count; l++)
+        foreach (var line in lines)
         {
-            var line = lines[l];
-            var width = _drawn.widths[l];
             var x = column switch
             {
                 0 => screen.x,
-                1 => screen.center.X - width / 2,
-                _ => screen.xMax - width,
+                1 => screen.center.X - line.width / 2,
+                _ => screen.xMax - line.width,
             };
-            foreach (var piece in line)
+            foreach (var piece in _drawn.PiecesOf(line))
             {
                 DrawPiece(renderer, piece, new Vector2(x, top - (lineHeight - size) / 2), size);
                 x += piece.width;

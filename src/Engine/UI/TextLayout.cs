@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Rendering;
 
@@ -5,125 +6,170 @@ namespace Cavebloom.Engine.UI;
 
 /// <summary>
 /// A label's text broken into lines of words, spaces and inline sprites at one size and width. Labels are drawn
-/// every frame but seldom change, so the lines are kept and laid out again only when the text, size or width does.
+/// every frame but seldom change, so the pieces are kept: read again only when the text changes, measured again
+/// when the size does, and broken into lines again when the width does.
 /// </summary>
 internal sealed class TextLayout
 {
-    internal readonly record struct Piece(string text, Color? color, string? spriteName, float width);
+    internal readonly record struct Piece(string text, Color? color, string? spriteName, float width)
+    {
+        /// <summary>Spaces only: not shown at the start or end of a wrapped line.</summary>
+        public bool isBlank => spriteName == null && string.IsNullOrWhiteSpace(text);
 
-    private readonly List<List<Piece>> _lines = new();
-    private readonly List<float> _widths = new();
-    private readonly List<List<Piece>> _spareLines = new();
+        public bool isLineBreak => text == "\n";
+    }
+
+    /// <summary>A run of <see cref="Piece"/>s drawn side by side, and their width.</summary>
+    internal readonly record struct Line(int start, int count, float width);
+
+    private static readonly Piece LineBreak = new("\n", null, null, 0f);
+
+    // Every piece of the text in order, line breaks included; a line is a stretch of them.
+    private readonly List<Piece> _pieces = new();
+    private readonly List<Line> _lines = new();
     private string? _text;
     private bool _richText;
     private IRenderer? _renderer;
     private float _size;
     private float _maxWidth;
 
-    public List<List<Piece>> lines => _lines;
+    public List<Line> lines => _lines;
 
-    /// <summary>Each line's width, in the order of <see cref="lines"/>.</summary>
-    public List<float> widths => _widths;
+    /// <summary>The width of the widest line.</summary>
+    public float widest { get; private set; }
 
-    public void Update(string text, bool richText, IRenderer renderer, float size, float maxWidth)
+    public ReadOnlySpan<Piece> PiecesOf(Line line) => CollectionsMarshal.AsSpan(_pieces).Slice(line.start, line.count);
+
+    public void Update(string text, bool richText, RichTextParser parser, IRenderer renderer, float size, float maxWidth)
     {
-        if (text == _text && richText == _richText && renderer == _renderer && size.Equals(_size) && maxWidth.Equals(_maxWidth))
+        var read = text != _text || richText != _richText;
+        if (read)
         {
-            return;
+            (_text, _richText) = (text, richText);
+            Read(text, richText, parser);
         }
-        (_text, _richText, _renderer, _size, _maxWidth) = (text, richText, renderer, size, maxWidth);
-        Build(text, richText, renderer, size, maxWidth);
-        _widths.Clear();
-        foreach (var line in _lines)
+        var measure = read || renderer != _renderer || !size.Equals(_size);
+        if (measure)
         {
-            // Summed in double, as a query's sum of floats is, so a width comes out the same to the last bit.
-            var width = 0d;
-            foreach (var piece in line)
-            {
-                width += piece.width;
-            }
-            _widths.Add((float)width);
+            (_renderer, _size) = (renderer, size);
+            Measure(renderer, size);
+        }
+        if (measure || !maxWidth.Equals(_maxWidth))
+        {
+            _maxWidth = maxWidth;
+            BreakLines(maxWidth);
         }
     }
 
-    private void Build(string text, bool richText, IRenderer renderer, float size, float maxWidth)
+    private void Read(string text, bool richText, RichTextParser parser)
     {
-        var runs = richText ? RichText.Parse(text) : [new TextRun(text, null)];
-        foreach (var old in _lines)
-        {
-            old.Clear();
-            _spareLines.Add(old);
-        }
-        _lines.Clear();
-        _lines.Add(NewLine());
-        var width = 0f;
-        foreach (var run in runs)
+        parser.Parse(text, richText);
+        _pieces.Clear();
+        foreach (var run in parser.runs)
         {
             if (run.spriteName != null)
             {
-                Place(new Piece("", run.color, run.spriteName, size));
+                _pieces.Add(new Piece("", run.color, run.spriteName, 0f));
+            }
+            else
+            {
+                AddWords(parser.shown.Slice(run.start, run.length), run.color);
+            }
+        }
+    }
+
+    /// <summary>Splits a run into words and the spaces between them, each kept as its own piece; a carriage return is not shown.</summary>
+    private void AddWords(ReadOnlySpan<char> run, Color? color)
+    {
+        var start = -1;
+        var inSpaces = false;
+        for (var i = 0; i < run.Length; i++)
+        {
+            var c = run[i];
+            if (c == '\n')
+            {
+                AddWord(run, start, i, color);
+                _pieces.Add(LineBreak);
+                start = -1;
+            }
+            else if (c != '\r' && (start < 0 || (c == ' ') != inSpaces))
+            {
+                AddWord(run, start, i, color);
+                (start, inSpaces) = (i, c == ' ');
+            }
+        }
+        AddWord(run, start, run.Length, color);
+    }
+
+    private void AddWord(ReadOnlySpan<char> run, int start, int end, Color? color)
+    {
+        if (start >= 0)
+        {
+            _pieces.Add(new Piece(WordText(run[start..end]), color, null, 0f));
+        }
+    }
+
+    /// <summary>The text itself when it is one word, as a number often is, and one shared space between words; else a new string.</summary>
+    private string WordText(ReadOnlySpan<char> word) =>
+        word is " " ? " " : word.SequenceEqual(_text) ? _text! : word.ToString().Replace("\r", "");
+
+    private void Measure(IRenderer renderer, float size)
+    {
+        for (var i = 0; i < _pieces.Count; i++)
+        {
+            var piece = _pieces[i];
+            _pieces[i] = piece with { width = piece.spriteName != null ? size : renderer.MeasureText(piece.text, size).X };
+        }
+    }
+
+    private void BreakLines(float maxWidth)
+    {
+        _lines.Clear();
+        widest = 0f;
+        var start = 0;
+        var width = 0f;
+        for (var i = 0; i < _pieces.Count; i++)
+        {
+            var piece = _pieces[i];
+            if (piece.isLineBreak)
+            {
+                AddLine(start, i);
+                (start, width) = (i + 1, 0f);
                 continue;
             }
-            var paragraphs = run.text.Replace("\r", "").Split('\n');
-            for (var p = 0; p < paragraphs.Length; p++)
+            if (width + piece.width > maxWidth && i > start && !piece.isBlank)
             {
-                if (p > 0)
-                {
-                    _lines.Add(NewLine());
-                    width = 0;
-                }
-                foreach (var word in Words(paragraphs[p]))
-                {
-                    Place(new Piece(word, run.color, null, renderer.MeasureText(word, size).X));
-                }
+                AddLine(start, WithoutTrailingBlanks(start, i));
+                (start, width) = (i, 0f);
             }
-        }
-
-        void Place(Piece piece)
-        {
-            var line = _lines[^1];
-            if (width + piece.width > maxWidth && line.Count > 0 && !string.IsNullOrWhiteSpace(piece.text + piece.spriteName))
+            if (i == start && piece.isBlank && _lines.Count > 0)
             {
-                while (line.Count > 0 && string.IsNullOrWhiteSpace(line[^1].text) && line[^1].spriteName == null)
-                {
-                    line.RemoveAt(line.Count - 1);
-                }
-                line = NewLine();
-                _lines.Add(line);
-                width = 0;
+                start = i + 1;
+                continue;
             }
-            if (line.Count == 0 && piece.spriteName == null && string.IsNullOrWhiteSpace(piece.text) && _lines.Count > 1)
-            {
-                return;
-            }
-            line.Add(piece);
             width += piece.width;
         }
+        AddLine(start, _pieces.Count);
     }
 
-    /// <summary>A line kept from an earlier layout when there is one: the texts of the HUD change on every turn.</summary>
-    private List<Piece> NewLine()
+    private int WithoutTrailingBlanks(int start, int end)
     {
-        if (_spareLines.Count == 0)
+        while (end > start && _pieces[end - 1].isBlank)
         {
-            return new List<Piece>();
+            end--;
         }
-        var line = _spareLines[^1];
-        _spareLines.RemoveAt(_spareLines.Count - 1);
-        return line;
+        return end;
     }
 
-    /// <summary>Splits into words and the spaces between them, each kept as its own piece.</summary>
-    private static IEnumerable<string> Words(string paragraph)
+    private void AddLine(int start, int end)
     {
-        var start = 0;
-        for (var i = 1; i <= paragraph.Length; i++)
+        // Summed in double, as a query's sum of floats is, so a width comes out the same to the last bit.
+        var width = 0d;
+        for (var i = start; i < end; i++)
         {
-            if (i == paragraph.Length || (paragraph[i] == ' ') != (paragraph[i - 1] == ' '))
-            {
-                yield return paragraph[start..i];
-                start = i;
-            }
+            width += _pieces[i].width;
         }
+        _lines.Add(new Line(start, end - start, (float)width));
+        widest = Math.Max(widest, (float)width);
     }
 }

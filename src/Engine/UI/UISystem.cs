@@ -16,6 +16,9 @@ internal sealed class UISystem
     public readonly List<LayoutGroup> layoutGroups = new();
     public readonly List<ContentSizeFitter> fitters = new();
 
+    /// <summary>Shared by the labels: reading a text needs its lists only while it reads.</summary>
+    public readonly RichTextParser richText = new();
+
     private readonly List<Canvas> _drawnOverlays = new();
     private readonly List<Canvas> _hitCanvases = new();
     private readonly List<LayoutGroup> _arranged = new();
