@@ -70,15 +70,15 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
 
     protected override void Update()
     {
-        var moveCost = actor.GetActionCost(ActionType.MOVE);
-        if (currentAnimation is not { isDone: false })
+        var at = transform.position;
+        var here = new Vector2(at.X, at.Y);
+        var goal = new Vector2(actor.pos.x, actor.pos.y);
+        // Most views stand on their cell; the move cost, a walk over the actor's modifiers, is asked only when gliding.
+        if (currentAnimation is not { isDone: false } && here != goal)
         {
-            var at = transform.position;
-            var here = new Vector2(at.X, at.Y);
-            var goal = new Vector2(actor.pos.x, actor.pos.y);
             var next = Vector2.Distance(here, goal) > JumpDistance
                 ? goal
-                : here + (goal - here) * Math.Clamp(GlideRate / moveCost * world.time.deltaTime, 0f, 1f);
+                : here + (goal - here) * Math.Clamp(GlideRate / actor.GetActionCost(ActionType.MOVE) * world.time.deltaTime, 0f, 1f);
             transform.position = new Vector3(next, at.Z);
         }
         if (animator != null)
