@@ -40,7 +40,7 @@ public abstract class Actor : Body, ISteppable
 
     protected virtual ActionCosts actionCosts => StaticActionCosts;
 
-    public override int maxHp => Modifiers.Process(Modifiers.MaxHPModifiers(this), baseMaxHp);
+    public override int maxHp => Modifiers.Fold<IMaxHPModifier, int>(this, baseMaxHp);
 
     protected override void AddMyModifiers(List<object?> modifiers)
     {
@@ -130,9 +130,9 @@ public abstract class Actor : Body, ISteppable
             {
                 throw new ActorDiedException();
             }
-            Modifiers.Process(Modifiers.StepModifiers(this), null);
+            Modifiers.Fold<IStepModifier, object?>(this, null);
             task?.PostStep();
-            while (task is { } next && next.WhenToCheckIsDone.HasFlag(TaskStage.After) && !next.forceOnlyCheckBefore && next.IsDone())
+            while (task is { } next && (next.WhenToCheckIsDone & TaskStage.After) != 0 && !next.forceOnlyCheckBefore && next.IsDone())
             {
                 GoToNextTask();
             }
@@ -145,7 +145,7 @@ public abstract class Actor : Body, ISteppable
 
     public BaseAction Perform(BaseAction action)
     {
-        var final = Modifiers.Process(Modifiers.BaseActionModifiers(this), action);
+        var final = Modifiers.Fold<IBaseActionModifier, BaseAction>(this, action);
         final.Perform();
         foreach (var handler in Modifiers.Of<IActionPerformedHandler>(this))
         {
@@ -175,7 +175,7 @@ public abstract class Actor : Body, ISteppable
     {
         var (min, max) = BaseAttackDamage();
         var rolled = MyRandom.Range(min, max + 1);
-        return Modifiers.Process(Modifiers.AttackDamageModifiers(this), rolled);
+        return Modifiers.Fold<IAttackDamageModifier, int>(this, rolled);
     }
 
     public void AttackGround(Vector2Int targetPosition)

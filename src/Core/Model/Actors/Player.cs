@@ -102,7 +102,7 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
         return (1, 1);
     }
 
-    public bool isCamouflaged => Modifiers.Of<IPlayerCamouflage>(this).Any();
+    public bool isCamouflaged => Modifiers.Any<IPlayerCamouflage>(this);
 
     /// <summary>Full health, and every debuff gone at once.</summary>
     public void Replenish()

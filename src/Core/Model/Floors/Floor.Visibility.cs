@@ -87,7 +87,7 @@ public partial class Floor
     {
         Vector2Int? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var neighbour in GetAdjacentTiles(blocker))
+        foreach (var neighbour in BlockAround(blocker))
         {
             if (obstructs(neighbour.pos))
             {

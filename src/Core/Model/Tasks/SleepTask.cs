@@ -36,9 +36,9 @@ public class SleepTask : ActorTask, IAttackDamageTakenModifier, ITakeAnyDamageHa
         }
         if (ShouldWakeUp())
         {
-            foreach (var neighbour in actor.floor!.AdjacentActors(actor.pos).ToList())
+            foreach (var tile in actor.floor!.BlockAround(actor.pos))
             {
-                if (neighbour.task is SleepTask { isDeepSleep: false } sleep)
+                if (tile.body is Actor { task: SleepTask { isDeepSleep: false } sleep })
                 {
                     sleep.wakeUpNextTurn = true;
                 }

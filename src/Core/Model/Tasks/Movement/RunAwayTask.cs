@@ -40,9 +40,13 @@ public sealed class RunAwayTask : ActorTask
     /// <summary>The free cell of the 3x3 block farthest from the fear point, the later in block order on a tie.</summary>
     private Vector2Int? FarthestFreeCell()
     {
+        if (actor.floor is not { } here)
+        {
+            return null;
+        }
         Vector2Int? farthest = null;
         var farthestDistance = float.MinValue;
-        foreach (var tile in actor.floor?.GetAdjacentTiles(actor.pos) ?? [])
+        foreach (var tile in here.BlockAround(actor.pos))
         {
             if (!tile.CanBeOccupied())
             {
