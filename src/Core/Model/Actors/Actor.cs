@@ -71,7 +71,7 @@ public abstract class Actor : Body, ISteppable
 
     public IReadOnlyList<ActorTask> tasks => taskQueue;
 
-    public void SetTasks(params ActorTask[] newTasks)
+    public void SetTasks(params ReadOnlySpan<ActorTask> newTasks)
     {
         taskQueue.Clear();
         taskQueue.AddRange(newTasks);
@@ -80,7 +80,7 @@ public abstract class Actor : Body, ISteppable
 
     public void ClearTasks() => SetTasks();
 
-    public void InsertTasks(params ActorTask[] newTasks)
+    public void InsertTasks(params ReadOnlySpan<ActorTask> newTasks)
     {
         taskQueue.InsertRange(0, newTasks);
         AfterTasksChanged();
