@@ -28,6 +28,7 @@ public abstract class Actor : Body, ISteppable
     [field: NonSerialized] public event Action<ActorTask?>? OnSetTask;
     public Faction faction = Faction.Neutral;
     [field: NonSerialized] public event Action<Vector2Int>? OnAttackGround;
+    [NonSerialized] private WaitBaseAction? _waitAction;
 
     protected Actor(Vector2Int pos) : base(pos)
     {
@@ -70,6 +71,9 @@ public abstract class Actor : Body, ISteppable
     }
 
     public IReadOnlyList<ActorTask> tasks => taskQueue;
+
+    /// <summary>A plain wait holds nothing but its actor, and creatures wait on most turns, so each actor keeps one.</summary>
+    public WaitBaseAction waitAction => _waitAction ??= new WaitBaseAction(this);
 
     public void SetTasks(params ReadOnlySpan<ActorTask> newTasks)
     {

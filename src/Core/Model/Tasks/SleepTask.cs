@@ -46,7 +46,7 @@ public class SleepTask : ActorTask, IAttackDamageTakenModifier, ITakeAnyDamageHa
             done = true;
             actor.statuses.Add(new SurprisedStatus());
         }
-        return new WaitBaseAction(actor);
+        return actor.waitAction;
     }
 
     public virtual bool ShouldWakeUp()

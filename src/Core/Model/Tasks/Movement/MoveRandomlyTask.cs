@@ -15,6 +15,6 @@ public sealed class MoveRandomlyTask : DoOnceTask
     public static BaseAction GetRandomMove(Actor actor)
     {
         var picked = actor.floor?.BlockAround(actor.pos).RandomPick(static tile => tile.CanBeOccupied());
-        return picked != null ? new MoveBaseAction(actor, picked.pos) : new WaitBaseAction(actor, ActionType.WAIT);
+        return picked != null ? new MoveBaseAction(actor, picked.pos) : actor.waitAction;
     }
 }

@@ -30,11 +30,11 @@ public sealed class RunAwayTask : ActorTask
         if (hasSurpriseTurn)
         {
             hasSurpriseTurn = false;
-            return new WaitBaseAction(actor);
+            return actor.waitAction;
         }
         turnsRemaining--;
         var farthest = FarthestFreeCell();
-        return farthest is { } cell ? new MoveBaseAction(actor, cell) : new WaitBaseAction(actor);
+        return farthest is { } cell ? new MoveBaseAction(actor, cell) : actor.waitAction;
     }
 
     /// <summary>The free cell of the 3x3 block farthest from the fear point, the later in block order on a tie.</summary>
