@@ -72,7 +72,10 @@ public abstract class Actor : Body, ISteppable
 
     public IReadOnlyList<ActorTask> tasks => taskQueue;
 
-    /// <summary>A plain wait holds nothing but its actor, and creatures wait on most turns, so each actor keeps one.</summary>
+    /// <summary>
+    /// A plain wait holds nothing but its actor, and creatures wait on most turns, so each actor keeps one for its
+    /// tasks. A modifier that replaces an action makes a new one: the player tells a replaced action by its identity.
+    /// </summary>
     public WaitBaseAction waitAction => _waitAction ??= new WaitBaseAction(this);
 
     public void SetTasks(params ReadOnlySpan<ActorTask> newTasks)

@@ -24,6 +24,6 @@ public sealed class InShellStatus : StackingStatus, IAttackDamageTakenModifier, 
     public BaseAction Modify(BaseAction input)
     {
         stacks--;
-        return input.actor.waitAction;
+        return new WaitBaseAction(input.actor, ActionType.WAIT);
     }
 }

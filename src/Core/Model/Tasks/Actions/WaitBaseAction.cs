@@ -22,7 +22,7 @@ public sealed class WaitBaseAction : BaseAction
         {
             if (input.Type == kind)
             {
-                return input.actor.waitAction;
+                return new WaitBaseAction(input.actor);
             }
         }
         return input;
