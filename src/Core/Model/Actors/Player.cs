@@ -30,7 +30,9 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
     public readonly ItemHands Hands;
     [NonSerialized] private HashSet<Actor>? lastVisibleEnemies;
     [NonSerialized] private HashSet<Actor>? spareVisibleEnemies;
+    // Queued after every step and every action of the player, so each is made once.
     [NonSerialized] private Action? checkForNewEnemies;
+    [NonSerialized] private Action? checkWaterLoss;
     public readonly Inventory inventory;
     public readonly Equipment equipment;
     [field: NonSerialized] public event Action<int>? OnChangeWater;
@@ -246,7 +248,7 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
 
     public void HandleActionPerformed(BaseAction final, BaseAction initial)
     {
-        GameModel.RequireMain().EnqueueEvent(CheckWaterLoss);
+        GameModel.RequireMain().EnqueueEvent(checkWaterLoss ??= CheckWaterLoss);
         if (!ReferenceEquals(final, initial))
         {
             ClearTasks();
