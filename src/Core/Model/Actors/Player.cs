@@ -199,6 +199,20 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
         UpdateVisibleEnemies();
     }
 
+    /// <summary>
+    /// One step of the player, false when its tasks ran out before an action: a walk into a wall or onto its own
+    /// cell does so at once, so the player's refusal is no exception as a creature's is.
+    /// </summary>
+    internal bool TryTakeTurn()
+    {
+        if (!TryStepTasks(out var cost))
+        {
+            return false;
+        }
+        timeNextAction += cost;
+        return true;
+    }
+
     public override void HandleLeaveFloor()
     {
         if (!IsDead)
