@@ -67,18 +67,19 @@ public abstract class AIActor : Actor, IDeathHandler
     /// <summary>
     /// The rule most hunters share: wander while the player is out of reach of their senses,
     /// close in when they can target the player, and strike from any of the eight neighbouring cells.
+    /// The strike is handed the hunter, so it captures nothing and is not made anew at each decision.
     /// </summary>
-    protected ActorTask ChaserRule(Func<Player, ActorTask> strike)
+    protected ActorTask ChaserRule(Func<AIActor, Player, ActorTask> strike)
     {
         var player = GameModel.RequireMain().player;
         if (player == null || !CanTargetPlayer())
         {
             return new MoveRandomlyTask(this);
         }
-        return IsNextTo(player) ? strike(player) : new ChaseTargetTask(this, player, 0);
+        return IsNextTo(player) ? strike(this, player) : new ChaseTargetTask(this, player, 0);
     }
 
-    protected ActorTask ChaserRule() => ChaserRule(player => new AttackTask(this, player));
+    protected ActorTask ChaserRule() => ChaserRule(static (hunter, player) => new AttackTask(hunter, player));
 
     /// <summary>Loot decided once, at construction, by one draw against the kind's chance.</summary>
     protected void MaybeCarry(float chance, Func<Item> loot)

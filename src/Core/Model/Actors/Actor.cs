@@ -28,6 +28,7 @@ public abstract class Actor : Body, ISteppable
     [field: NonSerialized] public event Action<ActorTask?>? OnSetTask;
     public Faction faction = Faction.Neutral;
     [field: NonSerialized] public event Action<Vector2Int>? OnAttackGround;
+    [NonSerialized] private WaitBaseAction? _waitAction;
 
     protected Actor(Vector2Int pos) : base(pos)
     {
@@ -40,7 +41,7 @@ public abstract class Actor : Body, ISteppable
 
     protected virtual ActionCosts actionCosts => StaticActionCosts;
 
-    public override int maxHp => Modifiers.Process(Modifiers.MaxHPModifiers(this), baseMaxHp);
+    public override int maxHp => Modifiers.Fold<IMaxHPModifier, int>(this, baseMaxHp);
 
     protected override void AddMyModifiers(List<object?> modifiers)
     {
@@ -71,7 +72,13 @@ public abstract class Actor : Body, ISteppable
 
     public IReadOnlyList<ActorTask> tasks => taskQueue;
 
-    public void SetTasks(params ActorTask[] newTasks)
+    /// <summary>
+    /// A plain wait holds nothing but its actor, and creatures wait on most turns, so each actor keeps one for its
+    /// tasks. A modifier that replaces an action makes a new one: the player tells a replaced action by its identity.
+    /// </summary>
+    public WaitBaseAction waitAction => _waitAction ??= new WaitBaseAction(this);
+
+    public void SetTasks(params ReadOnlySpan<ActorTask> newTasks)
     {
         taskQueue.Clear();
         taskQueue.AddRange(newTasks);
@@ -80,7 +87,7 @@ public abstract class Actor : Body, ISteppable
 
     public void ClearTasks() => SetTasks();
 
-    public void InsertTasks(params ActorTask[] newTasks)
+    public void InsertTasks(params ReadOnlySpan<ActorTask> newTasks)
     {
         taskQueue.InsertRange(0, newTasks);
         AfterTasksChanged();
@@ -130,9 +137,9 @@ public abstract class Actor : Body, ISteppable
             {
                 throw new ActorDiedException();
             }
-            Modifiers.Process(Modifiers.StepModifiers(this), null);
+            Modifiers.Fold<IStepModifier, object?>(this, null);
             task?.PostStep();
-            while (task is { } next && next.WhenToCheckIsDone.HasFlag(TaskStage.After) && !next.forceOnlyCheckBefore && next.IsDone())
+            while (task is { } next && (next.WhenToCheckIsDone & TaskStage.After) != 0 && !next.forceOnlyCheckBefore && next.IsDone())
             {
                 GoToNextTask();
             }
@@ -145,7 +152,7 @@ public abstract class Actor : Body, ISteppable
 
     public BaseAction Perform(BaseAction action)
     {
-        var final = Modifiers.Process(Modifiers.BaseActionModifiers(this), action);
+        var final = Modifiers.Fold<IBaseActionModifier, BaseAction>(this, action);
         final.Perform();
         foreach (var handler in Modifiers.Of<IActionPerformedHandler>(this))
         {
@@ -175,7 +182,7 @@ public abstract class Actor : Body, ISteppable
     {
         var (min, max) = BaseAttackDamage();
         var rolled = MyRandom.Range(min, max + 1);
-        return Modifiers.Process(Modifiers.AttackDamageModifiers(this), rolled);
+        return Modifiers.Fold<IAttackDamageModifier, int>(this, rolled);
     }
 
     public void AttackGround(Vector2Int targetPosition)

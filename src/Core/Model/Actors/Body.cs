@@ -106,7 +106,7 @@ public abstract class Body : Entity
         {
             return;
         }
-        var taken = Math.Max(Modifiers.Process(Modifiers.AttackDamageTakenModifiers(this), damage), 0);
+        var taken = Math.Max(Modifiers.Fold<IAttackDamageTakenModifier, int>(this, damage), 0);
         foreach (var handler in Modifiers.Of<IDealAttackDamageHandler>(source))
         {
             handler.HandleDealAttackDamage(taken, this);
@@ -128,7 +128,7 @@ public abstract class Body : Entity
         {
             return;
         }
-        var taken = Math.Max(Modifiers.Process(Modifiers.AnyDamageTakenModifiers(this), damage), 0);
+        var taken = Math.Max(Modifiers.Fold<IAnyDamageTakenModifier, int>(this, damage), 0);
         foreach (var handler in Modifiers.Of<ITakeAnyDamageHandler>(this))
         {
             handler.HandleTakeAnyDamage(taken);

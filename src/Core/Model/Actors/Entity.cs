@@ -54,7 +54,7 @@ public abstract class Entity : IModifierProvider
     public Body? body => floor?.bodies[pos];
     public Actor? actor => body as Actor;
 
-    public virtual string displayName => Util.WithSpaces(GetType().Name);
+    public virtual string displayName => KindNames.Of(GetType(), static kind => Util.WithSpaces(kind.Name));
 
     public virtual string? description => ObjectInfo.GetDescriptionFor(this);
 

@@ -29,6 +29,10 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
     private float m_visibilityRange;
     public readonly ItemHands Hands;
     [NonSerialized] private HashSet<Actor>? lastVisibleEnemies;
+    [NonSerialized] private HashSet<Actor>? spareVisibleEnemies;
+    // Queued after every step and every action of the player, so each is made once.
+    [NonSerialized] private Action? checkForNewEnemies;
+    [NonSerialized] private Action? checkWaterLoss;
     public readonly Inventory inventory;
     public readonly Equipment equipment;
     [field: NonSerialized] public event Action<int>? OnChangeWater;
@@ -102,7 +106,7 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
         return (1, 1);
     }
 
-    public bool isCamouflaged => Modifiers.Of<IPlayerCamouflage>(this).Any();
+    public bool isCamouflaged => Modifiers.Any<IPlayerCamouflage>(this);
 
     /// <summary>Full health, and every debuff gone at once.</summary>
     public void Replenish()
@@ -121,25 +125,49 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
     }
 
     public IEnumerable<Actor> ActorsInSight(Faction factions) =>
-        floor!.ActorsInCircle(pos, visibilityRange).Where(actor => actor.isVisible && (actor.faction & factions) != 0);
+        floor!.ActorsInCircle(pos, visibilityRange).Where(actor => IsInSight(actor, factions));
+
+    private static bool IsInSight(Actor actor, Faction factions) => actor.isVisible && (actor.faction & factions) != 0;
 
     public bool IsInCombat() => ActorsInSight(Faction.Enemy).Any();
 
-    public void UpdateVisibleEnemies() => GameModel.RequireMain().EnqueueEvent(CheckForNewEnemies);
+    public void UpdateVisibleEnemies() => GameModel.RequireMain().EnqueueEvent(checkForNewEnemies ??= CheckForNewEnemies);
 
     /// <summary>A walk stops when an enemy comes into sight that was not in sight before.</summary>
     private void CheckForNewEnemies()
     {
-        if (floor == null)
+        if (floor is not { } here)
         {
             return;
         }
-        var enemies = ActorsInSight(Faction.Enemy).ToHashSet();
-        if (lastVisibleEnemies != null && enemies.Any(enemy => !lastVisibleEnemies.Contains(enemy)) && task is FollowPathTask)
+        // This runs after every step of the player, so the last set and a spare take turns.
+        var enemies = spareVisibleEnemies ?? new HashSet<Actor>();
+        enemies.Clear();
+        foreach (var cell in here.EnumerateCircle(pos, visibilityRange))
+        {
+            if (here.bodies[cell] is Actor actor && IsInSight(actor, Faction.Enemy))
+            {
+                enemies.Add(actor);
+            }
+        }
+        if (lastVisibleEnemies != null && HasNewcomer(enemies, lastVisibleEnemies) && task is FollowPathTask)
         {
             ClearTasks();
         }
+        spareVisibleEnemies = lastVisibleEnemies;
         lastVisibleEnemies = enemies;
+    }
+
+    private static bool HasNewcomer(HashSet<Actor> now, HashSet<Actor> before)
+    {
+        foreach (var actor in now)
+        {
+            if (!before.Contains(actor))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void CheckWaterLoss()
@@ -169,6 +197,20 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
     {
         floor!.AddVisibility(this);
         UpdateVisibleEnemies();
+    }
+
+    /// <summary>
+    /// One step of the player, false when its tasks ran out before an action: a walk into a wall or onto its own
+    /// cell does so at once, so the player's refusal is no exception as a creature's is.
+    /// </summary>
+    internal bool TryTakeTurn()
+    {
+        if (!TryStepTasks(out var cost))
+        {
+            return false;
+        }
+        timeNextAction += cost;
+        return true;
     }
 
     public override void HandleLeaveFloor()
@@ -220,7 +262,7 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
 
     public void HandleActionPerformed(BaseAction final, BaseAction initial)
     {
-        GameModel.RequireMain().EnqueueEvent(CheckWaterLoss);
+        GameModel.RequireMain().EnqueueEvent(checkWaterLoss ??= CheckWaterLoss);
         if (!ReferenceEquals(final, initial))
         {
             ClearTasks();

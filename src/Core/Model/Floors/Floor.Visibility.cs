@@ -7,6 +7,9 @@ namespace Cavebloom.Core.Model.Floors;
 public partial class Floor
 {
     [NonSerialized] private SightCache? sightCache;
+    // Creatures test sight on their turns; these are made once, and the lines of the player's sight are reused.
+    [NonSerialized] private Func<Vector2Int, bool>? obstructsVisionAt;
+    [NonSerialized] private Func<Vector2Int, Vector2Int[]>? lineFromZero;
 
     public void RecomputeVisibility(Player? player)
     {
@@ -50,7 +53,8 @@ public partial class Floor
         }
     }
 
-    public bool TestVisibility(Vector2Int source, Vector2Int end) => TestVisibility(source, end, ObstructsVisionAt, LineFromZero);
+    public bool TestVisibility(Vector2Int source, Vector2Int end) =>
+        TestVisibility(source, end, obstructsVisionAt ??= ObstructsVisionAt, sightCache?.lineTo ?? (lineFromZero ??= LineFromZero));
 
     private bool ObstructsVisionAt(Vector2Int cell) => tiles[cell]?.ObstructsVision() == true;
 
@@ -87,7 +91,7 @@ public partial class Floor
     {
         Vector2Int? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var neighbour in GetAdjacentTiles(blocker))
+        foreach (var neighbour in BlockAround(blocker))
         {
             if (obstructs(neighbour.pos))
             {

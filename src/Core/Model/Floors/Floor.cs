@@ -170,21 +170,10 @@ public partial class Floor
 
     internal void BodyMoved(Body body, Vector2Int from) => bodies.Moved(body, from);
 
-    /// <summary>The 3x3 block around a cell, clamped to the floor, x outer and y inner, the cell itself included.</summary>
-    public List<Tile> GetAdjacentTiles(Vector2Int pos)
-    {
-        var result = new List<Tile>(9);
-        var xMax = Math.Min(pos.x + 1, width - 1);
-        var yMax = Math.Min(pos.y + 1, height - 1);
-        for (var x = Math.Max(pos.x - 1, 0); x <= xMax; x++)
-        {
-            for (var y = Math.Max(pos.y - 1, 0); y <= yMax; y++)
-            {
-                result.Add(tiles[x, y]!);
-            }
-        }
-        return result;
-    }
+    public AdjacentBlock BlockAround(Vector2Int pos) => new(this, pos);
+
+    /// <summary>The tiles of <see cref="BlockAround"/> as a list of their own, for callers that change the floor meanwhile.</summary>
+    public List<Tile> GetAdjacentTiles(Vector2Int pos) => BlockAround(pos).ToList();
 
     private static readonly Vector2Int[] CardinalOffsets = { Vector2Int.up, Vector2Int.right, Vector2Int.down, Vector2Int.left };
 
@@ -203,7 +192,7 @@ public partial class Floor
 
     public IEnumerable<Body> AdjacentBodies(Vector2Int pos)
     {
-        foreach (var tile in GetAdjacentTiles(pos))
+        foreach (var tile in BlockAround(pos))
         {
             if (tile.body is { } body)
             {

@@ -40,27 +40,7 @@ public static class FloorEnumeratorExtensions
     }
 
     /// <summary>Cells strictly closer than the radius, clamped to the floor.</summary>
-    public static IEnumerable<Vector2Int> EnumerateCircle(this Floor floor, Vector2Int center, float radius)
-    {
-        // The square around the circle is walked here rather than through EnumerateRectangle: the field of view
-        // walks a circle twice on every step of the player, and one iterator costs half of two.
-        var r = (int)MathF.Ceiling(radius);
-        var xEnd = Math.Min(center.x + r + 1, floor.width);
-        var yStart = Math.Max(center.y - r, 0);
-        var yEnd = Math.Min(center.y + r + 1, floor.height);
-        for (var x = Math.Max(center.x - r, 0); x < xEnd; x++)
-        {
-            for (var y = yStart; y < yEnd; y++)
-            {
-                var dx = x - center.x;
-                var dy = y - center.y;
-                if (MathF.Sqrt(dx * dx + dy * dy) < radius)
-                {
-                    yield return new Vector2Int(x, y);
-                }
-            }
-        }
-    }
+    public static CircleCells EnumerateCircle(this Floor floor, Vector2Int center, float radius) => new(floor, center, radius);
 
     /// <summary>max is exclusive; the bounds are clamped once, when the walk starts.</summary>
     public static IEnumerable<Vector2Int> EnumerateRectangle(this Floor floor, Vector2Int min, Vector2Int max)

@@ -15,7 +15,7 @@ public abstract class Item
 
     [field: NonSerialized] public event Action? OnDestroyed;
 
-    public virtual string displayName => Util.WithSpaces(GetType().Name[NamePrefixLength..]);
+    public virtual string displayName => KindNames.Of(GetType(), static kind => Util.WithSpaces(kind.Name[NamePrefixLength..]));
 
     public virtual Inventory? inventory { get; set; }
 

@@ -15,13 +15,41 @@ public static class Modifiers
     /// Depth-first over the provider's list: each element that is a T is yielded, then a nested provider
     /// is walked (each provider once). Every object is yielded once per walk, at its first place: a tile's
     /// trigger is also listed by the grass and the item on that cell, and must not hear one event three times.
-    /// The result is a snapshot, so handlers may change what the walk went over.
     /// </summary>
-    public static IReadOnlyList<T> Of<T>(IModifierProvider? root) where T : class
+    public static Found<T> Of<T>(IModifierProvider? root) where T : class
     {
         List<T>? found = null;
         Walk(root, ref found);
-        return found ?? (IReadOnlyList<T>)Array.Empty<T>();
+        return new Found<T>(found);
+    }
+
+    /// <summary>Whether the walk finds any T.</summary>
+    public static bool Any<T>(IModifierProvider? root) where T : class
+    {
+        foreach (var _ in Of<T>(root))
+        {
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The value folded through the provider's modifiers of one kind, in walk order.</summary>
+    public static TValue Fold<TModifier, TValue>(IModifierProvider? root, TValue initial) where TModifier : class, IModifier<TValue>
+    {
+        List<TModifier>? found = null;
+        Walk(root, ref found);
+        if (found == null)
+        {
+            return initial;
+        }
+        try
+        {
+            return Process(found, initial);
+        }
+        finally
+        {
+            Found<TModifier>.Return(found);
+        }
     }
 
     /// <summary>As <see cref="Of{T}"/>, appending to an empty list the caller keeps, for queries asked every frame.</summary>
@@ -57,7 +85,7 @@ public static class Modifiers
 
     /// <summary>
     /// Lists the provider's elements on top of the stack and walks them, then takes them off again. Most walks find
-    /// nothing, so the found list is made only when needed.
+    /// nothing, so the found list is lent only when needed.
     /// </summary>
     private static void Collect<T>(IModifierProvider provider, IModifierProvider root, List<object?> elements, ref List<T>? found,
         List<IModifierProvider> walked) where T : class
@@ -74,7 +102,7 @@ public static class Modifiers
             }
             if (element is T match && (found == null || !ContainsReference(found, match)))
             {
-                (found ??= new List<T>()).Add(match);
+                (found ??= Found<T>.Rent()).Add(match);
             }
             if (!ReferenceEquals(element, root) && element is IModifierProvider nested && !ContainsReference(walked, nested))
             {
@@ -106,11 +134,4 @@ public static class Modifiers
         }
         return value;
     }
-
-    public static IReadOnlyList<IBaseActionModifier> BaseActionModifiers(IModifierProvider? provider) => Of<IBaseActionModifier>(provider);
-    public static IReadOnlyList<IAttackDamageTakenModifier> AttackDamageTakenModifiers(IModifierProvider? provider) => Of<IAttackDamageTakenModifier>(provider);
-    public static IReadOnlyList<IAnyDamageTakenModifier> AnyDamageTakenModifiers(IModifierProvider? provider) => Of<IAnyDamageTakenModifier>(provider);
-    public static IReadOnlyList<IAttackDamageModifier> AttackDamageModifiers(IModifierProvider? provider) => Of<IAttackDamageModifier>(provider);
-    public static IReadOnlyList<IStepModifier> StepModifiers(IModifierProvider? provider) => Of<IStepModifier>(provider);
-    public static IReadOnlyList<IMaxHPModifier> MaxHPModifiers(IModifierProvider? provider) => Of<IMaxHPModifier>(provider);
 }

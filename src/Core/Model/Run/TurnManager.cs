@@ -162,14 +162,14 @@ public sealed class TurnManager
     {
         try
         {
+            if (active == player)
+            {
+                return player.TryTakeTurn();
+            }
             active.DoStep();
         }
         catch (NoActionException)
         {
-            if (active == player)
-            {
-                return false;
-            }
             active.timeNextAction += 1f;
             Log.Warning(active + " NoActionException");
         }

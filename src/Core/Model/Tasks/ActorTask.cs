@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Tasks.Actions;
@@ -9,9 +8,6 @@ namespace Cavebloom.Core.Model.Tasks;
 [Serializable]
 public abstract class ActorTask
 {
-    /// <summary>Creatures make a task nearly every turn, so each kind's display name is worked out once.</summary>
-    private static readonly ConcurrentDictionary<Type, string> NamesByKind = new();
-
     public string Name;
     public readonly Actor actor;
     public bool forceOnlyCheckBefore;
@@ -19,7 +15,7 @@ public abstract class ActorTask
     protected ActorTask(Actor actor)
     {
         this.actor = actor;
-        Name = NamesByKind.GetOrAdd(GetType(), kind => Util.WithSpaces(kind.Name.Replace("Task", "")));
+        Name = KindNames.Of(GetType(), static kind => Util.WithSpaces(kind.Name.Replace("Task", "")));
     }
 
     public virtual TaskStage WhenToCheckIsDone => TaskStage.Before;

@@ -11,5 +11,5 @@ public sealed class ExplodeTask : DoOnceTask
 
     public override TaskStage WhenToCheckIsDone => TaskStage.Before;
 
-    protected override BaseAction GetNextActionImpl() => new WaitBaseAction(actor, ActionType.WAIT);
+    protected override BaseAction GetNextActionImpl() => actor.waitAction;
 }

@@ -36,9 +36,9 @@ public class SleepTask : ActorTask, IAttackDamageTakenModifier, ITakeAnyDamageHa
         }
         if (ShouldWakeUp())
         {
-            foreach (var neighbour in actor.floor!.AdjacentActors(actor.pos).ToList())
+            foreach (var tile in actor.floor!.BlockAround(actor.pos))
             {
-                if (neighbour.task is SleepTask { isDeepSleep: false } sleep)
+                if (tile.body is Actor { task: SleepTask { isDeepSleep: false } sleep })
                 {
                     sleep.wakeUpNextTurn = true;
                 }
@@ -46,7 +46,7 @@ public class SleepTask : ActorTask, IAttackDamageTakenModifier, ITakeAnyDamageHa
             done = true;
             actor.statuses.Add(new SurprisedStatus());
         }
-        return new WaitBaseAction(actor);
+        return actor.waitAction;
     }
 
     public virtual bool ShouldWakeUp()

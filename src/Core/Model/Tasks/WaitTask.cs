@@ -22,6 +22,6 @@ public sealed class WaitTask : ActorTask
     protected override BaseAction GetNextActionImpl()
     {
         turns--;
-        return new WaitBaseAction(actor);
+        return actor.waitAction;
     }
 }

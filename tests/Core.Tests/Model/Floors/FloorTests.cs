@@ -1,5 +1,7 @@
+using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
@@ -79,6 +81,29 @@ public class FloorTests
         var middle = run.floor.GetAdjacentTiles(new Vector2Int(1, 1));
         Assert.Equal(9, middle.Count);
         Assert.Equal(new Vector2Int(0, 0), middle[0].pos);
+    }
+
+    [Fact]
+    public void A_pick_from_the_block_draws_as_a_pick_from_the_list_of_its_matches_and_never_when_none_match()
+    {
+        using var run = new TestRun("#..", ".#.", "...");
+        var center = new Vector2Int(1, 1);
+        var free = run.floor.GetAdjacentTiles(center).Where(tile => tile.CanBeOccupied()).ToList();
+        foreach (var seed in new[] { 1, 2, 3, 4, 5 })
+        {
+            MyRandom.SetSeed(seed);
+            var fromList = Util.RandomPick(free);
+            var nextAfterList = MyRandom.Next();
+            MyRandom.SetSeed(seed);
+            Assert.Same(fromList, run.floor.BlockAround(center).RandomPick(tile => tile.CanBeOccupied()));
+            Assert.Equal(nextAfterList, MyRandom.Next());
+        }
+
+        MyRandom.SetSeed(9);
+        var first = MyRandom.Next();
+        MyRandom.SetSeed(9);
+        Assert.Null(run.floor.BlockAround(center).RandomPick(_ => false));
+        Assert.Equal(first, MyRandom.Next());
     }
 
     [Fact]

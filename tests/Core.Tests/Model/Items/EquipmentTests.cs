@@ -103,12 +103,16 @@ public class EquipmentTests
         var cap = new ItemCap();
         player.inventory.AddItem(cap, null);
 
-        Assert.DoesNotContain(Modifiers.Of<object>(player), modifier => modifier is Item);
+        var lent = new List<object>();
+        Modifiers.Into(player, lent);
+        Assert.DoesNotContain(lent, modifier => modifier is Item);
         Assert.Equal(5, player.MyModifiers.Reverse().Take(5).Count(modifier => modifier == null));
 
         cap.Equip(player);
 
-        Assert.Equal(new Item[] { cap }, Modifiers.Of<Item>(player));
+        var worn = new List<Item>();
+        Modifiers.Into(player, worn);
+        Assert.Equal(new Item[] { cap }, worn);
         Assert.Same(cap, player.MyModifiers.Reverse().Skip(4).First());
     }
 }

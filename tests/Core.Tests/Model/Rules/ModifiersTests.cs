@@ -67,7 +67,7 @@ public class ModifiersTests
     [Fact]
     public void A_null_provider_yields_nothing_and_an_empty_fold_returns_its_start()
     {
-        Assert.Empty(Modifiers.Of<IAttackHandler>(null));
+        Assert.False(Modifiers.Any<IAttackHandler>(null));
         Assert.Equal(7, Modifiers.Process(Array.Empty<IModifier<int>>(), 7));
     }
 
@@ -77,8 +77,37 @@ public class ModifiersTests
         var calls = new List<string>();
         var inner = new Named("inner", calls);
         var nested = new NestedProvider(inner);
-        var found = Modifiers.Of<IAttackDamageTakenModifier>(new Provider(null, nested)).ToList();
+        var found = new List<IAttackDamageTakenModifier>();
+        Modifiers.Into(new Provider(null, nested), found);
         Assert.Equal(new object[] { nested, inner }, found);
+    }
+
+    [Fact]
+    public void A_walk_made_while_another_is_read_gets_its_own_snapshot_and_a_lent_list_comes_back_empty()
+    {
+        var calls = new List<string>();
+        var first = new Named("first", calls);
+        var second = new Named("second", calls);
+        var provider = new Provider(first, second);
+        var outer = new List<IAttackDamageTakenModifier>();
+        foreach (var modifier in Modifiers.Of<IAttackDamageTakenModifier>(provider))
+        {
+            Assert.Equal(new[] { first, second }, ReadAll(Modifiers.Of<IAttackDamageTakenModifier>(provider)));
+            outer.Add(modifier);
+        }
+
+        Assert.Equal(new[] { first, second }, outer);
+        Assert.Equal(new[] { second }, ReadAll(Modifiers.Of<IAttackDamageTakenModifier>(new Provider(second))));
+    }
+
+    private static List<T> ReadAll<T>(Found<T> found) where T : class
+    {
+        var all = new List<T>();
+        foreach (var each in found)
+        {
+            all.Add(each);
+        }
+        return all;
     }
 
     [Fact]

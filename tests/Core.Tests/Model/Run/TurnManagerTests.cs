@@ -129,6 +129,24 @@ public class TurnManagerTests
     }
 
     [Fact]
+    public void A_walk_the_player_cannot_begin_ends_the_routine_before_anything_acts_or_time_passes()
+    {
+        using var run = new TestRun("....");
+        var (player, _, log) = PlayerAndCreature(run, "creature");
+        var choices = 0;
+        run.model.turnManager.OnPlayersChoice += () => choices++;
+
+        player.task = new MoveToTargetTask(player, player.pos);
+        RunToChoice(run.model);
+
+        Assert.Null(player.task);
+        Assert.Equal(0f, player.timeNextAction);
+        Assert.Equal(0f, run.model.time);
+        Assert.Empty(log);
+        Assert.Equal(1, choices);
+    }
+
+    [Fact]
     public void An_unexpected_exception_is_logged_kept_and_still_ends_in_the_players_choice()
     {
         using var run = new TestRun("....");

@@ -26,7 +26,7 @@ public sealed class Blobmother : Boss, ITakeAnyDamageHandler, IBodyMoveHandler
 
     public override (int min, int max) BaseAttackDamage() => (3, 4);
 
-    public override ActorTask GetNextTask() => ChaserRule(player => new AttackGroundTask(this, player.pos, 1));
+    public override ActorTask GetNextTask() => ChaserRule(static (blob, player) => new AttackGroundTask(blob, player.pos, 1));
 
     public override void HandleDeath(Entity? source)
     {

@@ -20,5 +20,5 @@ public sealed class Blob : AIActor
 
     public override (int min, int max) BaseAttackDamage() => (2, 3);
 
-    public override ActorTask GetNextTask() => ChaserRule(player => new AttackGroundTask(this, player.pos, 1));
+    public override ActorTask GetNextTask() => ChaserRule(static (blob, player) => new AttackGroundTask(blob, player.pos, 1));
 }

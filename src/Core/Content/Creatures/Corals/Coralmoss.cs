@@ -29,14 +29,14 @@ public sealed class Coralmoss : Grass, ISteppable
 
     /// <summary>The cells of the tile's 3x3 block, itself included, holding moss or coral.</summary>
     public int NumCoralmossNeighbors(Tile tile) =>
-        tile.floor!.GetAdjacentTiles(tile.pos).Count(near => near.grass is Coralmoss || near.body is Coral);
+        tile.floor!.BlockAround(tile.pos).Count(static near => near.grass is Coralmoss || near.body is Coral);
 
     /// <summary>Cells are tested as the new moss goes down, so moss put earlier in the step counts for later cells.</summary>
     public float Step()
     {
         var here = floor!;
         var spread = false;
-        foreach (var tile in here.GetAdjacentTiles(pos))
+        foreach (var tile in here.BlockAround(pos))
         {
             if (!CanOccupy(tile) || tile.grass is Coralmoss || NumCoralmossNeighbors(tile) != Births)
             {

@@ -26,8 +26,8 @@ public sealed class HydraHead : AIActor, IBaseActionModifier, INoTurnDelay
 
     public override ActorTask GetNextTask()
     {
-        var prey = floor!.AdjacentBodies(pos).Where(HydraHeart.IsTarget).ToList();
-        return Util.RandomPick(prey) is { } target ? new AttackTask(this, target) : new WaitTask(this, 1);
+        var preyCell = floor!.BlockAround(pos).RandomPick(static tile => tile.body is { } body && HydraHeart.IsTarget(body));
+        return preyCell?.body is { } target ? new AttackTask(this, target) : new WaitTask(this, 1);
     }
 
     /// <summary>It can bite but never move.</summary>

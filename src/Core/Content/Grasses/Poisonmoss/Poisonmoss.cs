@@ -38,8 +38,8 @@ public sealed class Poisonmoss : Grass, ISteppable
             stander.statuses.Add(new PoisonedStatus(1));
         }
         var here = floor!;
-        var block = here.GetAdjacentTiles(pos);
-        if (block.Count(tile => tile.grass is Poisonmoss || tile.BasePathfindingWeight() == 0) == FullBlock)
+        var block = here.BlockAround(pos);
+        if (block.Count(static tile => tile.grass is Poisonmoss || tile.BasePathfindingWeight() == 0) == FullBlock)
         {
             KillSelf();
         }
@@ -51,10 +51,9 @@ public sealed class Poisonmoss : Grass, ISteppable
     }
 
     /// <summary>Only over other grass, never onto bare ground.</summary>
-    private void Spread(Floor here, List<Tile> block)
+    private void Spread(Floor here, AdjacentBlock block)
     {
-        var victims = block.Where(tile => tile is Ground && tile.grass != null && tile.grass is not Poisonmoss).ToList();
-        if (Util.RandomPick(victims) is not { } victimTile)
+        if (block.RandomPick(static tile => tile is Ground && tile.grass != null && tile.grass is not Poisonmoss) is not { } victimTile)
         {
             return;
         }

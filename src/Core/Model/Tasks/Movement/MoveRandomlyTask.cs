@@ -1,4 +1,3 @@
-using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Tasks.Actions;
 
@@ -15,9 +14,7 @@ public sealed class MoveRandomlyTask : DoOnceTask
     /// <summary>A move to a free cell of the actor's 3x3 block picked with the shared stream, or a wait when there is none.</summary>
     public static BaseAction GetRandomMove(Actor actor)
     {
-        var free = actor.floor?.GetAdjacentTiles(actor.pos);
-        free?.RemoveAll(tile => !tile.CanBeOccupied());
-        var picked = free == null ? null : Util.RandomPick(free);
-        return picked != null ? new MoveBaseAction(actor, picked.pos) : new WaitBaseAction(actor, ActionType.WAIT);
+        var picked = actor.floor?.BlockAround(actor.pos).RandomPick(static tile => tile.CanBeOccupied());
+        return picked != null ? new MoveBaseAction(actor, picked.pos) : actor.waitAction;
     }
 }

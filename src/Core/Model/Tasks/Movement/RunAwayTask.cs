@@ -30,19 +30,23 @@ public sealed class RunAwayTask : ActorTask
         if (hasSurpriseTurn)
         {
             hasSurpriseTurn = false;
-            return new WaitBaseAction(actor);
+            return actor.waitAction;
         }
         turnsRemaining--;
         var farthest = FarthestFreeCell();
-        return farthest is { } cell ? new MoveBaseAction(actor, cell) : new WaitBaseAction(actor);
+        return farthest is { } cell ? new MoveBaseAction(actor, cell) : actor.waitAction;
     }
 
     /// <summary>The free cell of the 3x3 block farthest from the fear point, the later in block order on a tie.</summary>
     private Vector2Int? FarthestFreeCell()
     {
+        if (actor.floor is not { } here)
+        {
+            return null;
+        }
         Vector2Int? farthest = null;
         var farthestDistance = float.MinValue;
-        foreach (var tile in actor.floor?.GetAdjacentTiles(actor.pos) ?? [])
+        foreach (var tile in here.BlockAround(actor.pos))
         {
             if (!tile.CanBeOccupied())
             {

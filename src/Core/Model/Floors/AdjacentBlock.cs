@@ -1,0 +1,102 @@
+using Cavebloom.Core.Model.Random;
+using Cavebloom.Platform.Geometry;
+
+namespace Cavebloom.Core.Model.Floors;
+
+/// <summary>
+/// The 3x3 block around a cell, clamped to the floor, x outer and y inner, the cell itself included. Sight and the
+/// creatures ask for blocks on every turn, so the block is walked where it lies instead of being copied to a list.
+/// It reads the floor's tiles as it goes: a caller that puts tiles while walking takes <see cref="ToList"/>.
+/// </summary>
+public readonly struct AdjacentBlock
+{
+    private readonly StaticEntityGrid<Tile> tiles;
+    private readonly int xMin;
+    private readonly int xMax;
+    private readonly int yMin;
+    private readonly int yMax;
+
+    internal AdjacentBlock(Floor floor, Vector2Int pos)
+    {
+        tiles = floor.tiles;
+        xMin = Math.Max(pos.x - 1, 0);
+        xMax = Math.Min(pos.x + 1, floor.width - 1);
+        yMin = Math.Max(pos.y - 1, 0);
+        yMax = Math.Min(pos.y + 1, floor.height - 1);
+    }
+
+    public Enumerator GetEnumerator() => new(this);
+
+    public List<Tile> ToList()
+    {
+        var all = new List<Tile>(9);
+        foreach (var tile in this)
+        {
+            all.Add(tile);
+        }
+        return all;
+    }
+
+    public int Count(Func<Tile, bool> predicate)
+    {
+        var count = 0;
+        foreach (var tile in this)
+        {
+            if (predicate(tile))
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>
+    /// A uniformly picked tile among those the predicate accepts, or null without drawing when there is none:
+    /// the same one draw as picking from the list of those tiles.
+    /// </summary>
+    public Tile? RandomPick(Func<Tile, bool> predicate)
+    {
+        var count = Count(predicate);
+        if (count == 0)
+        {
+            return null;
+        }
+        var skip = MyRandom.Range(0, count);
+        foreach (var tile in this)
+        {
+            if (predicate(tile) && skip-- == 0)
+            {
+                return tile;
+            }
+        }
+        throw new InvalidOperationException("The block changed while a tile was picked from it");
+    }
+
+    public struct Enumerator
+    {
+        private readonly AdjacentBlock block;
+        private int x;
+        private int y;
+
+        internal Enumerator(AdjacentBlock block)
+        {
+            this.block = block;
+            x = block.xMin;
+            y = block.yMin - 1;
+        }
+
+        public readonly Tile Current => block.tiles[x, y]!;
+
+        public bool MoveNext()
+        {
+            if (y < block.yMax)
+            {
+                y++;
+                return x <= block.xMax;
+            }
+            y = block.yMin;
+            x++;
+            return x <= block.xMax && y <= block.yMax;
+        }
+    }
+}
