@@ -6,11 +6,9 @@ namespace Cavebloom.Platform.Collections;
 /// </summary>
 public readonly struct Snapshot<T>(IReadOnlyList<T> source)
 {
-    [ThreadStatic] private static Stack<List<T>>? _pool;
-
     public Enumerator GetEnumerator()
     {
-        var copy = (_pool ??= new Stack<List<T>>()).TryPop(out var kept) ? kept : new List<T>();
+        var copy = ListPool<T>.Rent();
         for (var i = 0; i < source.Count; i++)
         {
             copy.Add(source[i]);
@@ -27,11 +25,7 @@ public readonly struct Snapshot<T>(IReadOnlyList<T> source)
         public bool MoveNext() => ++_index < copy.Count;
 
         /// <summary>Foreach calls this when the walk ends, however it ends.</summary>
-        public readonly void Dispose()
-        {
-            copy.Clear();
-            (_pool ??= new Stack<List<T>>()).Push(copy);
-        }
+        public readonly void Dispose() => ListPool<T>.Return(copy);
     }
 }
 

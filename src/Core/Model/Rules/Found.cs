@@ -1,3 +1,5 @@
+using Cavebloom.Platform.Collections;
+
 namespace Cavebloom.Core.Model.Rules;
 
 /// <summary>
@@ -7,8 +9,6 @@ namespace Cavebloom.Core.Model.Rules;
 /// </summary>
 public readonly ref struct Found<T> where T : class
 {
-    [ThreadStatic] private static Stack<List<T>>? pool;
-
     private readonly List<T>? list;
 
     internal Found(List<T>? list)
@@ -17,15 +17,6 @@ public readonly ref struct Found<T> where T : class
     }
 
     public Enumerator GetEnumerator() => new(list);
-
-    /// <summary>A handler that walks again while the outer snapshot is still read gets a list of its own.</summary>
-    internal static List<T> Rent() => pool is { Count: > 0 } ? pool.Pop() : new List<T>();
-
-    internal static void Return(List<T> list)
-    {
-        list.Clear();
-        (pool ??= new Stack<List<T>>()).Push(list);
-    }
 
     public ref struct Enumerator
     {
@@ -46,7 +37,7 @@ public readonly ref struct Found<T> where T : class
         {
             if (list != null)
             {
-                Return(list);
+                ListPool<T>.Return(list);
                 list = null;
             }
         }

@@ -1,4 +1,4 @@
-
+using Cavebloom.Platform.Collections;
 
 namespace Cavebloom.Core.Model.Rules;
 
@@ -48,7 +48,7 @@ public static class Modifiers
         }
         finally
         {
-            Found<TModifier>.Return(found);
+            ListPool<TModifier>.Return(found);
         }
     }
 
@@ -102,7 +102,7 @@ public static class Modifiers
             }
             if (element is T match && (found == null || !ContainsReference(found, match)))
             {
-                (found ??= Found<T>.Rent()).Add(match);
+                (found ??= ListPool<T>.Rent()).Add(match);
             }
             if (!ReferenceEquals(element, root) && element is IModifierProvider nested && !ContainsReference(walked, nested))
             {
