@@ -140,9 +140,18 @@ public sealed class MarkerViewTests
 
         var labels = game.world.FindObjectsWithTag("Untagged").Where(o => o.name.StartsWith(ThirdEyeStatusController.LabelTemplate)).ToList();
         var label = Assert.Single(labels);
-        Assert.Equal($"2/{jackal.maxHp}", label.GetComponentInChildren<Text>()!.text);
+        var text = label.GetComponentInChildren<Text>()!;
+        Assert.Equal($"2/{jackal.maxHp}", text.text);
         var view = FloorController.current!.ViewFor(jackal)!.transform.position;
         Assert.Equal(view, label.transform.position);
+
+        // Numbers that stay keep their string; a hit is shown on the next frame.
+        var shown = text.text;
+        game.Frames(1);
+        Assert.Same(shown, text.text);
+        jackal.hp = 1;
+        game.Frames(1);
+        Assert.Equal($"1/{jackal.maxHp}", text.text);
     }
 
     [Fact]

@@ -14,6 +14,11 @@ internal sealed class ThirdEyeStatusController : StatusController
 
     public readonly Dictionary<Actor, GameObject> mapping = new();
 
+    // Run every frame while the status lasts, so what it finds goes into kept collections.
+    private readonly HashSet<Actor> _seen = new();
+    private readonly List<Actor> _gone = new();
+    private readonly Dictionary<Actor, (int hp, int maxHp)> _shown = new();
+
     protected override void Start()
     {
         base.Start();
@@ -26,29 +31,66 @@ internal sealed class ThirdEyeStatusController : StatusController
         {
             return;
         }
-        var seen = player.ActorsInSight(Faction.Ally | Faction.Enemy).Where(a => a != player).ToHashSet();
-        foreach (var actor in seen.Where(a => !mapping.ContainsKey(a)))
-        {
-            if (TemplateCache.UI.Instantiate(LabelTemplate, null) is { } label)
-            {
-                mapping[actor] = label;
-            }
-        }
-        foreach (var gone in mapping.Keys.Where(a => !seen.Contains(a)).ToList())
-        {
-            world.Destroy(mapping[gone]);
-            mapping.Remove(gone);
-        }
+        ListSeen(player);
+        MatchLabelsToSeen();
         foreach (var (actor, label) in mapping)
         {
             if (label.GetComponentInChildren<Text>() is { } text)
             {
-                text.text = $"{actor.hp}/{actor.maxHp}";
+                ShowHitPoints(text, actor);
             }
             if (FloorController.current?.ViewFor(actor) is { } view)
             {
                 label.transform.position = view.transform.position;
             }
+        }
+    }
+
+    private void ListSeen(Player player)
+    {
+        _seen.Clear();
+        foreach (var actor in player.ActorsInSight(Faction.Ally | Faction.Enemy))
+        {
+            if (actor != player)
+            {
+                _seen.Add(actor);
+            }
+        }
+    }
+
+    private void MatchLabelsToSeen()
+    {
+        foreach (var actor in _seen)
+        {
+            if (!mapping.ContainsKey(actor) && TemplateCache.UI.Instantiate(LabelTemplate, null) is { } label)
+            {
+                mapping[actor] = label;
+            }
+        }
+        _gone.Clear();
+        foreach (var actor in mapping.Keys)
+        {
+            if (!_seen.Contains(actor))
+            {
+                _gone.Add(actor);
+            }
+        }
+        foreach (var gone in _gone)
+        {
+            world.Destroy(mapping[gone]);
+            mapping.Remove(gone);
+            _shown.Remove(gone);
+        }
+    }
+
+    /// <summary>Written only when the numbers change, so a label that stays the same makes no new string.</summary>
+    private void ShowHitPoints(Text text, Actor actor)
+    {
+        var now = (actor.hp, actor.maxHp);
+        if (!_shown.TryGetValue(actor, out var was) || was != now)
+        {
+            _shown[actor] = now;
+            text.text = $"{actor.hp}/{actor.maxHp}";
         }
     }
 
