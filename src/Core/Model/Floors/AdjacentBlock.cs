@@ -11,18 +11,12 @@ namespace Cavebloom.Core.Model.Floors;
 public readonly struct AdjacentBlock
 {
     private readonly StaticEntityGrid<Tile> tiles;
-    private readonly int xMin;
-    private readonly int xMax;
-    private readonly int yMin;
-    private readonly int yMax;
+    private readonly CellBox cells;
 
     internal AdjacentBlock(Floor floor, Vector2Int pos)
     {
         tiles = floor.tiles;
-        xMin = Math.Max(pos.x - 1, 0);
-        xMax = Math.Min(pos.x + 1, floor.width - 1);
-        yMin = Math.Max(pos.y - 1, 0);
-        yMax = Math.Min(pos.y + 1, floor.height - 1);
+        cells = new CellBox(floor, pos, 1);
     }
 
     public Enumerator GetEnumerator() => new(this);
@@ -74,29 +68,17 @@ public readonly struct AdjacentBlock
 
     public struct Enumerator
     {
-        private readonly AdjacentBlock block;
-        private int x;
-        private int y;
+        private readonly StaticEntityGrid<Tile> tiles;
+        private CellBox.Enumerator cells;
 
         internal Enumerator(AdjacentBlock block)
         {
-            this.block = block;
-            x = block.xMin;
-            y = block.yMin - 1;
+            tiles = block.tiles;
+            cells = block.cells.GetEnumerator();
         }
 
-        public readonly Tile Current => block.tiles[x, y]!;
+        public readonly Tile Current => tiles[cells.Current.x, cells.Current.y]!;
 
-        public bool MoveNext()
-        {
-            if (y < block.yMax)
-            {
-                y++;
-                return x <= block.xMax;
-            }
-            y = block.yMin;
-            x++;
-            return x <= block.xMax && y <= block.yMax;
-        }
+        public bool MoveNext() => cells.MoveNext();
     }
 }

@@ -11,20 +11,13 @@ public readonly struct CircleCells : IEnumerable<Vector2Int>
 {
     private readonly Vector2Int center;
     private readonly float radius;
-    private readonly int xStart;
-    private readonly int xEnd;
-    private readonly int yStart;
-    private readonly int yEnd;
+    private readonly CellBox box;
 
     internal CircleCells(Floor floor, Vector2Int center, float radius)
     {
         this.center = center;
         this.radius = radius;
-        var r = (int)MathF.Ceiling(radius);
-        xStart = Math.Max(center.x - r, 0);
-        xEnd = Math.Min(center.x + r + 1, floor.width);
-        yStart = Math.Max(center.y - r, 0);
-        yEnd = Math.Min(center.y + r + 1, floor.height);
+        box = new CellBox(floor, center, (int)MathF.Ceiling(radius));
     }
 
     public Enumerator GetEnumerator() => new(this);
@@ -43,25 +36,23 @@ public readonly struct CircleCells : IEnumerable<Vector2Int>
     public struct Enumerator : IEnumerator<Vector2Int>
     {
         private readonly CircleCells circle;
-        private int x;
-        private int y;
+        private CellBox.Enumerator cells;
 
         internal Enumerator(CircleCells circle)
         {
             this.circle = circle;
-            x = circle.xStart;
-            y = circle.yStart - 1;
+            cells = circle.box.GetEnumerator();
         }
 
-        public readonly Vector2Int Current => new(x, y);
+        public readonly Vector2Int Current => cells.Current;
 
         readonly object IEnumerator.Current => Current;
 
         public bool MoveNext()
         {
-            while (Advance())
+            while (cells.MoveNext())
             {
-                if (circle.Contains(x, y))
+                if (circle.Contains(cells.Current.x, cells.Current.y))
                 {
                     return true;
                 }
@@ -69,23 +60,7 @@ public readonly struct CircleCells : IEnumerable<Vector2Int>
             return false;
         }
 
-        private bool Advance()
-        {
-            if (y + 1 < circle.yEnd)
-            {
-                y++;
-                return x < circle.xEnd;
-            }
-            y = circle.yStart;
-            x++;
-            return x < circle.xEnd && y < circle.yEnd;
-        }
-
-        public void Reset()
-        {
-            x = circle.xStart;
-            y = circle.yStart - 1;
-        }
+        public void Reset() => cells = circle.box.GetEnumerator();
 
         public readonly void Dispose() { }
     }
