@@ -9,7 +9,7 @@ internal sealed class RenderPipeline
     // Sorted every frame: keys of plain values, with the renderer by its place in the list of this frame's.
     private readonly List<(int rank, int order, float z, long sequence, int drawn)> _visible = new();
     private readonly List<Renderer> _drawn = new();
-    private readonly List<(Rect bounds, SpriteMask mask)> _masks = new();
+    private readonly List<(Rect bounds, MaskReach reach)> _masks = new();
     private readonly RenderContext _context = new();
     private float _widestMask;
     private long _nextSequence;
@@ -63,7 +63,7 @@ internal sealed class RenderPipeline
             {
                 if (mask.worldBounds is { } bounds)
                 {
-                    _masks.Add((bounds, mask));
+                    _masks.Add((bounds, mask.ReachIn(layers)));
                 }
                 continue;
             }
@@ -88,7 +88,7 @@ internal sealed class RenderPipeline
                 r.Draw(context, null);
                 continue;
             }
-            DrawInsideMasks(context, r, rank, order, layers);
+            DrawInsideMasks(context, r, rank, order);
         }
     }
 
@@ -103,18 +103,25 @@ internal sealed class RenderPipeline
         }
     }
 
-    private void DrawInsideMasks(RenderContext context, Renderer r, int rank, int order, SortingLayers layers)
+    private void DrawInsideMasks(RenderContext context, Renderer r, int rank, int order)
     {
         var area = r.worldBounds;
         var first = area is { } known ? FirstMaskFrom(known.x - _widestMask) : 0;
         for (var i = first; i < _masks.Count; i++)
         {
-            var (bounds, mask) = _masks[i];
-            if (area is { } box && bounds.x >= box.xMax)
+            var (bounds, reach) = _masks[i];
+            if (area is { } box)
             {
-                break;
+                if (bounds.x >= box.xMax)
+                {
+                    break;
+                }
+                if (!box.Overlaps(bounds))
+                {
+                    continue;
+                }
             }
-            if ((area is not { } reach || reach.Overlaps(bounds)) && mask.Covers(rank, order, layers))
+            if (reach.Covers(rank, order))
             {
                 r.Draw(context, bounds);
             }

@@ -8,6 +8,8 @@ public sealed class SortingLayers
     public const string Default = "Default";
 
     private readonly List<string> _names = [Default];
+    // Every renderer asks for its rank every frame.
+    private readonly Dictionary<string, int> _ranks = new() { [Default] = 0 };
     private readonly HashSet<string> _reportedUnknown = new();
 
     public IReadOnlyList<string> names => _names;
@@ -21,6 +23,11 @@ public sealed class SortingLayers
         {
             _names.Insert(0, Default);
         }
+        _ranks.Clear();
+        for (var rank = 0; rank < _names.Count; rank++)
+        {
+            _ranks[_names[rank]] = rank;
+        }
     }
 
     public int NameToID(string name) => Math.Max(0, _names.IndexOf(name));
@@ -30,15 +37,14 @@ public sealed class SortingLayers
     /// <summary>The drawing rank of a layer; an unknown name is logged once and drawn as "Default".</summary>
     internal int RankOf(string name)
     {
-        var index = _names.IndexOf(name);
-        if (index >= 0)
+        if (_ranks.TryGetValue(name, out var rank))
         {
-            return index;
+            return rank;
         }
         if (_reportedUnknown.Add(name))
         {
             Log.Warning($"Sorting layer '{name}' is not defined; drawing it as {Default}.");
         }
-        return _names.IndexOf(Default);
+        return _ranks[Default];
     }
 }

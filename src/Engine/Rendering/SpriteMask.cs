@@ -24,16 +24,10 @@ public sealed class SpriteMask : Renderer
     {
     }
 
-    internal bool Covers(int layerRank, int order, SortingLayers layers)
-    {
-        var back = (layers.RankOf(backSortingLayerName), backSortingOrder);
-        var front = frontSortingLayerName.Length == 0 ? (int.MaxValue, int.MaxValue) : (layers.RankOf(frontSortingLayerName), frontSortingOrder);
-        var at = (layerRank, order);
-        return Compare(at, back) > 0 && Compare(at, front) <= 0;
-    }
-
-    private static int Compare((int layer, int order) x, (int layer, int order) y) =>
-        x.layer != y.layer ? x.layer.CompareTo(y.layer) : x.order.CompareTo(y.order);
+    /// <summary>The sortings this mask lets show, read once a frame for every renderer that tries it.</summary>
+    internal MaskReach ReachIn(SortingLayers layers) => new(
+        (layers.RankOf(backSortingLayerName), backSortingOrder),
+        frontSortingLayerName.Length == 0 ? (int.MaxValue, int.MaxValue) : (layers.RankOf(frontSortingLayerName), frontSortingOrder));
 
     internal override Rect? worldBounds => sprite?.BoundsUnder(transform.localToWorldMatrix);
 }
