@@ -7,7 +7,7 @@ using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Audio;
 
 [Collection(WindowCollection.Name)]
 public sealed class MusicTests

@@ -2,7 +2,7 @@ using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Effects;
 
 [Collection(WindowCollection.Name)]
 public sealed class CameraTests

@@ -12,7 +12,7 @@ using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Effects;
 
 [Collection(WindowCollection.Name)]
 public sealed class VisualEffectTests

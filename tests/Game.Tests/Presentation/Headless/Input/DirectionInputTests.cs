@@ -5,7 +5,7 @@ using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Input;
 
 [Collection(WindowCollection.Name)]
 public sealed class DirectionInputTests

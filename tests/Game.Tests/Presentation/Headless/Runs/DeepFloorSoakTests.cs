@@ -5,7 +5,7 @@ using Cavebloom.Engine.Input;
 using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Tests.Support;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Runs;
 
 [Collection(WindowCollection.Name)]
 public sealed class DeepFloorSoakTests

@@ -4,7 +4,7 @@ using Cavebloom.Engine.Input;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Tests.Support;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Runs;
 
 [Collection(WindowCollection.Name)]
 public sealed class SoakTests

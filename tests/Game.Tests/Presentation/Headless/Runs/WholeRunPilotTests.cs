@@ -1,7 +1,7 @@
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Pilot;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Runs;
 
 [Collection(WindowCollection.Name)]
 public sealed class WholeRunPilotTests

@@ -4,7 +4,7 @@ using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Views.Bodies;
 using Cavebloom.Game.Tests.Support;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Scenes;
 
 [Collection(WindowCollection.Name)]
 public sealed class DriverTests

@@ -9,7 +9,7 @@ using Cavebloom.Game.Presentation.Tutorial;
 using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Tests.Support;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Scenes;
 
 [Collection(WindowCollection.Name)]
 public sealed class PrologueTests

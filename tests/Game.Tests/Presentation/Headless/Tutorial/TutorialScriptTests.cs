@@ -16,7 +16,7 @@ using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Tutorial;
 
 [Collection(WindowCollection.Name)]
 public sealed class TutorialScriptTests

@@ -11,7 +11,7 @@ using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Ui;
 
 [Collection(WindowCollection.Name)]
 public sealed class HudBarsTests

@@ -18,7 +18,7 @@ using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Ui;
 
 [Collection(WindowCollection.Name)]
 public sealed class ItemPopupTests

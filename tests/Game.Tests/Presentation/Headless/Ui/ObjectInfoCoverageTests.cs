@@ -6,7 +6,7 @@ using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Tests.Support;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Ui;
 
 [Collection(WindowCollection.Name)]
 public sealed class ObjectInfoCoverageTests

@@ -13,7 +13,7 @@ using Cavebloom.Game.Presentation.Ui.SettingsScreen;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Logging;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Ui;
 
 [Collection(WindowCollection.Name)]
 public sealed class SettingsTests

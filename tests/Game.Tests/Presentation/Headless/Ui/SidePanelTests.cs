@@ -9,7 +9,7 @@ using Cavebloom.Game.Presentation.Ui.SettingsScreen;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Ui;
 
 [Collection(WindowCollection.Name)]
 public sealed class SidePanelTests

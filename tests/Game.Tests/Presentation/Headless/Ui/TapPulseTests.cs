@@ -7,7 +7,7 @@ using Cavebloom.Game.Presentation.Ui.Hud;
 using Cavebloom.Game.Presentation.Ui.InventoryScreen;
 using Cavebloom.Game.Tests.Support;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Ui;
 
 [Collection(WindowCollection.Name)]
 public sealed class TapPulseTests

@@ -5,7 +5,7 @@ using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Tests.Support;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Views;
 
 [Collection(WindowCollection.Name)]
 public sealed class EntityViewTests

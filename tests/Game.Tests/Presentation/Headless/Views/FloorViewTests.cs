@@ -10,7 +10,7 @@ using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Views;
 
 [Collection(WindowCollection.Name)]
 public sealed class FloorViewTests

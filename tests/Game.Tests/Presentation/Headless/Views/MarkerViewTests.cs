@@ -16,7 +16,7 @@ using Cavebloom.Game.Presentation.Views.Markers;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Views;
 
 [Collection(WindowCollection.Name)]
 public sealed class MarkerViewTests

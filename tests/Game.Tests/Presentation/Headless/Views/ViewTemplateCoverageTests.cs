@@ -10,7 +10,7 @@ using Cavebloom.Game.Presentation.Views.Items;
 using Cavebloom.Game.Presentation.Views.Tiles;
 using Cavebloom.Game.Tests.Support;
 
-namespace Cavebloom.Game.Tests.Presentation.Headless;
+namespace Cavebloom.Game.Tests.Presentation.Headless.Views;
 
 [Collection(WindowCollection.Name)]
 public sealed class ViewTemplateCoverageTests
