@@ -20,11 +20,8 @@ public sealed partial class World : IDisposable
     private readonly List<Behaviour> _updaters = new();
     private readonly List<Behaviour> _lateUpdaters = new();
     private readonly List<Behaviour> _applicationListeners = new();
-    // Each queue is walked as a batch while what the walk queues gathers in the other list.
-    private List<Behaviour> _startQueue = new();
-    private List<Behaviour> _startBatch = new();
-    private List<object> _destroyQueue = new();
-    private List<object> _destroyBatch = new();
+    private readonly BatchQueue<Behaviour> _startQueue = new();
+    private readonly BatchQueue<object> _destroyQueue = new();
     private readonly DelayQueue _delays = new();
     private bool _wasFocused = true;
     private bool _wasMinimised;
@@ -274,8 +271,7 @@ public sealed partial class World : IDisposable
     {
         while (_destroyQueue.Count > 0)
         {
-            (_destroyQueue, _destroyBatch) = (_destroyBatch, _destroyQueue);
-            foreach (var item in _destroyBatch)
+            foreach (var item in _destroyQueue.TakeBatch())
             {
                 if (item is GameObject gameObject)
                 {
@@ -287,7 +283,6 @@ public sealed partial class World : IDisposable
                     component.gameObject.components.Remove(component);
                 }
             }
-            _destroyBatch.Clear();
         }
         CompactDestroyed(_updaters);
         CompactDestroyed(_lateUpdaters);
@@ -308,8 +303,7 @@ public sealed partial class World : IDisposable
     {
         while (_startQueue.Count > 0)
         {
-            (_startQueue, _startBatch) = (_startBatch, _startQueue);
-            foreach (var behaviour in _startBatch)
+            foreach (var behaviour in _startQueue.TakeBatch())
             {
                 if (!behaviour.started && behaviour.isActiveAndEnabled)
                 {
@@ -317,7 +311,6 @@ public sealed partial class World : IDisposable
                     behaviour.CallStart();
                 }
             }
-            _startBatch.Clear();
         }
     }
 
