@@ -124,10 +124,25 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
         return here.EnumerateCircle(pos, visibilityRange).Select(cell => here.tiles[cell]!).Where(tile => tile.isVisible);
     }
 
-    public IEnumerable<Actor> ActorsInSight(Faction factions) =>
-        floor!.ActorsInCircle(pos, visibilityRange).Where(actor => IsInSight(actor, factions));
+    public IEnumerable<Actor> ActorsInSight(Faction factions)
+    {
+        var found = new List<Actor>();
+        ListActorsInSight(factions, found);
+        return found;
+    }
 
-    private static bool IsInSight(Actor actor, Faction factions) => actor.isVisible && (actor.faction & factions) != 0;
+    /// <summary>The actors of the factions in sight, in the circle's order, added to a collection the caller keeps.</summary>
+    public void ListActorsInSight(Faction factions, ICollection<Actor> found)
+    {
+        var here = floor!;
+        foreach (var cell in here.EnumerateCircle(pos, visibilityRange))
+        {
+            if (here.bodies[cell] is Actor { isVisible: true } actor && (actor.faction & factions) != 0)
+            {
+                found.Add(actor);
+            }
+        }
+    }
 
     public bool IsInCombat() => ActorsInSight(Faction.Enemy).Any();
 
@@ -136,20 +151,14 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
     /// <summary>A walk stops when an enemy comes into sight that was not in sight before.</summary>
     private void CheckForNewEnemies()
     {
-        if (floor is not { } here)
+        if (floor == null)
         {
             return;
         }
         // This runs after every step of the player, so the last set and a spare take turns.
         var enemies = spareVisibleEnemies ?? new HashSet<Actor>();
         enemies.Clear();
-        foreach (var cell in here.EnumerateCircle(pos, visibilityRange))
-        {
-            if (here.bodies[cell] is Actor actor && IsInSight(actor, Faction.Enemy))
-            {
-                enemies.Add(actor);
-            }
-        }
+        ListActorsInSight(Faction.Enemy, enemies);
         if (lastVisibleEnemies != null && HasNewcomer(enemies, lastVisibleEnemies) && task is FollowPathTask)
         {
             ClearTasks();

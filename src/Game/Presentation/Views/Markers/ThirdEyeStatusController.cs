@@ -49,13 +49,8 @@ internal sealed class ThirdEyeStatusController : StatusController
     private void ListSeen(Player player)
     {
         _seen.Clear();
-        foreach (var actor in player.ActorsInSight(Faction.Ally | Faction.Enemy))
-        {
-            if (actor != player)
-            {
-                _seen.Add(actor);
-            }
-        }
+        player.ListActorsInSight(Faction.Ally | Faction.Enemy, _seen);
+        _seen.Remove(player);
     }
 
     private void MatchLabelsToSeen()
