@@ -226,8 +226,10 @@ public partial class Floor
 
     public Downstairs? downstairs => tiles.OfType<Downstairs>().FirstOrDefault();
 
-    /// <summary>Creatures whose faction is exactly Enemy; the stairs refuse while any are left.</summary>
-    /// <summary>Asked every frame by the HUD, so it counts in a plain loop with no enumerator to allocate.</summary>
+    /// <summary>
+    /// Creatures whose faction is exactly Enemy; the stairs refuse while any are left. Asked every frame by the HUD,
+    /// so it counts in a plain loop with no enumerator to allocate.
+    /// </summary>
     public int EnemiesLeft()
     {
         var count = 0;
