@@ -159,10 +159,9 @@ internal sealed class SidePanelController : Behaviour
     /// <summary>The group's first entry that is shown, or the first put aside; never the template entries are made from.</summary>
     private GameObject? EntryIn(Transform group, bool shown)
     {
-        // By index: run every frame, and a foreach over the children would box its enumerator.
-        for (var i = 0; i < group.childCount; i++)
+        foreach (var child in group.children)
         {
-            var entry = group.GetChild(i).gameObject;
+            var entry = child.gameObject;
             if (entry.activeSelf == shown && entry != buttonTemplate && entry.GetComponent<Button>() != null)
             {
                 return entry;
