@@ -13,6 +13,12 @@ public sealed partial class World
     /// <summary>The game's sprites; holds only the placeholder and a white pixel until the game sets its own.</summary>
     public Rendering.SpriteAtlas atlas { get; set; } = new Rendering.SpriteAtlasBuilder().Build("Engine Sprites");
 
+    /// <summary>
+    /// Renderers sorted at or below this layer and order (a floor's tiles) are drawn once into a picture kept between
+    /// frames and drawn again only where they change, instead of one by one every frame.
+    /// </summary>
+    public void KeepDrawnUpTo(string sortingLayer, int order) => pipeline.KeepUpTo(sortingLayer, order);
+
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public Rendering.Camera? mainCamera => pipeline.mainCamera;
 

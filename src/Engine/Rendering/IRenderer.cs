@@ -18,5 +18,19 @@ public interface IRenderer
     void PushClip(Rect screenRect);
 
     void PopClip();
+
+    /// <summary>
+    /// Sends the draws that follow, until <see cref="EndLayer"/>, into the picture the backend keeps between frames,
+    /// cleared to the background first: all of it, or only the screen rectangle given, to which they are then limited.
+    /// </summary>
+    void BeginLayer(Rect? region, Color background);
+
+    void EndLayer();
+
+    /// <summary>Shows the kept picture over the whole screen, in place of what is there.</summary>
+    void DrawLayer();
+
+    /// <summary>Whether the kept picture holds its pixels, so a part can be drawn again; otherwise it is always drawn whole.</summary>
+    bool redrawsLayerInPart { get; }
     void EndFrame();
 }

@@ -3,19 +3,29 @@ using Cavebloom.Engine.Mathematics;
 
 namespace Cavebloom.Engine.Rendering;
 
-/// <summary>A renderer without a screen: it keeps the last frame's draws so tests can read what would be shown.</summary>
+/// <summary>
+/// A renderer without a screen: it keeps the last frame's draws so tests can read what would be shown. The kept
+/// layer is a list of draws, shown in the frame's list where the layer is shown, so the list is what a player sees.
+/// </summary>
 public sealed class RecordingRenderer : IRenderer
 {
     /// <summary>Width of one character per unit of text size; the built-in font is about this wide.</summary>
     public const float CharacterWidth = 0.6f;
 
     private readonly List<SpriteDraw> _sprites = new();
+    private readonly List<SpriteDraw> _layer = new();
+    private List<SpriteDraw> _drawingInto;
     private readonly List<(string text, Vector2 topLeft, float size, Color color)> _texts = new();
     private readonly Stack<Rect> _clips = new();
 
     public IReadOnlyList<SpriteDraw> sprites { get; private set; } = [];
     public IReadOnlyList<(string text, Vector2 topLeft, float size, Color color)> texts { get; private set; } = [];
     public int frames { get; private set; }
+
+    public RecordingRenderer() => _drawingInto = _sprites;
+
+    /// <summary>A list cannot be drawn into in part: the layer is recorded whole each time it changes.</summary>
+    public bool redrawsLayerInPart => false;
 
     public void BeginFrame(Color background)
     {
@@ -28,9 +38,19 @@ public sealed class RecordingRenderer : IRenderer
     {
         if (!_clips.TryPeek(out var clip) || clip.Overlaps(BoundsOf(draw)))
         {
-            _sprites.Add(draw);
+            _drawingInto.Add(draw);
         }
     }
+
+    public void BeginLayer(Rect? region, Color background)
+    {
+        _layer.Clear();
+        _drawingInto = _layer;
+    }
+
+    public void EndLayer() => _drawingInto = _sprites;
+
+    public void DrawLayer() => _sprites.AddRange(_layer);
 
     private static Rect BoundsOf(in SpriteDraw draw) =>
         new(draw.position.X - draw.pivot.X * draw.size.X, draw.position.Y - draw.pivot.Y * draw.size.Y, draw.size.X, draw.size.Y);

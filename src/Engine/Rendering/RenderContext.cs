@@ -15,6 +15,9 @@ internal sealed class RenderContext
 
     public float pixelsPerUnit => _view.pixelsPerUnit;
 
+    /// <summary>This frame's camera view; a kept picture drawn under another view is drawn again.</summary>
+    public CameraView view => _view;
+
     /// <summary>Aims the pipeline's one context at this frame's renderer, camera and screen, so drawing a frame makes no garbage.</summary>
     public RenderContext For(IRenderer frameRenderer, Camera? frameCamera, int screenWidth, int screenHeight)
     {
@@ -27,6 +30,8 @@ internal sealed class RenderContext
     }
 
     public Vector2 WorldToScreen(Vector3 world) => _view.ToScreen(new Vector2(world.X, world.Y));
+
+    public Vector2 ScreenToWorld(Vector2 screenPoint) => (screenPoint - _view.screenCenter) / _view.pixelsPerUnit + _view.center;
 
     public void DrawSprite(Sprite sprite, Matrix4x4 world, Color tint, bool flipX, bool flipY, Rect? worldClip)
     {

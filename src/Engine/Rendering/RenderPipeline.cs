@@ -11,6 +11,7 @@ internal sealed class RenderPipeline
     private readonly List<Renderer> _drawn = new();
     private readonly List<(Rect bounds, MaskReach reach)> _masks = new();
     private readonly RenderContext _context = new();
+    private readonly KeptLayer _kept = new();
     private float _widestMask;
     private long _nextSequence;
 
@@ -18,6 +19,9 @@ internal sealed class RenderPipeline
 
     /// <summary>Drawn over the world after it; the interface registers itself here.</summary>
     public Action<IRenderer>? drawOverlays;
+
+    /// <summary>Renderers sorted at or below this layer and order are drawn into a kept picture, again only where they change.</summary>
+    public void KeepUpTo(string sortingLayer, int order) => _kept.KeepUpTo(sortingLayer, order);
 
     public void Add(Renderer renderer)
     {
@@ -53,9 +57,10 @@ internal sealed class RenderPipeline
         _visible.Clear();
         _drawn.Clear();
         _masks.Clear();
+        _kept.BeginFrame(layers);
         foreach (var r in _renderers)
         {
-            if (!r.awoken || !r.isActiveAndEnabled)
+            if (!r.awoken || !r.isActiveAndEnabled || !r.drawsInWorld)
             {
                 continue;
             }
@@ -63,11 +68,19 @@ internal sealed class RenderPipeline
             {
                 if (mask.worldBounds is { } bounds)
                 {
-                    _masks.Add((bounds, mask.ReachIn(layers)));
+                    var reach = mask.ReachIn(layers);
+                    _masks.Add((bounds, reach));
+                    _kept.OfferMask(mask, bounds, reach);
                 }
                 continue;
             }
-            _visible.Add((layers.RankOf(r.sortingLayerName), r.sortingOrder, r.transform.position.Z, r.drawSequence, _drawn.Count));
+            var rank = layers.RankOf(r.sortingLayerName);
+            if (_kept.Holds(rank, r.sortingOrder))
+            {
+                _kept.Offer(r, rank, r.sortingOrder);
+                continue;
+            }
+            _visible.Add((rank, r.sortingOrder, r.transform.position.Z, r.drawSequence, _drawn.Count));
             _drawn.Add(r);
         }
         _visible.Sort(static (a, b) =>
@@ -80,16 +93,21 @@ internal sealed class RenderPipeline
             return c != 0 ? c : a.sequence.CompareTo(b.sequence);
         });
         SortMasks();
+        _kept.Draw(context, camera.backgroundColor, this);
         foreach (var (rank, order, _, _, drawn) in _visible)
         {
-            var r = _drawn[drawn];
-            if (r.maskInteraction == SpriteMaskInteraction.None)
-            {
-                r.Draw(context, null);
-                continue;
-            }
-            DrawInsideMasks(context, r, rank, order);
+            DrawOne(context, _drawn[drawn], rank, order);
         }
+    }
+
+    internal void DrawOne(RenderContext context, Renderer r, int rank, int order)
+    {
+        if (r.maskInteraction == SpriteMaskInteraction.None)
+        {
+            r.Draw(context, null);
+            return;
+        }
+        DrawInsideMasks(context, r, rank, order);
     }
 
     /// <summary>Masks by their left edge, so a renderer tries only those that can reach it.</summary>

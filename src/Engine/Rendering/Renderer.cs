@@ -19,8 +19,17 @@ public abstract class Renderer : Behaviour
         set => sortingLayerName = world.sortingLayers.IDToName(value);
     }
 
+    // What the kept layer knew of it at the last frame it was offered (see KeptLayer).
+    internal long keptFrame;
+    internal bool isKept;
+    internal KeptLook keptLook;
+    internal Mathematics.Rect? keptBounds;
+
     /// <summary>The box it draws within, so masks elsewhere are not tried; none when not known.</summary>
     internal virtual Mathematics.Rect? worldBounds => null;
+
+    /// <summary>False for what the pipeline has nothing to draw of, such as a canvas drawn over the screen.</summary>
+    internal virtual bool drawsInWorld => true;
 
     internal abstract void Draw(RenderContext context, Mathematics.Rect? clip);
 

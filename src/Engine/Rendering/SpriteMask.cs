@@ -14,6 +14,9 @@ public sealed class SpriteMask : Renderer
     public string frontSortingLayerName = "";
     public int frontSortingOrder = int.MaxValue;
 
+    /// <summary>Its box and reach at the last frame the kept layer saw it.</summary>
+    internal (Rect bounds, MaskReach reach)? keptMask;
+
     public int backSortingLayerID
     {
         get => world.sortingLayers.NameToID(backSortingLayerName);

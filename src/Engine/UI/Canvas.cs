@@ -21,6 +21,8 @@ public sealed class Canvas : Renderer
 
     internal Vector2 screenSize => new Vector2(world.backend.screenWidth, world.backend.screenHeight) / scaleFactor;
 
+    internal override bool drawsInWorld => renderMode == RenderMode.WorldSpace;
+
     internal override void Draw(RenderContext context, Rect? clip)
     {
         if (renderMode == RenderMode.WorldSpace && context.camera is { } camera)

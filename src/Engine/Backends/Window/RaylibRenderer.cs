@@ -13,6 +13,7 @@ internal sealed class RaylibRenderer : IRenderer
 {
     private readonly Stack<Rect> _clips = new();
     private readonly List<Texture2D> _uploaded = new();
+    private RenderTexture2D? _layer;
 
     // Read once a frame for the flip to raylib's top-left origin; the window is not resized while a frame draws.
     private int height;
@@ -60,6 +61,61 @@ internal sealed class RaylibRenderer : IRenderer
     private void Scissor(Rect clip) =>
         Raylib.BeginScissorMode((int)clip.x, (int)(height - clip.yMax), (int)MathF.Ceiling(clip.width), (int)MathF.Ceiling(clip.height));
 
+    public bool redrawsLayerInPart => true;
+
+    public void BeginLayer(Rect? region, Color background)
+    {
+        Raylib.BeginTextureMode(LayerTexture());
+        if (region is { } part)
+        {
+            // The clear keeps inside the scissor, so only the part is wiped.
+            PushClip(part);
+        }
+        Raylib.ClearBackground(ToRaylib(background));
+    }
+
+    public void EndLayer()
+    {
+        if (_clips.Count > 0)
+        {
+            PopClip();
+        }
+        Raylib.EndTextureMode();
+    }
+
+    public void DrawLayer()
+    {
+        var layer = LayerTexture().Texture;
+        // Copied as it is: blending the picture's own alpha over the screen would change its pixels.
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        // A render texture is stored bottom row first.
+        Raylib.DrawTextureRec(layer, new Rectangle(0, 0, layer.Width, -layer.Height), Vector2.Zero, Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
+    }
+
+    private const int GlOne = 1;
+    private const int GlZero = 0;
+    private const int GlFuncAdd = 0x8006;
+
+    /// <summary>The kept picture, the size of the screen; made again when the screen's size changes.</summary>
+    private RenderTexture2D LayerTexture()
+    {
+        var width = Raylib.GetScreenWidth();
+        if (_layer is { } kept && kept.Texture.Width == width && kept.Texture.Height == height)
+        {
+            return kept;
+        }
+        if (_layer is { } old)
+        {
+            Raylib.UnloadRenderTexture(old);
+        }
+        var made = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(made.Texture, TextureFilter.Point);
+        _layer = made;
+        return made;
+    }
+
     public void EndFrame() => Raylib.EndDrawing();
 
     private unsafe Texture2D Upload(Texture texture)
@@ -93,6 +149,11 @@ internal sealed class RaylibRenderer : IRenderer
             Raylib.UnloadTexture(texture);
         }
         _uploaded.Clear();
+        if (_layer is { } layer)
+        {
+            Raylib.UnloadRenderTexture(layer);
+            _layer = null;
+        }
     }
 
     private static Raylib_cs.Color ToRaylib(Color c)

@@ -24,6 +24,8 @@ internal static class GameSetup
         world.atlas = atlas;
         world.resources.Register(MasterSpriteAtlas.ResourceName, atlas);
         world.sortingLayers.Define(SortingLayers.Default, TileController.StatusesLayer, EffectTemplates.WorldTextLayer);
+        // The tiles and what lies on them (wall faces, blood) seldom change from one frame to the next.
+        world.KeepDrawnUpTo(SortingLayers.Default, EntityTemplates.TilePartOrder);
         EntityTemplates.Register(world);
         EffectTemplates.Register(world);
         UiTemplates.Register(world);

@@ -55,7 +55,7 @@ public sealed class TileLayerInWindowTests
         Compare(game, ZoomTo(game, 7.25f, frames: 9), "tile-layer-middle.png", differences);
 
         PlayerSteps.MovePlayer(1, 0);
-        Compare(game, ZoomTo(game, 11f, frames: 60), "tile-layer-far.png", differences);
+        Compare(game, ZoomTo(game, 11f, frames: 12), "tile-layer-far.png", differences);
 
         Assert.True(new Vector2Int(5, 4) == model.player!.pos, "the player walked two cells to the doorway");
         Assert.Contains(floor.tiles, t => t.visibility == TileVisiblity.Unexplored);

@@ -1,0 +1,212 @@
+using System.Numerics;
+using Cavebloom.Engine.Mathematics;
+
+namespace Cavebloom.Engine.Rendering;
+
+/// <summary>
+/// The renderers sorted lowest, up to a limit the game sets (its tiles), drawn into a picture the size of the screen
+/// that the backend keeps, and shown as one quad. Only where one of them, or a mask they draw inside, changes is the
+/// picture drawn again; a new camera view, screen or background draws it whole. The picture starts from the
+/// background, so showing it gives the same pixels as drawing the renderers straight onto the screen.
+/// </summary>
+internal sealed class KeptLayer
+{
+    // Sorted as the pipeline sorts: layer rank, order, depth (larger z further back), then when each joined.
+    private readonly List<Renderer> _members = new();
+    private readonly List<SpriteMask> _masks = new();
+    private (string layer, int order)? _limit;
+    private (int rank, int order) _limitThisFrame;
+    private long _frame;
+    private bool _resort;
+    private bool _wholeChanged = true;
+    private Rect? _changed;
+    private CameraView _drawnView;
+    private Color _drawnBackground;
+
+    public bool isOn => _limit != null;
+
+    /// <summary>Keeps renderers sorted at or below this layer and order; others are drawn every frame as before.</summary>
+    public void KeepUpTo(string layer, int order)
+    {
+        _limit = (layer, order);
+        _wholeChanged = true;
+    }
+
+    /// <summary>Starts a frame's gathering: every member and mask is offered again, and those not offered have left.</summary>
+    public void BeginFrame(SortingLayers layers)
+    {
+        _frame++;
+        if (_limit is { } limit)
+        {
+            _limitThisFrame = (layers.RankOf(limit.layer), limit.order);
+        }
+    }
+
+    public bool Holds(int rank, int order) =>
+        isOn && (rank != _limitThisFrame.rank ? rank < _limitThisFrame.rank : order <= _limitThisFrame.order);
+
+    public void Offer(Renderer renderer, int rank, int order)
+    {
+        renderer.keptFrame = _frame;
+        if (!renderer.isKept)
+        {
+            renderer.isKept = true;
+            renderer.keptLook = default;
+            _members.Add(renderer);
+            _resort = true;
+        }
+        if (renderer is not SpriteRenderer sprite)
+        {
+            // What it draws cannot be told from its fields: drawn again each frame, and with it the whole picture.
+            _wholeChanged = true;
+            return;
+        }
+        var look = new KeptLook(sprite.sprite, sprite.color, sprite.flipX, sprite.flipY, sprite.transform.localToWorldMatrix,
+            sprite.maskInteraction, rank, order, sprite.drawSequence);
+        if (look == renderer.keptLook)
+        {
+            return;
+        }
+        if (look.rank != renderer.keptLook.rank || look.order != renderer.keptLook.order || look.depth != renderer.keptLook.depth)
+        {
+            _resort = true;
+        }
+        Changed(renderer.keptBounds);
+        renderer.keptLook = look;
+        renderer.keptBounds = sprite.worldBounds;
+        Changed(renderer.keptBounds);
+    }
+
+    /// <summary>A mask opens or closes the cells of the members drawn inside it.</summary>
+    public void OfferMask(SpriteMask mask, Rect bounds, MaskReach reach)
+    {
+        mask.keptFrame = _frame;
+        if (!mask.isKept)
+        {
+            mask.isKept = true;
+            _masks.Add(mask);
+        }
+        if (mask.keptMask is { } was && was == (bounds, reach))
+        {
+            return;
+        }
+        Changed(mask.keptMask?.bounds);
+        mask.keptMask = (bounds, reach);
+        Changed(bounds);
+    }
+
+    /// <summary>Draws into the kept picture what changed since the last frame, then shows it; false when nothing is kept.</summary>
+    public bool Draw(RenderContext context, Color background, RenderPipeline pipeline)
+    {
+        DropLeavers();
+        if (_members.Count == 0)
+        {
+            return false;
+        }
+        if (_resort)
+        {
+            _members.Sort(static (a, b) => Compare(a.keptLook, b.keptLook));
+            _resort = false;
+        }
+        var renderer = context.renderer;
+        var view = context.view;
+        if (_wholeChanged || view != _drawnView || background != _drawnBackground || (_changed != null && !renderer.redrawsLayerInPart))
+        {
+            renderer.BeginLayer(null, background);
+            foreach (var member in _members)
+            {
+                pipeline.DrawOne(context, member, member.keptLook.rank, member.keptLook.order);
+            }
+            renderer.EndLayer();
+        }
+        else if (_changed is { } changed)
+        {
+            DrawPart(context, background, pipeline, changed);
+        }
+        _drawnView = view;
+        _drawnBackground = background;
+        _wholeChanged = false;
+        _changed = null;
+        renderer.DrawLayer();
+        return true;
+    }
+
+    /// <summary>Clears the changed area, in whole screen pixels, and draws again every member that reaches into it.</summary>
+    private void DrawPart(RenderContext context, Color background, RenderPipeline pipeline, Rect changed)
+    {
+        var onScreen = context.ScreenRectOf(changed);
+        var pixels = Rect.FromMinMax(
+            new Vector2(MathF.Floor(onScreen.x), MathF.Floor(onScreen.y)),
+            new Vector2(MathF.Ceiling(onScreen.xMax), MathF.Ceiling(onScreen.yMax))).Intersect(context.screen);
+        if (pixels.width <= 0 || pixels.height <= 0)
+        {
+            return;
+        }
+        // A pixel's width more in the world, so a member whose edge only grazes the cleared pixels is drawn again too.
+        var margin = 1f / context.pixelsPerUnit;
+        var reach = Rect.FromMinMax(
+            context.ScreenToWorld(pixels.min) - new Vector2(margin),
+            context.ScreenToWorld(pixels.max) + new Vector2(margin));
+        context.renderer.BeginLayer(pixels, background);
+        foreach (var member in _members)
+        {
+            if (member.keptBounds is { } bounds && bounds.Overlaps(reach))
+            {
+                pipeline.DrawOne(context, member, member.keptLook.rank, member.keptLook.order);
+            }
+        }
+        context.renderer.EndLayer();
+    }
+
+    private void Changed(Rect? bounds)
+    {
+        if (bounds is not { } area)
+        {
+            return;
+        }
+        _changed = _changed is { } known ? Rect.FromMinMax(Vector2.Min(known.min, area.min), Vector2.Max(known.max, area.max)) : area;
+    }
+
+    /// <summary>Members and masks not offered this frame (switched off, destroyed, moved above the limit) leave their area to redraw.</summary>
+    private void DropLeavers()
+    {
+        var kept = 0;
+        for (var i = 0; i < _members.Count; i++)
+        {
+            var member = _members[i];
+            if (member.keptFrame == _frame)
+            {
+                _members[kept++] = member;
+                continue;
+            }
+            member.isKept = false;
+            Changed(member.keptBounds);
+            member.keptBounds = null;
+        }
+        _members.RemoveRange(kept, _members.Count - kept);
+        kept = 0;
+        for (var i = 0; i < _masks.Count; i++)
+        {
+            var mask = _masks[i];
+            if (mask.keptFrame == _frame)
+            {
+                _masks[kept++] = mask;
+                continue;
+            }
+            mask.isKept = false;
+            Changed(mask.keptMask?.bounds);
+            mask.keptMask = null;
+        }
+        _masks.RemoveRange(kept, _masks.Count - kept);
+    }
+
+    private static int Compare(in KeptLook a, in KeptLook b)
+    {
+        var c = a.rank.CompareTo(b.rank);
+        if (c != 0) return c;
+        c = a.order.CompareTo(b.order);
+        if (c != 0) return c;
+        c = b.depth.CompareTo(a.depth);
+        return c != 0 ? c : a.sequence.CompareTo(b.sequence);
+    }
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+using Cavebloom.Engine.Mathematics;
+
+namespace Cavebloom.Engine.Rendering;
+
+/// <summary>Everything that decides how a kept sprite is drawn and where it sorts, compared frame to frame.</summary>
+internal readonly record struct KeptLook(
+    Sprite? sprite,
+    Color color,
+    bool flipX,
+    bool flipY,
+    Matrix4x4 placement,
+    SpriteMaskInteraction maskInteraction,
+    int rank,
+    int order,
+    long sequence)
+{
+    public float depth => placement.M43;
+}
