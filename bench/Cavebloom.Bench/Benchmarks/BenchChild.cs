@@ -11,9 +11,10 @@ internal sealed class BenchChild : IDisposable
     private readonly DirectoryInfo dataDirectory = Directory.CreateTempSubdirectory("cavebloom-bench-");
     private readonly Process process;
 
-    public BenchChild(string command)
+    /// <param name="program">Another build of this program to start, such as the published one; by default this one.</param>
+    public BenchChild(string command, string? program = null)
     {
-        var host = Environment.ProcessPath!;
+        var host = program ?? Environment.ProcessPath!;
         var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
         // Started as "dotnet bench.dll" rather than through its own launcher.
         if (Path.GetFileNameWithoutExtension(host) == "dotnet")

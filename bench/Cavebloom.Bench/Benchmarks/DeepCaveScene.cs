@@ -9,18 +9,20 @@ namespace Cavebloom.Bench.Benchmarks;
 
 /// <summary>
 /// The game scene showing a whole generated cave floor (depth 21, 30 by 20 cells) with its creatures, every tile
-/// explored and the camera zoomed out to see all of it, while the player steps about.
+/// explored and the camera zoomed out to see all of it, while the player stands or steps about.
 /// </summary>
 internal static class DeepCaveScene
 {
-    public const int WarmUpFrames = 90;
+    // A count of frames, not a time: the zoom has settled and the frame's methods have reached their optimised form
+    // by then, however busy the machine is.
+    public const int WarmUpFrames = 400;
     public const int MeasuredFrames = 600;
     private const int Depth = 21;
     private const int FramesPerStep = 20;
     private const int RunSeed = 21;
 
-    /// <summary>Loads the scene and returns what to call before each frame so the player steps now and then.</summary>
-    public static Action<int> Load(World world)
+    /// <summary>Loads the scene and returns what to call before each frame: when walking, the player steps now and then.</summary>
+    public static Action<int> Load(World world, bool walking = true)
     {
         GameSetup.Install(world);
         var model = GameModel.GenerateNewGameAndSetMain(RunSeed);
@@ -39,6 +41,10 @@ internal static class DeepCaveScene
         world.scenes.LoadScene(GameScene.Name);
         world.Step(1f / 60f);
         world.mainCamera!.GetComponent<CameraZoom>()!.wantedZoom = 12f;
+        if (!walking)
+        {
+            return _ => { };
+        }
         var random = new Random(5);
         return frame =>
         {

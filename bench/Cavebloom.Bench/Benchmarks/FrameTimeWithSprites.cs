@@ -16,7 +16,8 @@ internal static class FrameTimeWithSprites
     private const string Name = "frame_ms_1000_sprites";
     private const int Sprites = 1000;
     private const int Buttons = 25;
-    private const int WarmUpFrames = 60;
+    // A count of frames, not a time, so a busy machine still reaches the optimised code before the measure.
+    private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 300;
 
     public static void Report() => WindowFrames.Report(Name, "ms", Measure);

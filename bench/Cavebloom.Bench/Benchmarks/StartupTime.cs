@@ -5,12 +5,14 @@ namespace Cavebloom.Bench.Benchmarks;
 
 /// <summary>
 /// Milliseconds from starting a process to the end of its first frame of the title, in a window, as the game starts;
-/// the median of a few starts. Needs a display; prints a skip line without one.
+/// the median of a few starts: of this build, and of this program published as a player's build is (self-contained,
+/// compiled ahead). Needs a display; prints skip lines without one.
 /// </summary>
 internal static class StartupTime
 {
     public const string Command = "open-title";
     private const string Name = "startup_ms";
+    private const string PublishedName = "startup_ms_published";
     private const string Drawn = "drawn";
     private const int Starts = 5;
 
@@ -19,16 +21,58 @@ internal static class StartupTime
         if (!WindowFrames.hasDisplay)
         {
             Console.WriteLine(WindowFrames.Skipped(Name));
+            Console.WriteLine(WindowFrames.Skipped(PublishedName));
             return;
         }
-        var times = Enumerable.Range(0, Starts).Select(_ => OneStart()).Order().ToList();
-        Console.WriteLine(Figure.Format(Name, times[Starts / 2], "ms"));
+        Console.WriteLine(Figure.Format(Name, MedianStart(program: null), "ms"));
+        var folder = Directory.CreateTempSubdirectory("cavebloom-bench-published-");
+        try
+        {
+            Console.WriteLine(PublishTo(folder.FullName) is { } published
+                ? Figure.Format(PublishedName, MedianStart(published), "ms")
+                : $"{PublishedName} skipped publish-failed");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
-    private static double OneStart()
+    private static double MedianStart(string? program)
+    {
+        var times = Enumerable.Range(0, Starts).Select(_ => OneStart(program)).Order().ToList();
+        return times[Starts / 2];
+    }
+
+    /// <summary>Publishes the bench from its source beside the build that runs; returns its program, or none when that fails.</summary>
+    private static string? PublishTo(string folder)
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Cavebloom.slnx")))
+        {
+            root = root.Parent;
+        }
+        if (root == null)
+        {
+            return null;
+        }
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in new[] { "publish", Path.Combine(root.FullName, "bench", "Cavebloom.Bench"), "-c", "Release", "-o", folder })
+        {
+            start.ArgumentList.Add(argument);
+        }
+        using var publish = Process.Start(start)!;
+        publish.StandardOutput.ReadToEnd();
+        publish.StandardError.ReadToEnd();
+        publish.WaitForExit();
+        var program = Path.Combine(folder, "bench");
+        return publish.ExitCode == 0 && File.Exists(program) ? program : null;
+    }
+
+    private static double OneStart(string? program)
     {
         var clock = Stopwatch.StartNew();
-        using var child = new BenchChild(Command);
+        using var child = new BenchChild(Command, program);
         while (child.ReadLine() != Drawn)
         {
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Rendering;
 using Raylib_cs;
@@ -9,7 +10,7 @@ using Texture = Cavebloom.Engine.Rendering.Texture;
 namespace Cavebloom.Engine.Backends.Window;
 
 /// <summary>Draws through raylib; textures are uploaded on first use and text uses raylib's built-in font.</summary>
-internal sealed class RaylibRenderer : IRenderer
+internal sealed partial class RaylibRenderer : IRenderer
 {
     private readonly Stack<Rect> _clips = new();
     private readonly List<Texture2D> _uploaded = new();
@@ -85,18 +86,23 @@ internal sealed class RaylibRenderer : IRenderer
 
     public void DrawLayer()
     {
-        var layer = LayerTexture().Texture;
-        // Copied as it is: blending the picture's own alpha over the screen would change its pixels.
-        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.Custom);
-        // A render texture is stored bottom row first.
-        Raylib.DrawTextureRec(layer, new Rectangle(0, 0, layer.Width, -layer.Height), Vector2.Zero, Raylib_cs.Color.White);
-        Raylib.EndBlendMode();
+        // A copy of the pixels, not a textured quad: the same pixels, for a fraction of a software rasteriser's time.
+        var layer = LayerTexture();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, layer.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, layer.Texture.Width, layer.Texture.Height, 0, 0, layer.Texture.Width, layer.Texture.Height, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, 0);
     }
 
-    private const int GlOne = 1;
-    private const int GlZero = 0;
-    private const int GlFuncAdd = 0x8006;
+    private const uint GlFramebuffer = 0x8D40;
+    private const uint GlReadFramebuffer = 0x8CA8;
+    private const uint GlDrawFramebuffer = 0x8CA9;
+    private const int GlColorBufferBit = 0x4000;
+
+    // Raylib-cs binds this without its arguments.
+    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     /// <summary>The kept picture, the size of the screen; made again when the screen's size changes.</summary>
     private RenderTexture2D LayerTexture()
