@@ -21,8 +21,8 @@ internal static class DeepCaveScene
     private const int FramesPerStep = 20;
     private const int RunSeed = 21;
 
-    /// <summary>Loads the scene and returns what to call before each frame: when walking, the player steps now and then.</summary>
-    public static Action<int> Load(World world, bool walking = true)
+    /// <summary>Loads the scene and returns what to call before each frame so the player steps now and then.</summary>
+    public static Action<int> Load(World world)
     {
         GameSetup.Install(world);
         var model = GameModel.GenerateNewGameAndSetMain(RunSeed);
@@ -41,10 +41,6 @@ internal static class DeepCaveScene
         world.scenes.LoadScene(GameScene.Name);
         world.Step(1f / 60f);
         world.mainCamera!.GetComponent<CameraZoom>()!.wantedZoom = 12f;
-        if (!walking)
-        {
-            return _ => { };
-        }
         var random = new Random(5);
         return frame =>
         {

@@ -1,20 +1,28 @@
-using Cavebloom.Engine;
-
 namespace Cavebloom.Bench.Benchmarks;
 
 /// <summary>
-/// Managed bytes the deep cave's game scene allocates per frame once warmed up, with the player standing still and with
-/// the player stepping about, drawn by the window's renderer, which keeps no copy of its draws (as the headless
-/// recorder does). Needs a display; prints skip lines without one.
+/// Managed bytes the deep cave's game scene allocates per frame once warmed up, first with the player standing still,
+/// then, in the same window, stepping about; drawn by the window's renderer, which keeps no copy of its draws (as the
+/// headless recorder does). Needs a display; prints skip lines without one.
 /// </summary>
 internal static class FrameAllocationGameScene
 {
+    private const string Standing = "frame_alloc_bytes_standing";
+    private const string Walking = "frame_alloc_bytes_walking";
+
     public static void Report()
     {
-        WindowFrames.Report("frame_alloc_bytes_standing", "bytes", world => Measure(world, walking: false));
-        WindowFrames.Report("frame_alloc_bytes_walking", "bytes", world => Measure(world, walking: true));
+        if (!WindowFrames.hasDisplay)
+        {
+            Console.WriteLine(WindowFrames.Skipped(Standing));
+            Console.WriteLine(WindowFrames.Skipped(Walking));
+            return;
+        }
+        using var world = WindowFrames.OpenWindow();
+        var steps = DeepCaveScene.Load(world);
+        var standing = WindowFrames.AllocatedBytesPerFrame(world, DeepCaveScene.WarmUpFrames, DeepCaveScene.MeasuredFrames);
+        Console.WriteLine(Figure.Format(Standing, standing, "bytes"));
+        var walking = WindowFrames.AllocatedBytesPerFrame(world, DeepCaveScene.WarmUpFrames, DeepCaveScene.MeasuredFrames, steps);
+        Console.WriteLine(Figure.Format(Walking, walking, "bytes"));
     }
-
-    private static double Measure(World world, bool walking) =>
-        WindowFrames.AllocatedBytesPerFrame(world, DeepCaveScene.WarmUpFrames, DeepCaveScene.MeasuredFrames, DeepCaveScene.Load(world, walking));
 }

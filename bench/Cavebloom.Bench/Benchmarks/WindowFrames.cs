@@ -21,9 +21,12 @@ internal static class WindowFrames
             Console.WriteLine(Skipped(name));
             return;
         }
-        using var world = new World(new RaylibBackend(1280, 720, "Cavebloom bench", resizable: false));
+        using var world = OpenWindow();
         Console.WriteLine(Figure.Format(name, measure(world), unit));
     }
+
+    /// <summary>A window of the figures' size. One process manages two game scenes in turn, but not a third.</summary>
+    public static World OpenWindow() => new(new RaylibBackend(1280, 720, "Cavebloom bench", resizable: false));
 
     public static double MillisecondsPerFrame(World world, int warmUpFrames, int measuredFrames, Action<int>? beforeFrame = null) =>
         PerFrame(world, warmUpFrames, measuredFrames, beforeFrame, () => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency);
@@ -34,13 +37,14 @@ internal static class WindowFrames
 
     /// <summary>
     /// Runs the warm-up frames unpaced, then the measured ones, calling <paramref name="beforeFrame"/> with each one's
-    /// index, and returns how far <paramref name="reading"/> moved per measured frame.
+    /// index (the warm-up plays as the measure does), and returns how far <paramref name="reading"/> moved per measured frame.
     /// </summary>
     private static double PerFrame(World world, int warmUpFrames, int measuredFrames, Action<int>? beforeFrame, Func<double> reading)
     {
         world.backend.targetFrameRate = 0;
         for (var i = 0; i < warmUpFrames; i++)
         {
+            beforeFrame?.Invoke(i);
             world.Step(FrameSeconds);
         }
         var start = reading();
