@@ -1,5 +1,6 @@
 using Cavebloom.Engine;
 using Cavebloom.Engine.Backends.Window;
+using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Platform.Logging;
 
@@ -27,8 +28,10 @@ internal static class Program
     /// <summary>The game's window with the title on its way: its first frame draws the title.</summary>
     public static World OpenTitle()
     {
+        // The pictures are drawn in memory while the window and its OpenGL open: neither needs the other.
+        var atlas = Task.Run(GameArt.Build);
         var world = new World(new RaylibBackend(Width, Height, Title));
-        GameSetup.Install(world);
+        GameSetup.Install(world, atlas.Result);
         world.scenes.LoadScene(IntroScene.Name);
         return world;
     }

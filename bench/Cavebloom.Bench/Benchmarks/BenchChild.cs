@@ -3,7 +3,10 @@ using Cavebloom.Platform.Files;
 
 namespace Cavebloom.Bench.Benchmarks;
 
-/// <summary>This program started again with one command, in a fresh process with a data folder of its own, for figures a long-lived process would blur.</summary>
+/// <summary>
+/// This program started again with one command, in a fresh process with a data folder of its own, for figures a
+/// long-lived process would blur. The child runs under the game's own runtime settings, as a player's process does.
+/// </summary>
 internal sealed class BenchChild : IDisposable
 {
     private static readonly TimeSpan ChildTimeout = TimeSpan.FromMinutes(3);
@@ -19,12 +22,18 @@ internal sealed class BenchChild : IDisposable
         // Started as "dotnet bench.dll" rather than through its own launcher.
         if (Path.GetFileNameWithoutExtension(host) == "dotnet")
         {
+            start.ArgumentList.Add("exec");
+            start.ArgumentList.Add("--runtimeconfig");
+            start.ArgumentList.Add(GameRuntimeConfig);
             start.ArgumentList.Add(typeof(BenchChild).Assembly.Location);
         }
         start.ArgumentList.Add(command);
         start.Environment[DataDirectory.OverrideVariable] = dataDirectory.FullName;
         process = Process.Start(start)!;
     }
+
+    /// <summary>The game's runtime settings, built beside this program since it references the game.</summary>
+    public static string GameRuntimeConfig => Path.Combine(AppContext.BaseDirectory, "Cavebloom.runtimeconfig.json");
 
     /// <summary>The next line the child writes; fails if it ends without one.</summary>
     public string ReadLine() =>

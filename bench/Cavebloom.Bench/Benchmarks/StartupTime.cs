@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Cavebloom.Engine;
 
 namespace Cavebloom.Bench.Benchmarks;
@@ -66,7 +67,21 @@ internal static class StartupTime
         publish.StandardError.ReadToEnd();
         publish.WaitForExit();
         var program = Path.Combine(folder, "bench");
-        return publish.ExitCode == 0 && File.Exists(program) ? program : null;
+        if (publish.ExitCode != 0 || !File.Exists(program))
+        {
+            return null;
+        }
+        TakeGameSettings(Path.Combine(folder, "bench.runtimeconfig.json"));
+        return program;
+    }
+
+    /// <summary>The published bench runs under the game's runtime settings rather than its own.</summary>
+    private static void TakeGameSettings(string runtimeConfig)
+    {
+        var game = JsonNode.Parse(File.ReadAllText(BenchChild.GameRuntimeConfig))!;
+        var published = JsonNode.Parse(File.ReadAllText(runtimeConfig))!;
+        published["runtimeOptions"]!["configProperties"] = game["runtimeOptions"]!["configProperties"]!.DeepClone();
+        File.WriteAllText(runtimeConfig, published.ToJsonString());
     }
 
     private static double OneStart(string? program)

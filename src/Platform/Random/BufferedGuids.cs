@@ -1,11 +1,10 @@
-using System.Security.Cryptography;
-
 namespace Cavebloom.Platform.Random;
 
 /// <summary>
-/// Random (version 4) identifiers cut from bytes the system's secure generator hands over a few hundred at a time.
+/// Random (version 4) identifiers cut from bytes a randomly seeded generator hands over a few hundred at a time.
 /// A floor makes an entity for every cell, and asking the system for each one's sixteen bytes made building a floor
-/// wait on a system call per cell.
+/// wait on a system call per cell. They only need to differ, not to be secret: the secure generator would load the
+/// system's cryptography library into the game, several megabytes and a slower start for nothing.
 /// </summary>
 public static class BufferedGuids
 {
@@ -20,7 +19,7 @@ public static class BufferedGuids
         if (buffer == null || used == buffer.Length)
         {
             buffer ??= new byte[GuidBytes * GuidsPerFill];
-            RandomNumberGenerator.Fill(buffer);
+            global::System.Random.Shared.NextBytes(buffer);
             used = 0;
         }
         var bytes = buffer.AsSpan(used, GuidBytes);

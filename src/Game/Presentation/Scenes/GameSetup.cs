@@ -15,12 +15,14 @@ namespace Cavebloom.Game.Presentation.Scenes;
 /// <summary>Readies a world for the game: the culture its numbers are written in, its pictures, layers, templates, audio mixer, scenes and the model's view helpers.</summary>
 internal static class GameSetup
 {
-    public static void Install(World world)
+    public static void Install(World world) => Install(world, GameArt.Build());
+
+    /// <param name="atlas">The game's pictures, from <see cref="GameArt.Build"/>.</param>
+    public static void Install(World world, SpriteAtlas atlas)
     {
         // Numbers read the same on every machine: a decimal point and a plain minus sign, whatever the user's culture.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         GameWorld.current = world;
-        var atlas = GameArt.Build();
         world.atlas = atlas;
         world.resources.Register(MasterSpriteAtlas.ResourceName, atlas);
         world.sortingLayers.Define(SortingLayers.Default, TileController.StatusesLayer, EffectTemplates.WorldTextLayer);
