@@ -86,12 +86,13 @@ internal sealed class KeptLayer
             mask.isKept = true;
             _masks.Add(mask);
         }
-        if (mask.keptMask is { } was && was == (bounds, reach))
+        if (mask.keptBounds == bounds && mask.keptReach == reach)
         {
             return;
         }
-        Changed(mask.keptMask?.bounds);
-        mask.keptMask = (bounds, reach);
+        Changed(mask.keptBounds);
+        mask.keptBounds = bounds;
+        mask.keptReach = reach;
         Changed(bounds);
     }
 
@@ -105,7 +106,7 @@ internal sealed class KeptLayer
         }
         if (_resort)
         {
-            _members.Sort(static (a, b) => Compare(a.keptLook, b.keptLook));
+            _members.Sort(static (a, b) => RenderPipeline.CompareSorting(a.keptLook.sorting, b.keptLook.sorting));
             _resort = false;
         }
         var renderer = context.renderer;
@@ -170,43 +171,26 @@ internal sealed class KeptLayer
     /// <summary>Members and masks not offered this frame (switched off, destroyed, moved above the limit) leave their area to redraw.</summary>
     private void DropLeavers()
     {
-        var kept = 0;
-        for (var i = 0; i < _members.Count; i++)
-        {
-            var member = _members[i];
-            if (member.keptFrame == _frame)
-            {
-                _members[kept++] = member;
-                continue;
-            }
-            member.isKept = false;
-            Changed(member.keptBounds);
-            member.keptBounds = null;
-        }
-        _members.RemoveRange(kept, _members.Count - kept);
-        kept = 0;
-        for (var i = 0; i < _masks.Count; i++)
-        {
-            var mask = _masks[i];
-            if (mask.keptFrame == _frame)
-            {
-                _masks[kept++] = mask;
-                continue;
-            }
-            mask.isKept = false;
-            Changed(mask.keptMask?.bounds);
-            mask.keptMask = null;
-        }
-        _masks.RemoveRange(kept, _masks.Count - kept);
+        DropLeavers(_members);
+        DropLeavers(_masks);
     }
 
-    private static int Compare(in KeptLook a, in KeptLook b)
+    private void DropLeavers<T>(List<T> kept) where T : Renderer
     {
-        var c = a.rank.CompareTo(b.rank);
-        if (c != 0) return c;
-        c = a.order.CompareTo(b.order);
-        if (c != 0) return c;
-        c = b.depth.CompareTo(a.depth);
-        return c != 0 ? c : a.sequence.CompareTo(b.sequence);
+        var stay = 0;
+        for (var i = 0; i < kept.Count; i++)
+        {
+            var renderer = kept[i];
+            if (renderer.keptFrame == _frame)
+            {
+                kept[stay++] = renderer;
+                continue;
+            }
+            renderer.isKept = false;
+            Changed(renderer.keptBounds);
+            renderer.keptBounds = null;
+        }
+        kept.RemoveRange(stay, kept.Count - stay);
     }
+
 }

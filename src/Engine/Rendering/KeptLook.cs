@@ -16,4 +16,6 @@ internal readonly record struct KeptLook(
     long sequence)
 {
     public float depth => placement.M43;
+
+    public (int rank, int order, float z, long sequence) sorting => (rank, order, depth, sequence);
 }

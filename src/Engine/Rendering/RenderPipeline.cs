@@ -83,21 +83,24 @@ internal sealed class RenderPipeline
             _visible.Add((rank, r.sortingOrder, r.transform.position.Z, r.drawSequence, _drawn.Count));
             _drawn.Add(r);
         }
-        _visible.Sort(static (a, b) =>
-        {
-            var c = a.rank.CompareTo(b.rank);
-            if (c != 0) return c;
-            c = a.order.CompareTo(b.order);
-            if (c != 0) return c;
-            c = b.z.CompareTo(a.z);
-            return c != 0 ? c : a.sequence.CompareTo(b.sequence);
-        });
+        _visible.Sort(static (a, b) => CompareSorting((a.rank, a.order, a.z, a.sequence), (b.rank, b.order, b.z, b.sequence)));
         SortMasks();
         _kept.Draw(context, camera.backgroundColor, this);
         foreach (var (rank, order, _, _, drawn) in _visible)
         {
             DrawOne(context, _drawn[drawn], rank, order);
         }
+    }
+
+    /// <summary>The drawing order: layer rank, then order, then depth (larger z further back), then when each joined.</summary>
+    internal static int CompareSorting((int rank, int order, float z, long sequence) a, (int rank, int order, float z, long sequence) b)
+    {
+        var c = a.rank.CompareTo(b.rank);
+        if (c != 0) return c;
+        c = a.order.CompareTo(b.order);
+        if (c != 0) return c;
+        c = b.z.CompareTo(a.z);
+        return c != 0 ? c : a.sequence.CompareTo(b.sequence);
     }
 
     internal void DrawOne(RenderContext context, Renderer r, int rank, int order)

@@ -14,8 +14,8 @@ public sealed class SpriteMask : Renderer
     public string frontSortingLayerName = "";
     public int frontSortingOrder = int.MaxValue;
 
-    /// <summary>Its box and reach at the last frame the kept layer saw it.</summary>
-    internal (Rect bounds, MaskReach reach)? keptMask;
+    /// <summary>Its reach at the last frame the kept layer saw it (its box is the renderer's kept bounds).</summary>
+    internal MaskReach keptReach;
 
     public int backSortingLayerID
     {

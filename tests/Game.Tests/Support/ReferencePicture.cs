@@ -1,6 +1,4 @@
 using Cavebloom.Engine.Backends.Window;
-using Cavebloom.Engine.Mathematics;
-using Raylib_cs;
 
 namespace Cavebloom.Game.Tests.Support;
 
@@ -8,25 +6,8 @@ namespace Cavebloom.Game.Tests.Support;
 internal static class ReferencePicture
 {
     /// <summary>Reads a PNG file, top row first, as a capture of the screen is laid out.</summary>
-    public static unsafe ScreenCapture Load(string path)
-    {
-        if (!File.Exists(path))
-        {
-            throw new FileNotFoundException($"The reference picture {path} is missing.", path);
-        }
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var pixels = new Color32[image.Width * image.Height];
-            new ReadOnlySpan<Color32>(image.Data, pixels.Length).CopyTo(pixels);
-            return new ScreenCapture(image.Width, image.Height, pixels);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
+    public static ScreenCapture Load(string path) =>
+        File.Exists(path) ? ScreenCapture.Load(path) : throw new FileNotFoundException($"The reference picture {path} is missing.", path);
 
     /// <summary>How many pixels differ in colour (alpha aside: the screen has none), and the first one by column and row from the top.</summary>
     public static (int count, (int x, int y) first) Differences(ScreenCapture expected, ScreenCapture shown)

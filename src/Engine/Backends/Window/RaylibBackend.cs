@@ -59,21 +59,7 @@ public sealed class RaylibBackend : IBackend
     public float FrameDelta() => Raylib.GetFrameTime();
 
     /// <summary>The frame last drawn.</summary>
-    public unsafe ScreenCapture Capture()
-    {
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var pixels = new Color32[image.Width * image.Height];
-            new ReadOnlySpan<Color32>(image.Data, pixels.Length).CopyTo(pixels);
-            return new ScreenCapture(image.Width, image.Height, pixels);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
+    public ScreenCapture Capture() => ScreenCapture.TakeOver(Raylib.LoadImageFromScreen());
 
     /// <summary>Writes the frame last drawn as a PNG file.</summary>
     public void SaveScreenshot(string path)
