@@ -23,8 +23,6 @@ internal sealed class KeptLayer
     private CameraView _drawnView;
     private Color _drawnBackground;
 
-    public bool isOn => _limit != null;
-
     /// <summary>Keeps renderers sorted at or below this layer and order; others are drawn every frame as before.</summary>
     public void KeepUpTo(string layer, int order)
     {
@@ -43,7 +41,7 @@ internal sealed class KeptLayer
     }
 
     public bool Holds(int rank, int order) =>
-        isOn && (rank != _limitThisFrame.rank ? rank < _limitThisFrame.rank : order <= _limitThisFrame.order);
+        _limit != null && (rank != _limitThisFrame.rank ? rank < _limitThisFrame.rank : order <= _limitThisFrame.order);
 
     public void Offer(Renderer renderer, int rank, int order)
     {
@@ -55,14 +53,16 @@ internal sealed class KeptLayer
             _members.Add(renderer);
             _resort = true;
         }
-        if (renderer is not SpriteRenderer sprite)
+        var look = renderer is SpriteRenderer sprite
+            ? new KeptLook(sprite.sprite, sprite.color, sprite.flipX, sprite.flipY, sprite.transform.localToWorldMatrix,
+                sprite.maskInteraction, rank, order, sprite.drawSequence)
+            : new KeptLook(null, default, false, false, renderer.transform.localToWorldMatrix, renderer.maskInteraction, rank, order,
+                renderer.drawSequence);
+        if (renderer is not SpriteRenderer)
         {
-            // What it draws cannot be told from its fields: drawn again each frame, and with it the whole picture.
+            // What it draws cannot be told from its fields: the whole picture is drawn again each frame.
             _wholeChanged = true;
-            return;
         }
-        var look = new KeptLook(sprite.sprite, sprite.color, sprite.flipX, sprite.flipY, sprite.transform.localToWorldMatrix,
-            sprite.maskInteraction, rank, order, sprite.drawSequence);
         if (look == renderer.keptLook)
         {
             return;
@@ -73,7 +73,7 @@ internal sealed class KeptLayer
         }
         Changed(renderer.keptBounds);
         renderer.keptLook = look;
-        renderer.keptBounds = sprite.worldBounds;
+        renderer.keptBounds = renderer.worldBounds;
         Changed(renderer.keptBounds);
     }
 
@@ -96,13 +96,15 @@ internal sealed class KeptLayer
         Changed(bounds);
     }
 
-    /// <summary>Draws into the kept picture what changed since the last frame, then shows it; false when nothing is kept.</summary>
-    public bool Draw(RenderContext context, Color background, RenderPipeline pipeline)
+    /// <summary>Draws into the kept picture what changed since the last frame, then shows it, when anything is kept.</summary>
+    public void Draw(RenderContext context, Color background, RenderPipeline pipeline)
     {
         DropLeavers();
         if (_members.Count == 0)
         {
-            return false;
+            // The picture is not shown meanwhile, so whatever comes to be kept next starts it anew.
+            _wholeChanged = true;
+            return;
         }
         if (_resort)
         {
@@ -129,7 +131,6 @@ internal sealed class KeptLayer
         _wholeChanged = false;
         _changed = null;
         renderer.DrawLayer();
-        return true;
     }
 
     /// <summary>Clears the changed area, in whole screen pixels, and draws again every member that reaches into it.</summary>
