@@ -11,6 +11,8 @@ switch (args.FirstOrDefault())
         return StartupTime.RunChild();
     case MemoryAfterPlay.Command:
         return MemoryAfterPlay.RunChild();
+    case FrameAllocationGameScene.Command:
+        return FrameAllocationGameScene.RunChild();
 }
 if (args.Length > 0 && args[0] == PlayRun.Command)
 {

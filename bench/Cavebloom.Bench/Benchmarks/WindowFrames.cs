@@ -25,7 +25,7 @@ internal static class WindowFrames
         Console.WriteLine(Figure.Format(name, measure(world), unit));
     }
 
-    /// <summary>A window of the figures' size. One process manages two game scenes in turn, but not a third.</summary>
+    /// <summary>A window of the figures' size.</summary>
     public static World OpenWindow() => new(new RaylibBackend(1280, 720, "Cavebloom bench", resizable: false));
 
     public static double MillisecondsPerFrame(World world, int warmUpFrames, int measuredFrames, Action<int>? beforeFrame = null) =>
