@@ -1,4 +1,5 @@
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Scenes;
@@ -67,7 +68,7 @@ internal sealed class SettingsController : Behaviour
         catch (Exception failure)
         {
             Log.Error("Could not save the run before going back to the title: " + failure);
-            Messages.Create("Could not save the run: " + failure.Message, MessageSeconds);
+            Messages.Create(failure is SaveFailedException ? failure.Message : "Could not save the run: " + failure.Message, MessageSeconds);
             return;
         }
         world.scenes.LoadScene(IntroScene.Name);
