@@ -4,6 +4,7 @@ using Cavebloom.Engine;
 using Cavebloom.Engine.Audio;
 using Cavebloom.Engine.Backends.Headless;
 using Cavebloom.Engine.Input;
+using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Scenes;
 
 namespace Cavebloom.Game.Tests.Support;
@@ -93,6 +94,11 @@ internal sealed class HeadlessGame : IDisposable
         var screen = world.mainCamera!.WorldToScreenPoint(new Vector3(x, y, 0));
         return new Vector2(screen.X, screen.Y);
     }
+
+    /// <summary>The texts of the message line's entries now on screen, oldest first.</summary>
+    public List<string> MessagesShown() =>
+        world.Find("Canvas")!.transform.children.Where(c => c.name == "Message(Clone)")
+            .Select(c => c.gameObject.GetComponentInChildren<Text>()!.text).ToList();
 
     public void Dispose()
     {

@@ -8,8 +8,9 @@ using Cavebloom.Platform.Logging;
 namespace Cavebloom.Game.Presentation.Effects;
 
 /// <summary>
-/// The zoom the user chose with the wheel (a pinch on a phone), stored as the preference "zoom"; eases
-/// the view to it and zooms in briefly on each new floor. A stored zoom is held to the limits when read. Its guard keeps a zoom from reading as a tap.
+/// The zoom the user chose with the wheel (a pinch on a phone), stored as the preference "zoom" and held to
+/// the limits when read; eases the view to it and zooms in briefly on each new floor. Its guard keeps a zoom
+/// from reading as a tap.
 /// </summary>
 internal sealed class CameraZoom : Behaviour
 {
@@ -42,12 +43,12 @@ internal sealed class CameraZoom : Behaviour
         preferences.Save();
     }
 
-    /// <summary>Within the limits; a value that is not a finite number (which a clamp would keep) gives the default.</summary>
+    /// <summary>Within the limits; NaN, which a clamp keeps and which would blank the map, gives the default.</summary>
     private float Limited(float zoom)
     {
-        if (!float.IsFinite(zoom))
+        if (float.IsNaN(zoom))
         {
-            Log.Warning($"The zoom {zoom} is not a number the camera can use; using {DefaultZoom}.");
+            Log.Warning($"The zoom is not a number; using {DefaultZoom}.");
             return DefaultZoom;
         }
         return Math.Clamp(zoom, minZoom, maxZoom);

@@ -1,3 +1,4 @@
+using Cavebloom.Core.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
@@ -61,5 +62,36 @@ public sealed class CameraTests
         zoom.Zoom(100);
         Assert.Equal(3f, zoom.wantedZoom);
         Assert.Equal(3f, data.Reread().GetFloat(CameraZoom.ZoomKey));
+    }
+
+    [Theory]
+    [InlineData("7.5", 7.5f)]
+    [InlineData("0", 3f)]
+    [InlineData("-5", 3f)]
+    [InlineData("1e-30", 3f)]
+    [InlineData("1e38", 15f)]
+    [InlineData("1e308", 5f)]
+    [InlineData("\"NaN\"", 5f)]
+    [InlineData("\"Infinity\"", 5f)]
+    public void A_stored_zoom_is_held_to_the_limits_and_one_that_is_not_a_finite_number_gives_the_default(string stored, float expected)
+    {
+        using var data = new TestData();
+        File.WriteAllText(data.preferences.FilePath, $$"""{ "hasSeenPrologue": { "int": 1 }, "zoom": { "float": {{stored}} } }""");
+        GamePreferences.current = data.Reread();
+        using var game = new HeadlessGame();
+        game.Show(TinyRun.Make("#####", "#@..#", "#####"));
+        game.Seconds(2f);
+        var camera = game.world.mainCamera!;
+        var zoom = camera.GetComponent<CameraZoom>()!;
+        Assert.Equal(expected, zoom.wantedZoom);
+        Assert.Equal(expected, camera.orthographicSize, 3);
+
+        game.input.Scroll(1);
+        game.Frames(1);
+        Assert.Equal(Math.Clamp(expected / 1.1f, 3f, 15f), zoom.wantedZoom, 4);
+        game.input.Scroll(float.NaN);
+        game.Frames(1);
+        Assert.Equal(5f, zoom.wantedZoom);
+        Assert.Equal(5f, data.Reread().GetFloat(CameraZoom.ZoomKey));
     }
 }
