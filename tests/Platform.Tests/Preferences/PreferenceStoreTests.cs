@@ -14,6 +14,29 @@ public sealed class PreferenceStoreTests : IDisposable
 
     private PreferenceStore Open() => new(directory.Path);
 
+    /// <summary>A store opened on the file as it is, with the warnings it logged about the file.</summary>
+    private (PreferenceStore store, List<string> warnings) OpenListening()
+    {
+        var warnings = new List<string>();
+        void Listen(LogLevel level, string message)
+        {
+            if (level == LogLevel.Warning && message.Contains(FilePath))
+            {
+                warnings.Add(message);
+            }
+        }
+
+        Log.Written += Listen;
+        try
+        {
+            return (Open(), warnings);
+        }
+        finally
+        {
+            Log.Written -= Listen;
+        }
+    }
+
     [Fact]
     public void SavedValuesComeBackInANewStore()
     {
@@ -75,25 +98,7 @@ public sealed class PreferenceStoreTests : IDisposable
             }
             """;
         File.WriteAllText(FilePath, original);
-        var warnings = new List<string>();
-        void Listen(LogLevel level, string message)
-        {
-            if (level == LogLevel.Warning)
-            {
-                warnings.Add(message);
-            }
-        }
-
-        Log.Written += Listen;
-        PreferenceStore store;
-        try
-        {
-            store = Open();
-        }
-        finally
-        {
-            Log.Written -= Listen;
-        }
+        var (store, warnings) = OpenListening();
 
         Assert.Contains("\"zoom\"", Assert.Single(warnings));
         Assert.False(store.HasKey("zoom"));
@@ -229,25 +234,7 @@ public sealed class PreferenceStoreTests : IDisposable
     public void ADamagedFileIsReportedSetAsideAndNotOverwritten(byte[] content)
     {
         File.WriteAllBytes(FilePath, content);
-        var warnings = new List<string>();
-        void Listen(LogLevel level, string message)
-        {
-            if (level == LogLevel.Warning && message.Contains(FilePath))
-            {
-                warnings.Add(message);
-            }
-        }
-
-        Log.Written += Listen;
-        PreferenceStore store;
-        try
-        {
-            store = Open();
-        }
-        finally
-        {
-            Log.Written -= Listen;
-        }
+        var (store, warnings) = OpenListening();
 
         Assert.Single(warnings);
         Assert.False(store.HasKey("zoom"));
