@@ -96,9 +96,29 @@ public static class Serializer
     /// <summary>Anything at either path counts: a folder in the save's place still leaves the checkpoint to continue from.</summary>
     public static bool HasSave() => Path.Exists(SAVE_PATH) || Path.Exists(CHECKPOINT_PATH);
 
-    public static void DeleteSave0() => File.Delete(SAVE_PATH);
+    public static void DeleteSave0() => Delete(SAVE_PATH);
 
-    public static void DeleteCheckpoint() => File.Delete(CHECKPOINT_PATH);
+    public static void DeleteCheckpoint() => Delete(CHECKPOINT_PATH);
+
+    /// <summary>
+    /// A missing file or folder is no error, and a file that cannot be deleted is logged: the run has ended either way.
+    /// Nothing is deleted in a data folder this game may not use, where another game's run may lie.
+    /// </summary>
+    private static void Delete(string path)
+    {
+        if (DataDirectory.Refuses(Path.GetDirectoryName(path)!) || !File.Exists(path))
+        {
+            return;
+        }
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Could not delete " + path + ": " + WriteFailure.Describe(path, failure));
+        }
+    }
 
     /// <summary>The bytes written, or none for a run that is never saved.</summary>
     private static byte[]? Write(GameModel model, string path)

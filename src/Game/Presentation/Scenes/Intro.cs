@@ -107,7 +107,12 @@ internal sealed class Intro : Behaviour
         var info = $"The data folder {DataDirectory.Get()} cannot be used: {problem}. Runs and settings are not kept. "
             + $"To choose another folder, start the game with {DataDirectory.OverrideVariable} set to it.";
         var popup = Popups.Create(DataFolderPopupTitle, null, info, null, null, world.Find("Canvas")?.transform, null, null);
-        popup.OnClose += () => world.events.SetSelectedGameObject(newGame);
+        // Closing it tries again, so a game that waited for another to close takes the folder now.
+        popup.OnClose += () =>
+        {
+            DataDirectory.Open();
+            world.events.SetSelectedGameObject(newGame);
+        };
         Log.Error(info);
     }
 

@@ -97,7 +97,7 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void A_file_in_the_data_folders_place_is_told_on_the_title_and_a_new_game_plays_telling_each_failed_save_once()
+    public void A_file_in_the_data_folders_place_is_told_on_the_title_and_a_new_game_plays_to_its_end_telling_each_failed_save_once()
     {
         using var data = new TestData();
         using var trouble = new DataFolderTrouble();
@@ -131,6 +131,10 @@ public sealed class DataFolderTests
         Assert.Equal(1, model.currentFloor.depth);
         Assert.Single(game.MessagesShown(), message => message.Contains(Serializer.CHECKPOINT_PATH));
         Assert.Null(game.world.FindWithTag(PopupController.Tag));
+
+        model.player!.TakeDamage(model.player.hp, null);
+        game.Frames(3);
+        Assert.NotNull(game.world.scenes.GetSceneByName(GameOverScene.Name));
         Assert.Equal("someone's file", File.ReadAllText(DataFolderTrouble.Folder));
     }
 
