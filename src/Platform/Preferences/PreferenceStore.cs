@@ -158,7 +158,7 @@ public sealed class PreferenceStore
         }
         if (dropped.Count > 0)
         {
-            string kept = keepCopyOfDroppedEntries ? KeepCopy(path) : "";
+            string kept = keepCopyOfDroppedEntries && !RefusedFolderHolds(path) ? KeepCopy(path) : "";
             foreach (string reason in dropped)
             {
                 Log.Warning($"Preferences file {path}: dropped {reason}; the other entries stay.{kept}");
@@ -169,6 +169,11 @@ public sealed class PreferenceStore
 
     private static void SetAside(string path, string reason)
     {
+        if (RefusedFolderHolds(path))
+        {
+            Log.Warning($"Preferences file {path} could not be read ({reason}); left it to the game that uses its folder and started with empty preferences.");
+            return;
+        }
         try
         {
             string aside = DamagedFile.SetAside(path);
@@ -179,6 +184,9 @@ public sealed class PreferenceStore
             Log.Warning($"Preferences file {path} could not be read ({reason}) nor moved aside ({e.Message}); started with empty preferences.");
         }
     }
+
+    /// <summary>A file in a data directory this game may not use is never moved nor copied: it may be another game's.</summary>
+    private static bool RefusedFolderHolds(string path) => DataDirectory.Refuses(Path.GetDirectoryName(path)!);
 
     /// <summary>Where the file as it was is kept, as the end of a log line.</summary>
     private static string KeepCopy(string path)

@@ -64,9 +64,12 @@ public sealed class DataDirectoryTests
         var firstWrote = File.ReadAllText(preferences);
         Assert.Contains(first.Id.ToString(), firstWrote);
 
+        // An entry the second cannot read: a game that may not use the folder keeps no copy of the file either.
+        var damaged = "{ \"zoom\": { \"float\": \"NaN\" }," + firstWrote[1..];
+        File.WriteAllText(preferences, damaged);
         using var second = DataFolderChild.Start(folder.Path);
         Assert.Equal(DataDirectory.InUseByAnother, DataFolderChild.Opened(second));
-        Assert.Equal(firstWrote, File.ReadAllText(preferences));
+        Assert.Equal(damaged, File.ReadAllText(preferences));
         Assert.Equal([DataDirectory.LockFileName, PreferenceStore.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
 
         // A game that crashes leaves the folder free for the next one.

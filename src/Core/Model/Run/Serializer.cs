@@ -189,7 +189,8 @@ public static class Serializer
     /// <summary>Where the unreadable file now lies, or none when it was not set aside.</summary>
     private static string? SetAsideIfDamaged(string path, Exception exception)
     {
-        if (exception is not SaveFileException)
+        // A data folder this game may not use may hold another game's run: it is left as it is.
+        if (exception is not SaveFileException || DataDirectory.Refuses(Path.GetDirectoryName(path)!))
         {
             return null;
         }
