@@ -1,5 +1,4 @@
 using Cavebloom.Core.Model.Run;
-using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Scenes;
@@ -68,7 +67,7 @@ internal sealed class SettingsController : Behaviour
         catch (Exception failure)
         {
             Log.Error("Could not save the run before going back to the title: " + failure);
-            Messages.Create(failure is SaveFailedException ? failure.Message : "Could not save the run: " + failure.Message, MessageSeconds);
+            Messages.Create("Could not save the run: " + failure.Message, MessageSeconds);
             return;
         }
         world.scenes.LoadScene(IntroScene.Name);
