@@ -39,6 +39,25 @@ public sealed class DataFolderTests
         AssertTheStairsWaitForTheSave(trouble => trouble.MakeReadOnly(), "checkpoint.dat", "the folder is read-only");
 
     [Fact]
+    public void A_save_that_fails_as_the_window_loses_focus_is_told_in_the_message_line()
+    {
+        using var data = new TestData();
+        using var trouble = new DataFolderTrouble();
+        using var game = new HeadlessGame();
+        game.StartRun();
+        trouble.PutFolderAtSave();
+
+        game.backend.isFocused = false;
+        game.Frames(1);
+        game.backend.isFocused = true;
+        game.Frames(1);
+
+        var told = Assert.Single(game.MessagesShown());
+        Assert.Contains(Serializer.SAVE_PATH, told);
+        Assert.Contains("a folder is in the way", told);
+    }
+
+    [Fact]
     public void A_data_folder_removed_during_play_is_made_again_by_the_stairs()
     {
         using var data = new TestData();
