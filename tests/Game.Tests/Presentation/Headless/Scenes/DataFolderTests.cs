@@ -125,12 +125,7 @@ public sealed class DataFolderTests
         game.world.scenes.LoadScene(IntroScene.Name);
         game.Frames(3);
 
-        var popup = Assert.Single(game.world.FindObjectsWithTag(PopupController.Tag));
-        Assert.Equal(Intro.DataFolderPopupTitle, TextOf(popup, "Frame/Title"));
-        var info = TextOf(popup, "Frame/Stats");
-        Assert.Contains(DataFolderTrouble.Folder, info);
-        Assert.Contains("a file is in its place", info);
-        Assert.Contains(DataDirectory.OverrideVariable, info);
+        AssertTheTitleTellsTheFolderCannotBeUsed(game, "a file is in its place");
 
         game.Tap(Key.Escape);
         game.Tap(Key.Enter);
@@ -155,6 +150,28 @@ public sealed class DataFolderTests
         game.Frames(3);
         Assert.NotNull(game.world.scenes.GetSceneByName(GameOverScene.Name));
         Assert.Equal("someone's file", File.ReadAllText(DataFolderTrouble.Folder));
+    }
+
+    [ReadOnlyFolderFact]
+    public void A_read_only_data_folder_is_told_on_the_title()
+    {
+        using var data = new TestData();
+        using var trouble = new DataFolderTrouble();
+        trouble.MakeReadOnly();
+        using var game = new HeadlessGame();
+        game.world.scenes.LoadScene(IntroScene.Name);
+        game.Frames(3);
+
+        AssertTheTitleTellsTheFolderCannotBeUsed(game, "it cannot be written (the folder is read-only)");
+    }
+
+    private static void AssertTheTitleTellsTheFolderCannotBeUsed(HeadlessGame game, string reason)
+    {
+        var popup = Assert.Single(game.world.FindObjectsWithTag(PopupController.Tag));
+        Assert.Equal(Intro.DataFolderPopupTitle, TextOf(popup, "Frame/Title"));
+        var info = TextOf(popup, "Frame/Stats");
+        Assert.Contains($"The data folder {DataFolderTrouble.Folder} cannot be used: {reason}.", info);
+        Assert.Contains(DataDirectory.OverrideVariable, info);
     }
 
     private static void AssertTheStairsWaitForTheSave(Action<DataFolderTrouble> cause, string file, string reason)
