@@ -41,16 +41,11 @@ public sealed class DataFolderTests
     [Fact]
     public void A_save_that_fails_as_the_window_loses_focus_is_told_in_the_message_line()
     {
-        using var data = new TestData();
-        using var trouble = new DataFolderTrouble();
-        using var game = new HeadlessGame();
-        game.StartRun();
-        trouble.PutFolderAtSave();
+        using var play = TroubledGame.BesideTheStairs();
+        var game = play.game;
+        play.trouble.PutFolderAtSave();
 
-        game.backend.isFocused = false;
-        game.Frames(1);
-        game.backend.isFocused = true;
-        game.Frames(1);
+        LoseFocusAndComeBack(game);
 
         var told = Assert.Single(game.MessagesShown());
         Assert.Contains(Serializer.SAVE_PATH, told);
@@ -60,30 +55,23 @@ public sealed class DataFolderTests
     [Fact]
     public void A_data_folder_removed_during_play_is_made_again_by_the_stairs()
     {
-        using var data = new TestData();
-        using var trouble = new DataFolderTrouble();
-        using var game = new HeadlessGame();
-        var model = game.StartRun();
-        var stairs = StandBesideTheDownstairs(game, model);
-        trouble.RemoveFolder();
+        using var play = TroubledGame.BesideTheStairs();
+        play.trouble.RemoveFolder();
 
-        StepOntoTheStairs(game);
+        StepOntoTheStairs(play.game);
 
-        Assert.Equal(1, model.currentFloor.depth);
-        Assert.Null(game.world.FindWithTag(PopupController.Tag));
+        Assert.Equal(1, play.model.currentFloor.depth);
+        Assert.Null(play.game.world.FindWithTag(PopupController.Tag));
         Assert.Equal(File.ReadAllBytes(Serializer.CHECKPOINT_PATH), File.ReadAllBytes(Serializer.SAVE_PATH));
-        Assert.Equal(stairs, Serializer.Load(Serializer.SAVE_PATH).player!.pos);
+        Assert.Equal(play.stairs, Serializer.Load(Serializer.SAVE_PATH).player!.pos);
     }
 
     [Fact]
     public void With_a_folder_at_the_save_the_title_still_offers_to_continue_from_the_checkpoint()
     {
-        using var data = new TestData();
-        using var trouble = new DataFolderTrouble();
-        using var game = new HeadlessGame();
-        var model = game.StartRun();
-        var stairs = StandBesideTheDownstairs(game, model);
-        trouble.PutFolderAtSave();
+        using var play = TroubledGame.BesideTheStairs();
+        var game = play.game;
+        play.trouble.PutFolderAtSave();
         StepOntoTheStairs(game);
         Assert.True(File.Exists(Serializer.CHECKPOINT_PATH));
 
@@ -95,18 +83,14 @@ public sealed class DataFolderTests
 
         var loaded = GameModel.main!;
         Assert.Same(loaded.home, loaded.currentFloor);
-        Assert.Equal(stairs, loaded.player!.pos);
+        Assert.Equal(play.stairs, loaded.player!.pos);
     }
 
     [Fact]
     public void A_folder_alone_at_the_save_still_offers_continue_which_then_names_what_is_in_the_way()
     {
-        using var data = new TestData();
-        using var trouble = new DataFolderTrouble();
-        trouble.PutFolderAtSave();
-        using var game = new HeadlessGame();
-        game.world.scenes.LoadScene(IntroScene.Name);
-        game.Frames(3);
+        using var title = TroubledGame.AtTheTitle(trouble => trouble.PutFolderAtSave());
+        var game = title.game;
 
         var continueButton = game.world.Find("Canvas/" + Intro.ContinueButton)!.GetComponent<Button>()!;
         game.world.dispatcher.Post(continueButton.OnSubmit);
@@ -118,12 +102,8 @@ public sealed class DataFolderTests
     [Fact]
     public void A_file_in_the_data_folders_place_is_told_on_the_title_and_a_new_game_plays_to_its_end_telling_each_failed_save_once()
     {
-        using var data = new TestData();
-        using var trouble = new DataFolderTrouble();
-        trouble.PutFileInFoldersPlace("someone's file");
-        using var game = new HeadlessGame();
-        game.world.scenes.LoadScene(IntroScene.Name);
-        game.Frames(3);
+        using var title = TroubledGame.AtTheTitle(trouble => trouble.PutFileInFoldersPlace("someone's file"));
+        var game = title.game;
 
         AssertTheTitleTellsTheFolderCannotBeUsed(game, "a file is in its place");
 
@@ -132,10 +112,7 @@ public sealed class DataFolderTests
         game.Frames(3);
         Assert.Equal(GameScene.Name, game.world.activeScene.name);
         var model = GameModel.main!;
-        game.backend.isFocused = false;
-        game.Frames(1);
-        game.backend.isFocused = true;
-        game.Frames(1);
+        LoseFocusAndComeBack(game);
         var told = Assert.Single(game.MessagesShown());
         Assert.Contains(Serializer.SAVE_PATH, told);
         Assert.Contains("a file is in its place", told);
@@ -155,14 +132,9 @@ public sealed class DataFolderTests
     [ReadOnlyFolderFact]
     public void A_read_only_data_folder_is_told_on_the_title()
     {
-        using var data = new TestData();
-        using var trouble = new DataFolderTrouble();
-        trouble.MakeReadOnly();
-        using var game = new HeadlessGame();
-        game.world.scenes.LoadScene(IntroScene.Name);
-        game.Frames(3);
+        using var title = TroubledGame.AtTheTitle(trouble => trouble.MakeReadOnly());
 
-        AssertTheTitleTellsTheFolderCannotBeUsed(game, "it cannot be written (the folder is read-only)");
+        AssertTheTitleTellsTheFolderCannotBeUsed(title.game, "it cannot be written (the folder is read-only)");
     }
 
     private static void AssertTheTitleTellsTheFolderCannotBeUsed(HeadlessGame game, string reason)
@@ -176,12 +148,9 @@ public sealed class DataFolderTests
 
     private static void AssertTheStairsWaitForTheSave(Action<DataFolderTrouble> cause, string file, string reason)
     {
-        using var data = new TestData();
-        using var trouble = new DataFolderTrouble();
-        using var game = new HeadlessGame();
-        var model = game.StartRun();
-        var stairs = StandBesideTheDownstairs(game, model);
-        cause(trouble);
+        using var play = TroubledGame.BesideTheStairs();
+        var (game, model, stairs) = (play.game, play.model, play.stairs);
+        cause(play.trouble);
 
         StepOntoTheStairs(game);
 
@@ -194,12 +163,53 @@ public sealed class DataFolderTests
         Assert.Equal(stairs, model.player!.pos);
 
         game.Tap(Key.Escape);
-        trouble.Mend();
+        play.trouble.Mend();
         game.Tap(Key.Left);
         game.Seconds(1f);
         StepOntoTheStairs(game);
         Assert.Equal(1, model.currentFloor.depth);
         Assert.Equal(File.ReadAllBytes(Serializer.CHECKPOINT_PATH), File.ReadAllBytes(Serializer.SAVE_PATH));
+    }
+
+    /// <summary>The game over the test's data folder, which is mended afterwards.</summary>
+    private sealed class TroubledGame : IDisposable
+    {
+        public readonly TestData data = new();
+        public readonly DataFolderTrouble trouble = new();
+        public readonly HeadlessGame game;
+        public GameModel model = null!;
+        public Vector2Int stairs;
+
+        private TroubledGame(Action<DataFolderTrouble> before)
+        {
+            before(trouble);
+            game = new HeadlessGame();
+        }
+
+        /// <summary>The title, opened once the trouble is there.</summary>
+        public static TroubledGame AtTheTitle(Action<DataFolderTrouble> trouble)
+        {
+            var made = new TroubledGame(trouble);
+            made.game.world.scenes.LoadScene(IntroScene.Name);
+            made.game.Frames(3);
+            return made;
+        }
+
+        /// <summary>A new run in the game scene with the player beside the home floor's downstairs.</summary>
+        public static TroubledGame BesideTheStairs()
+        {
+            var made = new TroubledGame(_ => { });
+            made.model = made.game.StartRun();
+            made.stairs = StandBesideTheDownstairs(made.game, made.model);
+            return made;
+        }
+
+        public void Dispose()
+        {
+            game.Dispose();
+            trouble.Dispose();
+            data.Dispose();
+        }
     }
 
     /// <summary>The player put on the cell left of the home floor's downstairs; returns the stairs' cell.</summary>
@@ -210,6 +220,15 @@ public sealed class DataFolderTests
         game.Frames(2);
         Assert.Equal(stairs.landing, model.player.pos);
         return stairs.pos;
+    }
+
+    /// <summary>The window loses focus for a frame, as when the player looks at another window: the run is saved.</summary>
+    private static void LoseFocusAndComeBack(HeadlessGame game)
+    {
+        game.backend.isFocused = false;
+        game.Frames(1);
+        game.backend.isFocused = true;
+        game.Frames(1);
     }
 
     private static void StepOntoTheStairs(HeadlessGame game)
