@@ -14,7 +14,8 @@ namespace Cavebloom.Game.Presentation.Ui.Popup;
 /// <summary>The interface templates: the popup card, its buttons, the message line, pictures and floating texts.</summary>
 internal static class UiTemplates
 {
-    private static readonly Vector2 FrameSize = new(480, 380);
+    /// <summary>Opaque, so that nothing under a card shows through it.</summary>
+    private static readonly Color CardColor = PanelColor.WithAlpha(1f);
 
     public static void Register(World world)
     {
@@ -33,23 +34,29 @@ internal static class UiTemplates
         root.gameObject.tag = PopupController.Tag;
         AddImage(root, new Color(0, 0, 0, 0.45f));
         var popup = root.gameObject.AddComponent<PopupController>();
-        var frame = Box("Frame", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, FrameSize);
-        AddImage(frame, PanelColor);
-        Box("Sprite Container", frame, new Vector2(0, 1), new Vector2(0, 1), new Vector2(16, -16), new Vector2(Popups.PictureSize, Popups.PictureSize));
-        var title = Rect("Title", frame, new Vector2(0, 1), new Vector2(1, 1), new Vector2(76, -44), new Vector2(-44, -14));
-        AddText(title, "", 22, TextAnchor.UpperLeft, TextColor);
-        AddText(Rect("Category", title, Vector2.Zero, new Vector2(1, 0), new Vector2(0, -20), Vector2.Zero), "", 14, TextAnchor.UpperLeft, QuietTextColor);
-        AddImage(Rect("Bottom Decorater Positioner", frame, new Vector2(0, 1), new Vector2(1, 1), new Vector2(16, -76), new Vector2(-16, -74)), QuietTextColor, raycastTarget: false);
-        AddText(Rect("Stats", frame, Vector2.Zero, Vector2.One, new Vector2(16, 150), new Vector2(-16, -84)), "", 16, TextAnchor.UpperLeft, TextColor);
-        AddText(Rect("Flavor Text", frame, Vector2.Zero, new Vector2(1, 0), new Vector2(16, 56), new Vector2(-16, 100)), "", 14, TextAnchor.UpperLeft, new Color(0.66f, 0.8f, 0.62f));
-        var actions = Rect("Actions", frame, Vector2.Zero, new Vector2(1, 0), new Vector2(16, 12), new Vector2(-16, 48));
-        var row = actions.gameObject.AddComponent<HorizontalLayoutGroup>();
+        root.gameObject.AddComponent<CoversOpenCards>();
+        var layout = root.gameObject.AddComponent<CardLayout>();
+        var frame = Box("Frame", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardLayout.Width, CardLayout.Width));
+        AddImage(frame, CardColor);
+        layout.frame = frame;
+        layout.picture = Box("Sprite Container", frame, new Vector2(0, 1), new Vector2(0, 1), new Vector2(16, -16), new Vector2(Popups.PictureSize, Popups.PictureSize));
+        layout.title = Rect("Title", frame, new Vector2(0, 1), new Vector2(1, 1), new Vector2(76, -44), new Vector2(-44, -14));
+        AddText(layout.title, "", 22, TextAnchor.UpperLeft, TextColor);
+        layout.category = AddText(Rect("Category", layout.title, Vector2.Zero, new Vector2(1, 0), new Vector2(0, -CardLayout.CategoryHeight), Vector2.Zero), "", 14, TextAnchor.UpperLeft, QuietTextColor);
+        layout.rule = Rect("Bottom Decorater Positioner", frame, new Vector2(0, 1), new Vector2(1, 1), new Vector2(16, -76), new Vector2(-16, -74));
+        AddImage(layout.rule, QuietTextColor, raycastTarget: false);
+        layout.stats = AddText(Stretched("Stats", frame), "", 16, TextAnchor.UpperLeft, TextColor);
+        layout.flavor = AddText(Stretched("Flavor Text", frame), "", 14, TextAnchor.UpperLeft, new Color(0.66f, 0.8f, 0.62f));
+        layout.actions = Stretched("Actions", frame);
+        var row = layout.actions.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 8;
-        var error = Rect("Error", frame, Vector2.Zero, new Vector2(1, 0), new Vector2(16, 104), new Vector2(-16, 146));
-        AddImage(error, new Color(0.35f, 0.08f, 0.08f, 0.9f), raycastTarget: false);
-        var content = Stretched("Content", Stretched("Viewport", error));
-        AddText(Rect("Text", content, Vector2.Zero, Vector2.One, new Vector2(6, 4), new Vector2(-6, -4)), "", 14, TextAnchor.UpperLeft, new Color(1f, 0.8f, 0.75f));
-        popup.errorContainer = error.gameObject;
+        layout.error = Stretched("Error", frame);
+        AddImage(layout.error, new Color(0.35f, 0.08f, 0.08f, 0.9f), raycastTarget: false);
+        var viewport = Stretched("Viewport", layout.error);
+        viewport.gameObject.AddComponent<RectMask2D>();
+        var content = Stretched("Content", viewport);
+        layout.errorText = AddText(Rect("Text", content, Vector2.Zero, Vector2.One, new Vector2(6, 4), new Vector2(-6, -4)), "", 14, TextAnchor.UpperLeft, new Color(1f, 0.8f, 0.75f));
+        popup.errorContainer = layout.error.gameObject;
         var close = MakeButton(Box("Close", frame, Vector2.One, Vector2.One, new Vector2(-8, -8), new Vector2(28, 28)), "x", 18);
         close.onClick.AddListener(popup.Close);
         return root.gameObject;

@@ -27,6 +27,7 @@ internal static class PlantPopupTemplate
         var root = Stretched(PlantController.PopupTemplate, null);
         root.gameObject.tag = PopupController.Tag;
         var popup = root.gameObject.AddComponent<PlantUIController>();
+        root.gameObject.AddComponent<CoversOpenCards>();
         var backdrop = AddImage(Stretched(PlantUIController.Backdrop, root), Color.white);
         backdrop.gameObject.AddComponent<SetColorOnStart>().image = backdrop;
         backdrop.gameObject.GetComponent<SetColorOnStart>()!.color = new Color(0, 0, 0, 0.5f);

@@ -1,4 +1,8 @@
+using System.Numerics;
+using Cavebloom.Engine.Mathematics;
+using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Ui.Hud;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Tests.Support;
 
@@ -29,7 +33,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void Without_a_button_list_a_tap_on_the_card_closes_it_and_with_an_empty_list_it_does_not()
+    public void Without_a_button_list_a_tap_on_the_cardRectcloses_it_and_with_an_empty_list_it_does_not()
     {
         using var data = new TestData();
         using var game = new HeadlessGame();
@@ -64,4 +68,54 @@ public sealed class PopupTests
         Assert.Equal(1, closed);
         Assert.False(opened!.destroyed);
     }
+
+    /// <summary>
+    /// No band of a card is emptier than one blank line of its text, as between two paragraphs: a line's height
+    /// and the spacing under the line above it.
+    /// </summary>
+    private const float LineOfText = 2 * 16f * 1.2f - 16f + 0.01f;
+
+    [Theory]
+    [InlineData("wall", 0, 3)]
+    [InlineData("ground", 1, 3)]
+    [InlineData("tip", 3, 2)]
+    [InlineData("water", -1, -1)]
+    public void A_card_is_as_tall_as_what_it_holds_and_its_picture_is_clear_of_its_texts(string card, int x, int y)
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        game.Show(TinyRun.Make("#######", "#.....#", "#.@?..#", "#.....#", "#######"));
+        var target = x >= 0 ? game.ScreenPointOf(x, y) : CentreOf((RectTransform)game.world.Find(WaterIndicatorController.ObjectName)!.transform);
+
+        game.Press(target, 0.1f);
+        game.Frames(2);
+
+        var recorder = game.backend.recorder;
+        var frameRect = (RectTransform)game.world.FindWithTag(PopupController.Tag)!.transform.Find("Frame")!;
+        var cardRect = new Rect(frameRect.position.X + frameRect.rect.x, frameRect.position.Y + frameRect.rect.y, frameRect.rect.width, frameRect.rect.height);
+        var frame = Assert.Single(recorder.sprites, s => Vector2.Distance(Bounds(s).min, cardRect.min) + Vector2.Distance(Bounds(s).max, cardRect.max) < 1f);
+        bool OnCard(Rect r) => cardRect.Contains(r.min) && cardRect.Contains(r.max);
+        var white = game.world.atlas.white.pixelRect;
+        var texts = recorder.texts.Select(t => new Rect(t.topLeft.X, t.topLeft.Y - t.size, t.text.Length * t.size * RecordingRenderer.CharacterWidth, t.size))
+            .Where(OnCard).ToList();
+        var overCard = recorder.sprites.SkipWhile(s => s != frame).Skip(1).ToList();
+        var pictures = overCard.Where(s => s.source != white).Select(Bounds).Where(OnCard).ToList();
+        var plain = overCard.Where(s => s.source == white).Select(Bounds).Where(OnCard);
+        Assert.NotEmpty(texts);
+        Assert.All(pictures, picture => Assert.DoesNotContain(texts, text => text.Overlaps(picture)));
+
+        var parts = texts.Concat(pictures).Concat(plain).OrderByDescending(r => r.yMax).ToList();
+        var lowest = cardRect.yMax;
+        foreach (var part in parts)
+        {
+            Assert.True(lowest - part.yMax <= LineOfText, $"{card}: an empty band from {lowest} down to {part.yMax} on the card {cardRect}");
+            lowest = MathF.Min(lowest, part.y);
+        }
+        Assert.True(lowest - cardRect.y <= LineOfText, $"{card}: an empty band from {lowest} down to the card's bottom {cardRect.y}");
+    }
+
+    private static Rect Bounds(SpriteDraw draw) =>
+        new(draw.position.X - draw.pivot.X * draw.size.X, draw.position.Y - draw.pivot.Y * draw.size.Y, draw.size.X, draw.size.Y);
+
+    private static Vector2 CentreOf(RectTransform rect) => new Vector2(rect.position.X, rect.position.Y) + rect.rect.center;
 }

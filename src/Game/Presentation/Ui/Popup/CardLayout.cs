@@ -1,0 +1,108 @@
+using System.Numerics;
+using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.UI;
+
+namespace Cavebloom.Game.Presentation.Ui.Popup;
+
+/// <summary>
+/// Stacks the parts of a popup's card from the top (picture and title, rule, text, error, flavour, buttons),
+/// skipping those it does not show, and makes the card as tall as what it holds. Runs late in every frame,
+/// as an item's stats change while its card is open.
+/// </summary>
+internal sealed class CardLayout : Behaviour
+{
+    public const float Width = 480f;
+    public const float Padding = 16f;
+    public const float Gap = 10f;
+    public const float TitleHeight = 30f;
+    public const float CategoryHeight = 20f;
+    private const float PictureGap = 12f;
+    private const float RuleHeight = 2f;
+    private const float ButtonHeight = 36f;
+    private const float ErrorInset = 4f;
+    private const float MaxErrorHeight = 200f;
+    private const float CloseButtonSpace = 44f;
+
+    public RectTransform frame = null!;
+    public RectTransform picture = null!;
+    public RectTransform title = null!;
+    public Text category = null!;
+    public RectTransform rule = null!;
+    public Text stats = null!;
+    public RectTransform error = null!;
+    public Text errorText = null!;
+    public Text flavor = null!;
+    public RectTransform actions = null!;
+
+    protected override void Start() => LateUpdate();
+
+    protected override void LateUpdate()
+    {
+        var top = Padding + Header();
+        if (title.gameObject.activeSelf)
+        {
+            top = Place(rule, top + Gap / 2, RuleHeight, Padding);
+        }
+        top = PlaceText(stats, top);
+        if (error.gameObject.activeSelf)
+        {
+            top = Place(error, top + Gap, MathF.Min(HeightOf(errorText, error) + 2 * ErrorInset, MaxErrorHeight), Padding);
+        }
+        top = PlaceText(flavor, top);
+        if (actions.gameObject.activeSelf && actions.childCount > 0)
+        {
+            top = Place(actions, top + Gap, ButtonHeight, Padding);
+        }
+        frame.sizeDelta = new Vector2(Width, top + Padding);
+    }
+
+    /// <summary>The picture at the top left with the title beside it; returns the height of that row.</summary>
+    private float Header()
+    {
+        var hasPicture = picture.gameObject.activeSelf;
+        var pictureSize = hasPicture ? Popups.PictureSize : 0f;
+        if (hasPicture)
+        {
+            Place(picture, Padding, pictureSize, Padding, Width - Padding - pictureSize);
+        }
+        if (!title.gameObject.activeSelf)
+        {
+            return pictureSize;
+        }
+        var titleLeft = hasPicture ? Padding + pictureSize + PictureGap : Padding;
+        Place(title, Padding, TitleHeight, titleLeft, CloseButtonSpace);
+        var titleBlock = TitleHeight + (category.text.Length > 0 ? CategoryHeight : 0f);
+        return MathF.Max(pictureSize, titleBlock);
+    }
+
+    /// <summary>A text under the parts above it, as tall as its lines; an empty text takes no room.</summary>
+    private float PlaceText(Text text, float top)
+    {
+        var rect = text.rectTransform;
+        if (text.text.Length == 0)
+        {
+            rect.gameObject.SetActive(false);
+            return top;
+        }
+        rect.gameObject.SetActive(true);
+        return Place(rect, top + Gap, HeightOf(text, rect), Padding);
+    }
+
+    /// <summary>The height of a text's lines once the part that holds it has the card's width, which wraps them.</summary>
+    private static float HeightOf(Text text, RectTransform part)
+    {
+        Place(part, 0f, 0f, Padding);
+        return text.preferredSize.Y;
+    }
+
+    /// <summary>Puts a part's top edge at the distance below the card's top; returns the distance to its bottom.</summary>
+    private static float Place(RectTransform part, float top, float height, float left, float right = Padding)
+    {
+        part.anchorMin = new Vector2(0, 1);
+        part.anchorMax = new Vector2(1, 1);
+        part.pivot = new Vector2(0.5f, 1);
+        part.offsetMin = new Vector2(left, -top - height);
+        part.offsetMax = new Vector2(-right, -top);
+        return top + height;
+    }
+}
