@@ -24,7 +24,7 @@ internal static class UiTemplates
         world.resources.RegisterTemplate("UI/Message", Message);
         world.resources.RegisterTemplate("UI/Entity Image", EntityImage);
         world.resources.RegisterTemplate("UI/Sprite Fly", SpriteFly);
-        world.resources.RegisterTemplate("UI/WorldText", () => EffectTemplates.FloatingText("WorldText", 0.4f, new Vector3(0, 0.8f, 0), 1.2f));
+        world.resources.RegisterTemplate("UI/WorldText", () => EffectTemplates.FloatingText("WorldText", EffectTemplates.OverheadTextSize, 1.2f));
         world.resources.RegisterTemplate("UI/Equipment On Player", EquipmentOnPlayer);
     }
 
