@@ -12,6 +12,9 @@ namespace Cavebloom.Game.Presentation.Ui.Popup;
 internal sealed class CardLayout : Behaviour
 {
     public const float Width = 480f;
+
+    /// <summary>Room kept on each side of a card in a window too narrow for its full width.</summary>
+    private const float ScreenMargin = 12f;
     public const float Padding = 16f;
     public const float Gap = 10f;
     public const float TitleHeight = 30f;
@@ -38,7 +41,8 @@ internal sealed class CardLayout : Behaviour
 
     protected override void LateUpdate()
     {
-        var top = Padding + Header();
+        var width = MathF.Min(Width, ((RectTransform)transform).rect.width - 2 * ScreenMargin);
+        var top = Padding + Header(width);
         if (title.gameObject.activeSelf)
         {
             top = Place(rule, top + Gap / 2, RuleHeight, Padding);
@@ -53,17 +57,17 @@ internal sealed class CardLayout : Behaviour
         {
             top = Place(actions, top + Gap, ButtonHeight, Padding);
         }
-        frame.sizeDelta = new Vector2(Width, top + Padding);
+        frame.sizeDelta = new Vector2(width, top + Padding);
     }
 
     /// <summary>The picture at the top left with the title beside it; returns the height of that row.</summary>
-    private float Header()
+    private float Header(float width)
     {
         var hasPicture = picture.gameObject.activeSelf;
         var pictureSize = hasPicture ? Popups.PictureSize : 0f;
         if (hasPicture)
         {
-            Place(picture, Padding, pictureSize, Padding, Width - Padding - pictureSize);
+            Place(picture, Padding, pictureSize, Padding, width - Padding - pictureSize);
         }
         if (!title.gameObject.activeSelf)
         {
