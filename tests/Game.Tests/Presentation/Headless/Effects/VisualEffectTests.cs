@@ -76,8 +76,8 @@ public sealed class VisualEffectTests
         Assert.Equal(["+100", "-1", "-3", "0", "2"], figures.Select(t => t.text).Order(StringComparer.Ordinal));
         foreach (var figure in figures)
         {
-            var area = new Rect(figure.topLeft.X, figure.topLeft.Y - figure.size, figure.text.Length * figure.size * RecordingRenderer.CharacterWidth, figure.size);
-            var under = game.backend.recorder.sprites.Where(s => s.source == floor.pixelRect && Bounds(s).Overlaps(area)).ToList();
+            var area = DrawnAreas.Of(figure);
+            var under = game.backend.recorder.sprites.Where(s => s.source == floor.pixelRect && DrawnAreas.Of(s).Overlaps(area)).ToList();
             Assert.NotEmpty(under);
             foreach (var colour in FloorColours(floor))
             {
@@ -113,9 +113,6 @@ public sealed class VisualEffectTests
         Assert.True(game.world.mainCamera!.orthographicSize > 6f, $"zoomed out to {game.world.mainCamera.orthographicSize}");
         Assert.Equal(before, ShownSize(), 0.5f);
     }
-
-    private static Rect Bounds(SpriteDraw draw) =>
-        new(draw.position.X - draw.pivot.X * draw.size.X, draw.position.Y - draw.pivot.Y * draw.size.Y, draw.size.X, draw.size.Y);
 
     private static IEnumerable<Color> FloorColours(Sprite floor)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cavebloom.Engine.Mathematics;
-using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Ui.Hud;
 using Cavebloom.Game.Presentation.Ui.Popup;
@@ -91,16 +90,14 @@ public sealed class PopupTests
         game.Frames(2);
 
         var recorder = game.backend.recorder;
-        var frameRect = (RectTransform)game.world.FindWithTag(PopupController.Tag)!.transform.Find("Frame")!;
-        var cardRect = new Rect(frameRect.position.X + frameRect.rect.x, frameRect.position.Y + frameRect.rect.y, frameRect.rect.width, frameRect.rect.height);
-        var frame = Assert.Single(recorder.sprites, s => Vector2.Distance(Bounds(s).min, cardRect.min) + Vector2.Distance(Bounds(s).max, cardRect.max) < 1f);
+        var cardRect = DrawnAreas.OnScreen(game.world.FindWithTag(PopupController.Tag)!.transform.Find("Frame")!);
+        var frame = Assert.Single(recorder.sprites, s => Vector2.Distance(DrawnAreas.Of(s).min, cardRect.min) + Vector2.Distance(DrawnAreas.Of(s).max, cardRect.max) < 1f);
         bool OnCard(Rect r) => cardRect.Contains(r.min) && cardRect.Contains(r.max);
         var white = game.world.atlas.white.pixelRect;
-        var texts = recorder.texts.Select(t => new Rect(t.topLeft.X, t.topLeft.Y - t.size, t.text.Length * t.size * RecordingRenderer.CharacterWidth, t.size))
-            .Where(OnCard).ToList();
+        var texts = recorder.texts.Select(DrawnAreas.Of).Where(OnCard).ToList();
         var overCard = recorder.sprites.SkipWhile(s => s != frame).Skip(1).ToList();
-        var pictures = overCard.Where(s => s.source != white).Select(Bounds).Where(OnCard).ToList();
-        var plain = overCard.Where(s => s.source == white).Select(Bounds).Where(OnCard);
+        var pictures = overCard.Where(s => s.source != white).Select(DrawnAreas.Of).Where(OnCard).ToList();
+        var plain = overCard.Where(s => s.source == white).Select(DrawnAreas.Of).Where(OnCard);
         Assert.NotEmpty(texts);
         Assert.All(pictures, picture => Assert.DoesNotContain(texts, text => text.Overlaps(picture)));
 
@@ -113,9 +110,6 @@ public sealed class PopupTests
         }
         Assert.True(lowest - cardRect.y <= LineOfText, $"{card}: an empty band from {lowest} down to the card's bottom {cardRect.y}");
     }
-
-    private static Rect Bounds(SpriteDraw draw) =>
-        new(draw.position.X - draw.pivot.X * draw.size.X, draw.position.Y - draw.pivot.Y * draw.size.Y, draw.size.X, draw.size.Y);
 
     private static Vector2 CentreOf(RectTransform rect) => new Vector2(rect.position.X, rect.position.Y) + rect.rect.center;
 }

@@ -61,10 +61,10 @@ public sealed class TimelineAndPathTests
         }
         game.Seconds(1f);
 
-        var panel = ScreenRect(timeline.transform.parent!);
+        var panel = DrawnAreas.OnScreen(timeline.transform.parent!);
         Assert.Equal(5, timeline.markers.Count);
-        Assert.All(timeline.markers.Values, marker => Assert.True(Inside(panel, ScreenRect(marker.transform.Find("Creature")!)), $"{ScreenRect(marker.transform.Find("Creature")!)} in {panel}"));
-        var marks = new[] { "Attack", "Move", "Wait" }.Select(name => ScreenRect(timeline.transform.Find(name)!)).ToList();
+        Assert.All(timeline.markers.Values, marker => Assert.True(Inside(panel, DrawnAreas.OnScreen(marker.transform.Find("Creature")!)), $"{DrawnAreas.OnScreen(marker.transform.Find("Creature")!)} in {panel}"));
+        var marks = new[] { "Attack", "Move", "Wait" }.Select(name => DrawnAreas.OnScreen(timeline.transform.Find(name)!)).ToList();
         Assert.All(marks, mark => Assert.True(Inside(panel, mark), $"{mark} in {panel}"));
         Assert.All(marks, mark => Assert.Single(marks, other => other.Overlaps(mark)));
     }
@@ -80,13 +80,6 @@ public sealed class TimelineAndPathTests
     {
         MarkSpread.Spread(wanted, TurnManagerController.MarkGap, -4f, 254f);
         Assert.Equal(placed, wanted, (a, b) => MathF.Abs(a - b) < 0.01f);
-    }
-
-    private static Cavebloom.Engine.Mathematics.Rect ScreenRect(Cavebloom.Engine.Objects.Transform transform)
-    {
-        var rect = (RectTransform)transform;
-        var r = rect.rect;
-        return new(rect.position.X + r.x, rect.position.Y + r.y, r.width, r.height);
     }
 
     private static bool Inside(Cavebloom.Engine.Mathematics.Rect outer, Cavebloom.Engine.Mathematics.Rect inner) =>

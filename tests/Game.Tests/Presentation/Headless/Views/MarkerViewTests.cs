@@ -92,9 +92,9 @@ public sealed class MarkerViewTests
             var recorder = game.backend.recorder;
             var markerPictures = FloorController.current!.ViewFor(player)!.transform.Find("Statuses")!.gameObject
                 .GetComponentsInChildren<SpriteRenderer>().Where(r => r.sprite != null).Select(r => r.sprite!.pixelRect).ToHashSet();
-            var markers = recorder.sprites.Where(s => markerPictures.Contains(s.source) && Vector2.Distance(s.position, head) < 200).Select(s => new Rect(s.position.X - s.pivot.X * s.size.X, s.position.Y - s.pivot.Y * s.size.Y, s.size.X, s.size.Y)).ToList();
+            var markers = recorder.sprites.Where(s => markerPictures.Contains(s.source) && Vector2.Distance(s.position, head) < 200).Select(DrawnAreas.Of).ToList();
             var texts = recorder.texts.Where(t => Vector2.Distance(t.topLeft, head) < 200)
-                .Select(t => (t.text, area: new Rect(t.topLeft.X, t.topLeft.Y - t.size, t.text.Length * t.size * RecordingRenderer.CharacterWidth, t.size))).ToList();
+                .Select(t => (t.text, area: DrawnAreas.Of(t))).ToList();
             Assert.Equal(2, markers.Count);
             foreach (var (text, area) in texts)
             {
