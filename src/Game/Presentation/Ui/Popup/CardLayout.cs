@@ -12,13 +12,13 @@ namespace Cavebloom.Game.Presentation.Ui.Popup;
 internal sealed class CardLayout : Behaviour
 {
     public const float Width = 480f;
+    public const float CategoryHeight = 20f;
 
     /// <summary>Room kept on each side of a card in a window too narrow for its full width.</summary>
     private const float ScreenMargin = 12f;
-    public const float Padding = 16f;
-    public const float Gap = 10f;
-    public const float TitleHeight = 30f;
-    public const float CategoryHeight = 20f;
+    private const float Padding = 16f;
+    private const float Gap = 10f;
+    private const float TitleHeight = 30f;
     private const float PictureGap = 12f;
     private const float RuleHeight = 2f;
     private const float ButtonHeight = 36f;
@@ -42,6 +42,8 @@ internal sealed class CardLayout : Behaviour
     protected override void LateUpdate()
     {
         var width = MathF.Min(Width, ((RectTransform)transform).rect.width - 2 * ScreenMargin);
+        // The width first: it is what wraps the texts that are measured below.
+        frame.sizeDelta = frame.sizeDelta with { X = width };
         var top = Padding + Header(width);
         if (title.gameObject.activeSelf)
         {
@@ -57,7 +59,7 @@ internal sealed class CardLayout : Behaviour
         {
             top = Place(actions, top + Gap, ButtonHeight, Padding);
         }
-        frame.sizeDelta = new Vector2(width, top + Padding);
+        frame.sizeDelta = frame.sizeDelta with { Y = top + Padding };
     }
 
     /// <summary>The picture at the top left with the title beside it; returns the height of that row.</summary>

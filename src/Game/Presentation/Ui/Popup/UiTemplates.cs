@@ -39,11 +39,12 @@ internal static class UiTemplates
         var frame = Box("Frame", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardLayout.Width, CardLayout.Width));
         AddImage(frame, CardColor);
         layout.frame = frame;
-        layout.picture = Box("Sprite Container", frame, new Vector2(0, 1), new Vector2(0, 1), new Vector2(16, -16), new Vector2(Popups.PictureSize, Popups.PictureSize));
-        layout.title = Rect("Title", frame, new Vector2(0, 1), new Vector2(1, 1), new Vector2(76, -44), new Vector2(-44, -14));
+        // The card's layout places its parts every frame; they are made here stretched over it.
+        layout.picture = Stretched("Sprite Container", frame);
+        layout.title = Stretched("Title", frame);
         AddText(layout.title, "", 22, TextAnchor.UpperLeft, TextColor);
         layout.category = AddText(Rect("Category", layout.title, Vector2.Zero, new Vector2(1, 0), new Vector2(0, -CardLayout.CategoryHeight), Vector2.Zero), "", 14, TextAnchor.UpperLeft, QuietTextColor);
-        layout.rule = Rect("Bottom Decorater Positioner", frame, new Vector2(0, 1), new Vector2(1, 1), new Vector2(16, -76), new Vector2(-16, -74));
+        layout.rule = Stretched("Bottom Decorater Positioner", frame);
         AddImage(layout.rule, QuietTextColor, raycastTarget: false);
         layout.stats = AddText(Stretched("Stats", frame), "", 16, TextAnchor.UpperLeft, TextColor);
         layout.flavor = AddText(Stretched("Flavor Text", frame), "", 14, TextAnchor.UpperLeft, new Color(0.66f, 0.8f, 0.62f));
