@@ -14,9 +14,6 @@ namespace Cavebloom.Game.Presentation.Ui.Popup;
 /// <summary>The interface templates: the popup card, its buttons, the message line, pictures and floating texts.</summary>
 internal static class UiTemplates
 {
-    /// <summary>Opaque, so that nothing under a card shows through it.</summary>
-    private static readonly Color CardColor = PanelColor.WithAlpha(1f);
-
     public static void Register(World world)
     {
         world.resources.RegisterTemplate("UI/Popup", Popup);

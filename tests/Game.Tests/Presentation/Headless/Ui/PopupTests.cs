@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Ui.Hud;
 using Cavebloom.Game.Presentation.Ui.Popup;
@@ -68,12 +67,6 @@ public sealed class PopupTests
         Assert.False(opened!.destroyed);
     }
 
-    /// <summary>
-    /// No band of a card is emptier than one blank line of its text, as between two paragraphs: a line's height
-    /// and the spacing under the line above it.
-    /// </summary>
-    private const float LineOfText = 2 * 16f * 1.2f - 16f + 0.01f;
-
     [Theory]
     [InlineData("wall", 0, 3)]
     [InlineData("ground", 1, 3)]
@@ -89,26 +82,9 @@ public sealed class PopupTests
         game.Press(target, 0.1f);
         game.Frames(2);
 
-        var recorder = game.backend.recorder;
-        var cardRect = DrawnAreas.OnScreen(game.world.FindWithTag(PopupController.Tag)!.transform.Find("Frame")!);
-        var frame = Assert.Single(recorder.sprites, s => Vector2.Distance(DrawnAreas.Of(s).min, cardRect.min) + Vector2.Distance(DrawnAreas.Of(s).max, cardRect.max) < 1f);
-        bool OnCard(Rect r) => cardRect.Contains(r.min) && cardRect.Contains(r.max);
-        var white = game.world.atlas.white.pixelRect;
-        var texts = recorder.texts.Select(DrawnAreas.Of).Where(OnCard).ToList();
-        var overCard = recorder.sprites.SkipWhile(s => s != frame).Skip(1).ToList();
-        var pictures = overCard.Where(s => s.source != white).Select(DrawnAreas.Of).Where(OnCard).ToList();
-        var plain = overCard.Where(s => s.source == white).Select(DrawnAreas.Of).Where(OnCard);
-        Assert.NotEmpty(texts);
-        Assert.All(pictures, picture => Assert.DoesNotContain(texts, text => text.Overlaps(picture)));
-
-        var parts = texts.Concat(pictures).Concat(plain).OrderByDescending(r => r.yMax).ToList();
-        var lowest = cardRect.yMax;
-        foreach (var part in parts)
-        {
-            Assert.True(lowest - part.yMax <= LineOfText, $"{card}: an empty band from {lowest} down to {part.yMax} on the card {cardRect}");
-            lowest = MathF.Min(lowest, part.y);
-        }
-        Assert.True(lowest - cardRect.y <= LineOfText, $"{card}: an empty band from {lowest} down to the card's bottom {cardRect.y}");
+        var popup = game.world.FindWithTag(PopupController.Tag)!.transform;
+        var picture = popup.Find("Frame/Sprite Container")!;
+        CardChecks.AssertFitsWhatItHolds(game.backend.recorder, popup.Find("Frame")!, picture.gameObject.activeSelf ? picture.GetChild(0) : null, card);
     }
 
     private static Vector2 CentreOf(RectTransform rect) => new Vector2(rect.position.X, rect.position.Y) + rect.rect.center;
