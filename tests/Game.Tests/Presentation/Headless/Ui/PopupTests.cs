@@ -1,4 +1,4 @@
-using System.Numerics;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Ui.Hud;
 using Cavebloom.Game.Presentation.Ui.Popup;
@@ -68,16 +68,29 @@ public sealed class PopupTests
     }
 
     [Theory]
-    [InlineData("wall", 0, 3)]
-    [InlineData("ground", 1, 3)]
-    [InlineData("tip", 3, 2)]
-    [InlineData("water", -1, -1)]
-    public void A_card_is_as_tall_as_what_it_holds_and_its_picture_is_clear_of_its_texts(string card, int x, int y)
+    [InlineData("wall")]
+    [InlineData("ground")]
+    [InlineData("tip")]
+    [InlineData("water")]
+    [InlineData("depth")]
+    [InlineData("status")]
+    public void A_card_is_as_tall_as_what_it_holds_and_its_picture_is_clear_of_its_texts(string card)
     {
         using var data = new TestData();
         using var game = new HeadlessGame();
-        game.Show(TinyRun.Make("#######", "#.....#", "#.@?..#", "#.....#", "#######"));
-        var target = x >= 0 ? game.ScreenPointOf(x, y) : CentreOf((RectTransform)game.world.Find(WaterIndicatorController.ObjectName)!.transform);
+        var model = game.Show(TinyRun.Make("#######", "#.....#", "#.@?..#", "#.....#", "#######"));
+        model.player!.statuses.Add(new SoftGrassStatus(2));
+        // Until the status's name has floated away over the player, whom the card will cover.
+        game.Seconds(2f);
+        var target = card switch
+        {
+            "wall" => game.ScreenPointOf(0, 3),
+            "ground" => game.ScreenPointOf(1, 3),
+            "tip" => game.ScreenPointOf(3, 2),
+            "water" => DrawnAreas.OnScreen(game.world.Find(WaterIndicatorController.ObjectName)!.transform).center,
+            "depth" => DrawnAreas.OnScreen(game.world.Find(DepthTextController.ObjectName)!.transform).center,
+            _ => DrawnAreas.OnScreen(game.world.FindObjectOfType<PlayerStatusesController>()!.transform.GetChild(0)).center,
+        };
 
         game.Press(target, 0.1f);
         game.Frames(2);
@@ -86,6 +99,4 @@ public sealed class PopupTests
         var picture = popup.Find("Frame/Sprite Container")!;
         CardChecks.AssertFitsWhatItHolds(game.backend.recorder, popup.Find("Frame")!, picture.gameObject.activeSelf ? picture.GetChild(0) : null, card);
     }
-
-    private static Vector2 CentreOf(RectTransform rect) => new Vector2(rect.position.X, rect.position.Y) + rect.rect.center;
 }
