@@ -21,7 +21,6 @@ internal sealed class CardLayout : Behaviour
     private const float TitleHeight = 30f;
     private const float PictureGap = 12f;
     private const float RuleHeight = 2f;
-    private const float ButtonHeight = 36f;
     private const float ErrorInset = 4f;
     private const float MaxErrorHeight = 200f;
     private const float CloseButtonSpace = 44f;
@@ -57,7 +56,9 @@ internal sealed class CardLayout : Behaviour
         top = PlaceText(flavor, top);
         if (actions.gameObject.activeSelf && actions.childCount > 0)
         {
-            top = Place(actions, top + Gap, ButtonHeight, Padding);
+            // As many rows of buttons as the card's width needs.
+            WidthFirst(actions);
+            top = Place(actions, top + Gap, actions.gameObject.GetComponent<GridLayoutGroup>()!.preferredSize.Y, Padding);
         }
         frame.sizeDelta = frame.sizeDelta with { Y = top + Padding };
     }
@@ -97,9 +98,11 @@ internal sealed class CardLayout : Behaviour
     /// <summary>The height of a text's lines once the part that holds it has the card's width, which wraps them.</summary>
     private static float HeightOf(Text text, RectTransform part)
     {
-        Place(part, 0f, 0f, Padding);
+        WidthFirst(part);
         return text.preferredSize.Y;
     }
+
+    private static void WidthFirst(RectTransform part) => Place(part, 0f, 0f, Padding);
 
     /// <summary>Puts a part's top edge at the distance below the card's top; returns the distance to its bottom.</summary>
     private static float Place(RectTransform part, float top, float height, float left, float right = Padding)

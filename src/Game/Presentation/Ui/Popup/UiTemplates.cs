@@ -14,6 +14,8 @@ namespace Cavebloom.Game.Presentation.Ui.Popup;
 /// <summary>The interface templates: the popup card, its buttons, the message line, pictures and floating texts.</summary>
 internal static class UiTemplates
 {
+    private static readonly Vector2 ActionButtonSize = new(140, 36);
+
     public static void Register(World world)
     {
         world.resources.RegisterTemplate("UI/Popup", Popup);
@@ -46,8 +48,9 @@ internal static class UiTemplates
         layout.stats = AddText(Stretched("Stats", frame), "", 16, TextAnchor.UpperLeft, TextColor);
         layout.flavor = AddText(Stretched("Flavor Text", frame), "", 14, TextAnchor.UpperLeft, new Color(0.66f, 0.8f, 0.62f));
         layout.actions = Stretched("Actions", frame);
-        var row = layout.actions.gameObject.AddComponent<HorizontalLayoutGroup>();
-        row.spacing = 8;
+        var buttons = layout.actions.gameObject.AddComponent<GridLayoutGroup>();
+        buttons.cellSize = ActionButtonSize;
+        buttons.cellSpacing = new Vector2(8, 8);
         layout.error = Stretched("Error", frame);
         AddImage(layout.error, new Color(0.35f, 0.08f, 0.08f, 0.9f), raycastTarget: false);
         var viewport = Stretched("Viewport", layout.error);
@@ -62,7 +65,7 @@ internal static class UiTemplates
 
     private static GameObject ActionButton()
     {
-        var rect = Box("Action Button", null, new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(140, 36));
+        var rect = Box("Action Button", null, new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, ActionButtonSize);
         MakeButton(rect, "", 16);
         return rect.gameObject;
     }

@@ -1,6 +1,10 @@
+using System.Numerics;
+using Cavebloom.Core.Content.Items;
+using Cavebloom.Core.Content.Plants.BerryBush;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Ui.Hud;
+using Cavebloom.Game.Presentation.Ui.InventoryScreen;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Tests.Support;
 
@@ -74,6 +78,7 @@ public sealed class PopupTests
     [InlineData("water")]
     [InlineData("depth")]
     [InlineData("status")]
+    [InlineData("item")]
     public void A_card_is_as_tall_as_what_it_holds_and_its_picture_is_clear_of_its_texts(string card)
     {
         using var data = new TestData();
@@ -82,6 +87,9 @@ public sealed class PopupTests
         model.player!.statuses.Add(new SoftGrassStatus(2));
         // Until the status's name has floated away over the player, whom the card will cover.
         game.Seconds(2f);
+        var seeds = new ItemSeed(typeof(BerryBush), 2);
+        model.player.inventory.AddItem(seeds, null);
+        game.Frames(1);
         var target = card switch
         {
             "wall" => game.ScreenPointOf(0, 3),
@@ -89,10 +97,19 @@ public sealed class PopupTests
             "tip" => game.ScreenPointOf(3, 2),
             "water" => DrawnAreas.OnScreen(game.world.Find(WaterIndicatorController.ObjectName)!.transform).center,
             "depth" => DrawnAreas.OnScreen(game.world.Find(DepthTextController.ObjectName)!.transform).center,
-            _ => DrawnAreas.OnScreen(game.world.FindObjectOfType<PlayerStatusesController>()!.transform.GetChild(0)).center,
+            "status" => DrawnAreas.OnScreen(game.world.FindObjectOfType<PlayerStatusesController>()!.transform.GetChild(0)).center,
+            _ => (Vector2?)null,
         };
 
-        game.Press(target, 0.1f);
+        // An item's card opens from the backpack, whose own numbers would lie under the card: opened without it.
+        if (target is { } point)
+        {
+            game.Press(point, 0.1f);
+        }
+        else
+        {
+            ItemController.ShowItemPopup(seeds, null);
+        }
         game.Frames(2);
 
         var popup = game.world.FindWithTag(PopupController.Tag)!.transform;
