@@ -17,9 +17,8 @@ using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Ui.Popup;
-using Cavebloom.Platform.Geometry;
-
 using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Presentation.Views.Bodies;
 
