@@ -14,8 +14,8 @@ internal sealed class CardLayout : Behaviour
     public const float Width = 480f;
     public const float CategoryHeight = 20f;
 
-    /// <summary>Room kept on each side of a card in a window too narrow for its full width.</summary>
-    private const float ScreenMargin = 12f;
+    /// <summary>Room kept on each side of a card in a window too small for it.</summary>
+    public const float ScreenMargin = 12f;
     private const float Padding = 16f;
     private const float Gap = 10f;
     private const float TitleHeight = 30f;

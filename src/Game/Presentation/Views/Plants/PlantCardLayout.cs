@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Ui.Popup;
 
 namespace Cavebloom.Game.Presentation.Views.Plants;
 
@@ -16,7 +17,6 @@ internal sealed class PlantCardLayout : Behaviour
     public const float NameHeight = 34f;
     public const float PictureSize = 96f;
     private const float Gap = 10f;
-    private const float ScreenMargin = 12f;
 
     public PlantUIController popup = null!;
     public RectTransform card = null!;
@@ -55,7 +55,7 @@ internal sealed class PlantCardLayout : Behaviour
     private void FitToWindow(float height)
     {
         var window = ((RectTransform)transform).rect;
-        var scale = MathF.Min(1f, MathF.Min((window.width - 2 * ScreenMargin) / card.sizeDelta.X, (window.height - 2 * ScreenMargin) / height));
+        var scale = MathF.Min(1f, MathF.Min((window.width - 2 * CardLayout.ScreenMargin) / card.sizeDelta.X, (window.height - 2 * CardLayout.ScreenMargin) / height));
         card.localScale = new Vector3(scale, scale, 1);
     }
 }
