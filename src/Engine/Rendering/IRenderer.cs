@@ -9,8 +9,11 @@ public interface IRenderer
     void BeginFrame(Color background);
     void DrawSprite(in SpriteDraw draw);
 
-    /// <summary>Draws one line of text in the built-in font with its top-left corner at the point.</summary>
-    void DrawText(string text, Vector2 topLeft, float size, Color color);
+    /// <summary>
+    /// Draws one line of text in the built-in font with its top-left corner at the point, ringed by the outline
+    /// colour when that is not clear.
+    /// </summary>
+    void DrawText(string text, Vector2 topLeft, float size, Color color, Color outline = default);
 
     Vector2 MeasureText(string text, float size);
 

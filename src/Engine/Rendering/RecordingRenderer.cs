@@ -10,11 +10,11 @@ public sealed class RecordingRenderer : IRenderer
     public const float CharacterWidth = 0.6f;
 
     private readonly List<SpriteDraw> _sprites = new();
-    private readonly List<(string text, Vector2 topLeft, float size, Color color)> _texts = new();
+    private readonly List<(string text, Vector2 topLeft, float size, Color color, Color outline)> _texts = new();
     private readonly Stack<Rect> _clips = new();
 
     public IReadOnlyList<SpriteDraw> sprites { get; private set; } = [];
-    public IReadOnlyList<(string text, Vector2 topLeft, float size, Color color)> texts { get; private set; } = [];
+    public IReadOnlyList<(string text, Vector2 topLeft, float size, Color color, Color outline)> texts { get; private set; } = [];
     public int frames { get; private set; }
 
     public void BeginFrame(Color background)
@@ -35,7 +35,7 @@ public sealed class RecordingRenderer : IRenderer
     private static Rect BoundsOf(in SpriteDraw draw) =>
         new(draw.position.X - draw.pivot.X * draw.size.X, draw.position.Y - draw.pivot.Y * draw.size.Y, draw.size.X, draw.size.Y);
 
-    public void DrawText(string text, Vector2 topLeft, float size, Color color) => _texts.Add((text, topLeft, size, color));
+    public void DrawText(string text, Vector2 topLeft, float size, Color color, Color outline = default) => _texts.Add((text, topLeft, size, color, outline));
 
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * CharacterWidth, size);
 

@@ -137,23 +137,31 @@ internal static class GameHud
         counter.gameObject.AddComponent<EnemiesLeft>();
     }
 
-    /// <summary>The player sits at the left end; each unit of game time is 100 units to the right.</summary>
+    /// <summary>
+    /// The player sits at the left end; each unit of game time is 100 units to the right. The creatures' markers
+    /// hang in the band above the line, the marks of the player's costs sit in a row below it.
+    /// </summary>
     private static void Timeline(RectTransform canvas)
     {
-        var strip = TopCentre(TurnManagerController.ObjectName, canvas, -44, new Vector2(TurnManagerController.UnitsPerTime * TurnManagerController.Horizon + 24, 62));
+        const float edge = 12f, pad = 2f, markSize = 16f, markerSize = 22f;
+        const float lineAt = pad + markSize + pad;
+        var width = TurnManagerController.UnitsPerTime * TurnManagerController.Horizon + 2 * edge;
+        var height = lineAt + 2 + pad + markerSize + TurnManagerController.StackDepth + pad;
+        var strip = TopCentre(TurnManagerController.ObjectName, canvas, -44, new Vector2(width, height));
         AddImage(strip, PanelShade, raycastTarget: false);
-        var line = Rect("Line", strip, new Vector2(0, 0), new Vector2(1, 0), new Vector2(12, 37), new Vector2(-12, 38));
+        var line = Rect("Line", strip, new Vector2(0, 0), new Vector2(1, 0), new Vector2(edge, lineAt), new Vector2(-edge, lineAt + 2));
         AddImage(line, QuietTextColor, raycastTarget: false);
-        var axis = Rect("Axis", strip, new Vector2(0, 0), new Vector2(0, 1), new Vector2(12, 0), new Vector2(12, 0));
+        var axis = Rect("Axis", strip, new Vector2(0, 0), new Vector2(0, 1), new Vector2(edge, 0), new Vector2(edge, 0));
         var controller = axis.gameObject.AddComponent<TurnManagerController>();
-        // The marks sit on top of each other below the line, since the three costs are often the same.
-        foreach (var (name, sprite, row) in new[] { ("Attack", HudArt.MarkAttack, 0), ("Move", HudArt.MarkMove, 1), ("Wait", HudArt.MarkWait, 2) })
+        controller.marksFrom = markSize / 2 - edge;
+        controller.marksTo = width - edge - markSize / 2;
+        foreach (var (name, sprite) in new[] { ("Attack", HudArt.MarkAttack), ("Move", HudArt.MarkMove), ("Wait", HudArt.MarkWait) })
         {
-            var mark = Box(name, axis, new Vector2(0, 0), new Vector2(0.5f, 0), new Vector2(0, 2 + 12 * row), new Vector2(12, 12));
+            var mark = Box(name, axis, new Vector2(0, 0), new Vector2(0.5f, 0), new Vector2(0, pad), new Vector2(markSize, markSize));
             AddImage(mark, Color.white, raycastTarget: false).sprite = Common.GameWorld.current.atlas[sprite];
         }
-        var marker = Box("Marker", axis, new Vector2(0, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(22, 22));
-        AddImage(Box("Creature", marker, new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(22, 22)), Color.white, raycastTarget: false);
+        var marker = Box("Marker", axis, new Vector2(0, 1), new Vector2(0.5f, 1), new Vector2(0, -pad), new Vector2(markerSize, markerSize));
+        AddImage(Box("Creature", marker, new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(markerSize, markerSize)), Color.white, raycastTarget: false);
         marker.gameObject.SetActive(false);
         controller.markerTemplate = marker.gameObject;
     }
