@@ -11,7 +11,7 @@ namespace Cavebloom.Game.Tests.Support;
 /// The game in a real window of this process, from the title on. Input comes from xdotool, sent while the
 /// frame loop keeps running, so the window answers it as it would a person.
 /// </summary>
-internal sealed class GameWindow : IDisposable
+internal sealed class GameWindow : IKeyboardGame, IDisposable
 {
     public const int Width = 960;
     public const int Height = 640;

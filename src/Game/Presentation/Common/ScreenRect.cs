@@ -19,6 +19,7 @@ internal static class ScreenRect
     public static Rect OfDrawn(RectTransform element, List<Graphic> parts)
     {
         var bounds = Of(element);
+        parts.Clear();
         element.GetComponentsInChildren(parts);
         foreach (var graphic in parts)
         {

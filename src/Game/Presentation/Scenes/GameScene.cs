@@ -69,8 +69,10 @@ internal static class GameScene
     /// <summary>The parts of the interface the floor must be able to come out from under, by the edge they keep to.</summary>
     private static void PadFrom(PadCameraFromInterface padding, RectTransform canvas)
     {
+        // The open backpack hangs from the top as well as standing at a side.
         string[] top = [PlayerHeartsController.ObjectName, WaterIndicatorController.ObjectName, PlayerStatusesController.ObjectName, EnemiesLeft.ObjectName,
-            TurnManagerController.ObjectName, BossHPController.ObjectName, DepthTextController.ObjectName, SettingsScreenBuilder.OpenButtonName];
+            TurnManagerController.ObjectName, BossHPController.ObjectName, DepthTextController.ObjectName, SettingsScreenBuilder.OpenButtonName,
+            PlayerBackpackController.ContainerName];
         string[] sides = [SidePanelController.ObjectName, GameHud.EquipmentName, PlayerBackpackController.ToggleName, PlayerBackpackController.ContainerName, DPadName, SwipeAreaName];
         string[] bottom = [DPadName, SwipeAreaName];
         padding.top.AddRange(top.Select(name => (RectTransform)canvas.Find(name)!));

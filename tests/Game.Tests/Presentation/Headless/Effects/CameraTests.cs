@@ -8,16 +8,24 @@ namespace Cavebloom.Game.Tests.Presentation.Headless.Effects;
 public sealed class CameraTests
 {
     [Fact]
-    public void A_floor_narrower_than_the_view_is_centred()
+    public void A_floor_narrower_than_the_view_is_centred_in_the_part_of_the_screen_the_interface_leaves_clear()
     {
         using var data = new TestData();
         using var game = new HeadlessGame();
-        game.Show(TinyRun.Make("#####", "#@..#", "#...#", "#####"));
+        game.Show(TinyRun.Make("#####", "#@..#", "#####"));
         game.Seconds(1.5f);
 
-        var camera = game.world.mainCamera!.transform.position;
-        Assert.Equal(2.5f, camera.X, 3);
-        Assert.Equal(2f, camera.Y, 3);
+        var camera = game.world.mainCamera!;
+        var pad = camera.GetComponent<BoundCameraToFloor>()!;
+        Assert.True(pad.paddingLeft > 2 && pad.paddingRight > 2 && pad.paddingLeft != pad.paddingRight, "the d-pad and the joystick's area are of different widths");
+        // The floor's middle lies halfway between the interface's inner edges.
+        var floorMiddle = game.ScreenPointOf(2.5f, 1.5f);
+        var clearLeft = pad.paddingLeft * camera.pixelsPerUnit;
+        var clearRight = HeadlessGame.Width - pad.paddingRight * camera.pixelsPerUnit;
+        Assert.Equal((clearLeft + clearRight) / 2, floorMiddle.X, 1);
+        var clearBottom = pad.paddingBottom * camera.pixelsPerUnit;
+        var clearTop = HeadlessGame.Height - pad.paddingTop * camera.pixelsPerUnit;
+        Assert.Equal((clearBottom + clearTop) / 2, floorMiddle.Y, 1);
     }
 
     [Fact]
