@@ -14,7 +14,7 @@ internal sealed class FocusFrame : Behaviour
 {
     public const string ObjectName = "Focus Frame";
     private const float Outset = 4f;
-    private static readonly Color FrameColor = new(1f, 0.86f, 0.3f);
+    public static readonly Color FrameColor = new(1f, 0.86f, 0.3f);
 
     public RectTransform? frame;
 
