@@ -38,8 +38,10 @@ internal sealed class FocusFrame : Behaviour
         {
             return;
         }
+        // Only what lies on a screen canvas: a target picked in the world shows its own highlight.
         var focus = world.events.selected?.transform as RectTransform;
-        frame.gameObject.SetActive(focus != null && focus.gameObject.activeInHierarchy);
+        frame.gameObject.SetActive(focus != null && focus.gameObject.activeInHierarchy
+            && focus.GetComponentInParent<Canvas>() is { renderMode: RenderMode.ScreenSpaceOverlay });
         if (focus == null || !frame.gameObject.activeSelf)
         {
             return;
