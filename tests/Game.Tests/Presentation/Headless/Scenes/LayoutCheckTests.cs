@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cavebloom.Core.Content.Creatures.Jackals;
 using Cavebloom.Core.Content.Plants.BerryBush;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Actors;
@@ -46,6 +47,7 @@ public sealed class LayoutCheckTests(ITestOutputHelper output)
         ["depth 1, east edge"] = new(false, game => AtEdge(game, new Vector2Int(1, 0)), true),
         ["depth 1, south edge"] = new(false, game => AtEdge(game, new Vector2Int(0, -1)), true),
         ["depth 1, north edge"] = new(false, game => AtEdge(game, new Vector2Int(0, 1)), true),
+        ["depth 1, three creatures in sight"] = new(false, CreaturesInSight, true),
         ["backpack open"] = new(false, BackpackOpen, true),
         ["info card"] = new(false, InfoCard, false),
         ["tip card"] = new(false, TipCard, false),
@@ -149,6 +151,24 @@ public sealed class LayoutCheckTests(ITestOutputHelper output)
         var cell = floor.tiles.Where(tile => tile.CanBeOccupied() && tile.body == null).MaxBy(tile => tile.pos.x * toward.x + tile.pos.y * toward.y)!.pos;
         model.PutActorAt(model.player!, floor, cell);
         game.Frames(2);
+    }
+
+    /// <summary>Three jackals put on the nearest free cells the player sees; a turn's wait lets them show on the timeline.</summary>
+    private static void CreaturesInSight(HeadlessGame game)
+    {
+        var model = AtDepthOne(game);
+        var player = model.player!;
+        var floor = model.currentFloor;
+        var cells = floor.tiles.Where(tile => tile is Ground { body: null } && tile.visibility == TileVisiblity.Visible && !player.IsNextTo(tile.pos) && tile.pos != player.pos)
+            .OrderBy(tile => (tile.pos - player.pos).sqrMagnitude).Take(3).Select(tile => tile.pos).ToList();
+        Assert.Equal(3, cells.Count);
+        foreach (var cell in cells)
+        {
+            floor.Put(new Jackal(cell));
+        }
+        game.Frames(2);
+        game.Tap(Key.R);
+        game.Seconds(1);
     }
 
     private static void BackpackOpen(HeadlessGame game)
