@@ -231,12 +231,12 @@ internal static class GameHud
         AddTapButton(button).onClick.AddListener(toggle.ToggleInventory);
 
         var rows = 5;
-        var size = new Vector2(SlotStep * BackpackColumns + 12, SlotStep * rows + 40);
+        var size = new Vector2(SlotStep * BackpackColumns + 12, SlotStep * rows + 46);
         var container = TopRight(PlayerBackpackController.ContainerName, canvas, -84, size);
         container.anchoredPosition = new Vector2(-Margin - HudTemplates.SlotSize - 100, -84);
         AddImage(container, PanelColor);
         AddText(Box("Title", container, new Vector2(0, 1), new Vector2(0, 1), new Vector2(10, -6), new Vector2(size.X - 20, 22)), "Backpack", 16, TextAnchor.MiddleLeft, QuietTextColor);
-        var slots = Rect("Slots", container, Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -32));
+        var slots = Rect("Slots", container, Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -38));
         var grid = slots.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(HudTemplates.SlotSize, HudTemplates.SlotSize);
         grid.cellSpacing = new Vector2(SlotStep - HudTemplates.SlotSize, SlotStep - HudTemplates.SlotSize);
