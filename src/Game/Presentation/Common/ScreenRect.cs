@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
@@ -26,7 +27,7 @@ internal static class ScreenRect
             if (graphic.enabled && graphic.color.a > 0f)
             {
                 var part = Of(graphic.rectTransform);
-                bounds = Rect.FromMinMax(System.Numerics.Vector2.Min(bounds.min, part.min), System.Numerics.Vector2.Max(bounds.max, part.max));
+                bounds = Rect.FromMinMax(Vector2.Min(bounds.min, part.min), Vector2.Max(bounds.max, part.max));
             }
         }
         return bounds;
