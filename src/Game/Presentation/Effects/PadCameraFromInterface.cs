@@ -16,6 +16,9 @@ internal sealed class PadCameraFromInterface : Behaviour
     /// <summary>Air between the floor's edge and the interface, in cells.</summary>
     public const float Clearance = 0.5f;
 
+    /// <summary>How fast a margin shrinks, as a share of what is left per second; a panel closing near an edge then glides the view back.</summary>
+    private const float ShrinkRate = 8f;
+
     /// <summary>Parts along the top edge.</summary>
     public readonly List<RectTransform> top = new();
 
@@ -59,11 +62,15 @@ internal sealed class PadCameraFromInterface : Behaviour
             }
         }
         var cell = _camera.pixelsPerUnit;
-        _bounds.paddingTop = Cells(Deepest(top, static (rect, screenHeight) => screenHeight - rect.y, height), height, cell);
-        _bounds.paddingBottom = Cells(Deepest(bottom, static (rect, _) => rect.yMax, height), height, cell);
-        _bounds.paddingLeft = Cells(leftDepth, width, cell);
-        _bounds.paddingRight = Cells(rightDepth, width, cell);
+        _bounds.paddingTop = Toward(_bounds.paddingTop, Cells(Deepest(top, static (rect, screenHeight) => screenHeight - rect.y, height), height, cell));
+        _bounds.paddingBottom = Toward(_bounds.paddingBottom, Cells(Deepest(bottom, static (rect, _) => rect.yMax, height), height, cell));
+        _bounds.paddingLeft = Toward(_bounds.paddingLeft, Cells(leftDepth, width, cell));
+        _bounds.paddingRight = Toward(_bounds.paddingRight, Cells(rightDepth, width, cell));
     }
+
+    /// <summary>A wider margin only frees the view and is taken at once; a narrower one would push the view, so it comes gradually.</summary>
+    private float Toward(float current, float wanted) =>
+        wanted >= current ? wanted : current + (wanted - current) * Math.Clamp(ShrinkRate * world.time.deltaTime, 0f, 1f);
 
     private float Deepest(List<RectTransform> parts, Func<Rect, float, float> depth, float screenHeight)
     {

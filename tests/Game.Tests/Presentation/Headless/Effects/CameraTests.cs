@@ -1,4 +1,8 @@
+using Cavebloom.Engine.Input;
+using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Ui.InventoryScreen;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
 
@@ -69,5 +73,32 @@ public sealed class CameraTests
         zoom.Zoom(100);
         Assert.Equal(3f, zoom.wantedZoom);
         Assert.Equal(3f, data.Reread().GetFloat(CameraZoom.ZoomKey));
+    }
+
+    [Fact]
+    public void The_open_backpack_lets_the_view_follow_the_player_out_from_under_it_and_closing_it_glides_the_view_back()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var row = "#" + new string('.', 37) + "@#";
+        var model = game.Show(TinyRun.Make(new string('#', 40), row, row.Replace('@', '.'), row.Replace('@', '.'), new string('#', 40)));
+        var player = model.player!;
+        var camera = game.world.mainCamera!;
+        game.Seconds(4);
+        var closed = camera.transform.position.X;
+        Assert.True(game.ScreenPointOf(player.pos.x, player.pos.y).X > HeadlessGame.Width / 2f + 10, "by the floor's edge the player stands right of the middle");
+
+        game.Tap(Key.I);
+        game.Seconds(6);
+        var open = camera.transform.position.X;
+        Assert.True(open > closed + 1, $"the view followed the player to {open} from {closed}");
+        var backpack = ScreenRect.Of((RectTransform)game.world.Find("Canvas/" + PlayerBackpackController.ContainerName)!.transform);
+        Assert.True(game.ScreenPointOf(player.pos.x + 1.5f, player.pos.y).X <= backpack.x, "the player and the cells right of them show left of the backpack");
+
+        game.Tap(Key.I);
+        var step = Math.Abs(camera.transform.position.X - open);
+        Assert.InRange(step, 0.01f, 0.5f);
+        game.Seconds(2);
+        Assert.Equal(closed, camera.transform.position.X, 1);
     }
 }
