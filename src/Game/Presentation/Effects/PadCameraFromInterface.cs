@@ -19,6 +19,9 @@ internal sealed class PadCameraFromInterface : Behaviour
     /// <summary>How fast a margin shrinks, as a share of what is left per second; a panel closing near an edge then glides the view back.</summary>
     private const float ShrinkRate = 8f;
 
+    /// <summary>The canvas the parts lie on.</summary>
+    public GameObject? canvas;
+
     /// <summary>Parts along the top edge.</summary>
     public readonly List<RectTransform> top = new();
 
@@ -40,7 +43,8 @@ internal sealed class PadCameraFromInterface : Behaviour
 
     protected override void Update()
     {
-        if (_camera == null || _bounds == null)
+        // While the whole interface is away, as when a target is being chosen, the margins and so the view keep still.
+        if (_camera == null || _bounds == null || canvas is { activeInHierarchy: false })
         {
             return;
         }

@@ -75,6 +75,7 @@ internal static class GameScene
             PlayerBackpackController.ContainerName];
         string[] sides = [SidePanelController.ObjectName, GameHud.EquipmentName, PlayerBackpackController.ToggleName, PlayerBackpackController.ContainerName, DPadName, SwipeAreaName];
         string[] bottom = [DPadName, SwipeAreaName];
+        padding.canvas = canvas.gameObject;
         padding.top.AddRange(top.Select(name => (RectTransform)canvas.Find(name)!));
         padding.sides.AddRange(sides.Select(name => (RectTransform)canvas.Find(name)!));
         padding.bottom.AddRange(bottom.Select(name => (RectTransform)canvas.Find(name)!));
