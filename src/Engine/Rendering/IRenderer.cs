@@ -21,5 +21,11 @@ public interface IRenderer
     void PushClip(Rect screenRect);
 
     void PopClip();
+
+    /// <summary>Told once a frame, after the world and before the screen's interface draws.</summary>
+    void BeginInterface()
+    {
+    }
+
     void EndFrame();
 }

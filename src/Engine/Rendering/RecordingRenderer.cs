@@ -17,11 +17,17 @@ public sealed class RecordingRenderer : IRenderer
     public IReadOnlyList<(string text, Vector2 topLeft, float size, Color color, Color outline)> texts { get; private set; } = [];
     public int frames { get; private set; }
 
+    /// <summary>How many of the last frame's sprites and texts belong to the world; the screen's interface drew the rest.</summary>
+    public (int sprites, int texts) worldDraws { get; private set; }
+
+    private (int sprites, int texts) _worldDraws;
+
     public void BeginFrame(Color background)
     {
         _sprites.Clear();
         _texts.Clear();
         _clips.Clear();
+        _worldDraws = (-1, -1);
     }
 
     public void DrawSprite(in SpriteDraw draw)
@@ -43,8 +49,11 @@ public sealed class RecordingRenderer : IRenderer
 
     public void PopClip() => _clips.TryPop(out _);
 
+    public void BeginInterface() => _worldDraws = (_sprites.Count, _texts.Count);
+
     public void EndFrame()
     {
+        worldDraws = _worldDraws.sprites < 0 ? (_sprites.Count, _texts.Count) : _worldDraws;
         sprites = _sprites.ToList();
         texts = _texts.ToList();
         frames++;

@@ -42,6 +42,7 @@ internal sealed class RenderPipeline
         {
             DrawWorld(world, renderer, camera);
         }
+        renderer.BeginInterface();
         drawOverlays?.Invoke(renderer);
         renderer.EndFrame();
     }

@@ -10,15 +10,23 @@ using Cavebloom.Game.Presentation.Scenes;
 namespace Cavebloom.Game.Tests.Support;
 
 /// <summary>The game on the headless backend: a manual clock of 60 frames a second and scripted input.</summary>
-internal sealed class HeadlessGame : IDisposable
+internal sealed class HeadlessGame : IKeyboardGame, IDisposable
 {
     public const int Width = 960;
     public const int Height = 640;
 
-    /// <summary>Silent, unless a sound device is given to hear what the game plays.</summary>
-    public HeadlessGame(IAudioDevice? audio = null)
+    /// <summary>The keys the pilot presses, by their xdotool names.</summary>
+    private static readonly Dictionary<string, Key> KeysByName = new()
     {
-        backend = new HeadlessBackend(Width, Height);
+        ["Up"] = Key.Up, ["Down"] = Key.Down, ["Left"] = Key.Left, ["Right"] = Key.Right,
+        ["q"] = Key.Q, ["e"] = Key.E, ["z"] = Key.Z, ["c"] = Key.C, ["r"] = Key.R, ["i"] = Key.I,
+        ["Escape"] = Key.Escape, ["Return"] = Key.Enter, ["Tab"] = Key.Tab,
+    };
+
+    /// <summary>Silent, unless a sound device is given to hear what the game plays; the screen is the default window's unless a size is given.</summary>
+    public HeadlessGame(IAudioDevice? audio = null, int width = Width, int height = Height)
+    {
+        backend = new HeadlessBackend(width, height);
         world = new World(audio == null ? backend : new ListeningBackend(backend, audio));
         GameSetup.Install(world);
     }
@@ -67,6 +75,11 @@ internal sealed class HeadlessGame : IDisposable
         }
         return true;
     }
+
+    public void PressKey(string key) => Tap(KeysByName[key]);
+
+    public void Until(Func<bool> condition, TimeSpan timeout, string what) =>
+        Assert.True(FramesUntil(condition, timeout), $"Timed out after {timeout.TotalSeconds} s waiting for {what}.");
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / backend.frameSeconds));
 

@@ -85,10 +85,14 @@ internal static class UiFactory
     {
         var canvas = gameObject.AddComponent<Canvas>();
         canvas.referenceHeight = ReferenceHeight;
+        canvas.referenceWidth = ReferenceWidth;
         canvas.sortingOrder = sortingOrder;
         return canvas;
     }
 
     /// <summary>Canvas units of the screen's height: the interface keeps its proportions as the window grows.</summary>
     public const float ReferenceHeight = 640f;
+
+    /// <summary>The least canvas width: a window narrower than the default's shape shrinks the interface to fit across.</summary>
+    public const float ReferenceWidth = 960f;
 }

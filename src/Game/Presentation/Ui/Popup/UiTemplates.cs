@@ -72,7 +72,8 @@ internal static class UiTemplates
 
     private static GameObject Message()
     {
-        var rect = Box("Message", null, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(640, 40));
+        // Above the action button at the bottom, between the d-pad and the joystick's area, clear of every panel's heading.
+        var rect = Box("Message", null, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 134), new Vector2(460, 40));
         AddImage(rect, new Color(0.08f, 0.07f, 0.1f, 0.85f), raycastTarget: false);
         AddText(Rect("Label", rect, Vector2.Zero, Vector2.One, new Vector2(10, 0), new Vector2(-10, 0)), "", 18, TextAnchor.MiddleCenter, TextColor);
         return rect.gameObject;
