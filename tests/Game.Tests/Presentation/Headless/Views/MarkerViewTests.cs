@@ -92,10 +92,14 @@ public sealed class MarkerViewTests
             var recorder = game.backend.recorder;
             var markerPictures = FloorController.current!.ViewFor(player)!.transform.Find("Statuses")!.gameObject
                 .GetComponentsInChildren<SpriteRenderer>().Where(r => r.sprite != null).Select(r => r.sprite!.pixelRect).ToHashSet();
-            var markers = recorder.sprites.Where(s => markerPictures.Contains(s.source) && Vector2.Distance(s.position, head) < 200).Select(DrawnAreas.Of).ToList();
+            // A marker over two cells reaches the screen in pieces cut by the cells' masks.
+            var pieces = recorder.sprites.Where(s => Vector2.Distance(s.position, head) < 200)
+                .Select(s => (picture: markerPictures.FirstOrDefault(p => p.Contains(s.source.center)), area: DrawnAreas.Of(s)))
+                .Where(piece => markerPictures.Contains(piece.picture)).ToList();
+            var markers = pieces.Select(piece => piece.area).ToList();
             var texts = recorder.texts.Where(t => Vector2.Distance(t.topLeft, head) < 200)
                 .Select(t => (t.text, area: DrawnAreas.Of(t))).ToList();
-            Assert.Equal(2, markers.Count);
+            Assert.True(pieces.Select(piece => piece.picture).Distinct().Count() == 2, $"frame {frame}: both markers show, drawn as {string.Join(", ", pieces)} of {string.Join(", ", markerPictures)}");
             foreach (var (text, area) in texts)
             {
                 seen.Add(text);
