@@ -1,16 +1,15 @@
 namespace Cavebloom.Platform.Collections;
 
 /// <summary>
-/// A binary min-heap over the ids 0 to capacity − 1, each held at most once, whose keys can be lowered in place.
-/// Keys are plain numbers, so a caller that needs a tie-break packs it into the key's low bits; the heap gives no
-/// order among equal keys.
+/// A binary min-heap over the ids 0 to capacity − 1, each held at most once, whose keys can be changed in place.
+/// The heap gives no order among equal keys, so a caller that needs a tie-break puts it into the key.
 /// </summary>
-public sealed class IndexedMinHeap
+public sealed class IndexedMinHeap<TKey> where TKey : struct, IComparable<TKey>
 {
     private const int Absent = -1;
 
-    private readonly Entry[] heap;
-    private readonly int[] slots;
+    private Entry[] heap;
+    private int[] slots;
     private int count;
 
     public IndexedMinHeap(int capacity)
@@ -27,10 +26,26 @@ public sealed class IndexedMinHeap
 
     public bool Contains(int id) => slots[id] != Absent;
 
-    public long KeyOf(int id) =>
+    public TKey KeyOf(int id) =>
         Contains(id) ? heap[slots[id]].key : throw new InvalidOperationException($"Id {id} is not in the heap");
 
-    public void Push(int id, long key)
+    /// <summary>The id with the smallest key, left in the heap.</summary>
+    public int Peek() => count > 0 ? heap[0].id : throw new InvalidOperationException("The heap is empty");
+
+    /// <summary>Makes room for the ids up to <paramref name="capacity"/> − 1, keeping what the heap holds.</summary>
+    public void Grow(int capacity)
+    {
+        if (capacity <= Capacity)
+        {
+            return;
+        }
+        var oldCapacity = Capacity;
+        Array.Resize(ref heap, capacity);
+        Array.Resize(ref slots, capacity);
+        Array.Fill(slots, Absent, oldCapacity, capacity - oldCapacity);
+    }
+
+    public void Push(int id, TKey key)
     {
         if (Contains(id))
         {
@@ -40,34 +55,72 @@ public sealed class IndexedMinHeap
         SiftUp(count - 1, new Entry(key, id));
     }
 
-    public void DecreaseKey(int id, long key)
+    public void DecreaseKey(int id, TKey key)
     {
         if (!Contains(id))
         {
             throw new InvalidOperationException($"Id {id} is not in the heap");
         }
-        if (key > heap[slots[id]].key)
+        if (key.CompareTo(heap[slots[id]].key) > 0)
         {
             throw new ArgumentException($"The new key of id {id} is larger than its old one", nameof(key));
         }
         SiftUp(slots[id], new Entry(key, id));
     }
 
+    /// <summary>Gives a held id a new key, smaller or larger.</summary>
+    public void ChangeKey(int id, TKey key)
+    {
+        if (!Contains(id))
+        {
+            throw new InvalidOperationException($"Id {id} is not in the heap");
+        }
+        var slot = slots[id];
+        if (key.CompareTo(heap[slot].key) <= 0)
+        {
+            SiftUp(slot, new Entry(key, id));
+        }
+        else
+        {
+            SiftDown(slot, new Entry(key, id));
+        }
+    }
+
     /// <summary>Takes out the id with the smallest key.</summary>
     public int Pop()
     {
-        if (count == 0)
-        {
-            throw new InvalidOperationException("The heap is empty");
-        }
-        var top = heap[0].id;
-        slots[top] = Absent;
-        count--;
-        if (count > 0)
-        {
-            FillRoot(heap[count]);
-        }
+        var top = Peek();
+        Remove(top);
         return top;
+    }
+
+    /// <summary>Takes out a held id; an id not held is left as it is.</summary>
+    public void Remove(int id)
+    {
+        if (!Contains(id))
+        {
+            return;
+        }
+        var slot = slots[id];
+        slots[id] = Absent;
+        count--;
+        if (slot == count)
+        {
+            return;
+        }
+        var last = heap[count];
+        if (slot == 0)
+        {
+            FillRoot(last);
+        }
+        else if (last.key.CompareTo(heap[(slot - 1) >> 1].key) < 0)
+        {
+            SiftUp(slot, last);
+        }
+        else
+        {
+            SiftDown(slot, last);
+        }
     }
 
     /// <summary>Costs the number of ids still held, not the capacity.</summary>
@@ -87,13 +140,36 @@ public sealed class IndexedMinHeap
         {
             var parentSlot = (slot - 1) >> 1;
             var parent = heap[parentSlot];
-            if (entry.key >= parent.key)
+            if (entry.key.CompareTo(parent.key) >= 0)
             {
                 break;
             }
             heap[slot] = parent;
             slots[parent.id] = slot;
             slot = parentSlot;
+        }
+        heap[slot] = entry;
+        slots[entry.id] = slot;
+    }
+
+    /// <summary>Places the entry at the slot or below it, moving smaller children up.</summary>
+    private void SiftDown(int slot, Entry entry)
+    {
+        int child;
+        while ((child = 2 * slot + 1) < count)
+        {
+            if (child + 1 < count && heap[child + 1].key.CompareTo(heap[child].key) < 0)
+            {
+                child++;
+            }
+            var smaller = heap[child];
+            if (entry.key.CompareTo(smaller.key) <= 0)
+            {
+                break;
+            }
+            heap[slot] = smaller;
+            slots[smaller.id] = slot;
+            slot = child;
         }
         heap[slot] = entry;
         slots[entry.id] = slot;
@@ -112,7 +188,7 @@ public sealed class IndexedMinHeap
         {
             if (child + 1 < count)
             {
-                child += heap[child + 1].key < heap[child].key ? 1 : 0;
+                child += heap[child + 1].key.CompareTo(heap[child].key) < 0 ? 1 : 0;
             }
             var smaller = heap[child];
             heap[hole] = smaller;
@@ -122,5 +198,5 @@ public sealed class IndexedMinHeap
         SiftUp(hole, entry);
     }
 
-    private readonly record struct Entry(long key, int id);
+    private readonly record struct Entry(TKey key, int id);
 }

@@ -18,7 +18,7 @@ public sealed class PathfindingManager
 
     // Work tables, kept for the floor's life and rebuilt after a load. A search stamps the cells it weighs with
     // its own number, so starting one clears only what the last left in the open set.
-    [NonSerialized] private IndexedMinHeap? openSet;
+    [NonSerialized] private IndexedMinHeap<long>? openSet;
     [NonSerialized] private SearchNode[]? nodes;
     [NonSerialized] private int searchNumber;
     [NonSerialized] private int discoveries;
@@ -158,7 +158,7 @@ public sealed class PathfindingManager
                 throw new NotSupportedException($"A floor of {floor.width} x {floor.height} is too large to search for paths");
             }
             nodes = new SearchNode[cellCount];
-            openSet = new IndexedMinHeap(cellCount);
+            openSet = new IndexedMinHeap<long>(cellCount);
             searchNumber = 0;
         }
         openSet.Clear();

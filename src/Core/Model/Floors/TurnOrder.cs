@@ -1,94 +1,199 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Platform.Collections;
 
 namespace Cavebloom.Core.Model.Floors;
 
 /// <summary>
-/// The time and priority of each of a floor's steppables, in the floor's order, read again only for those that
-/// changed. The turn engine looks for the earliest before every step of every actor; asking each steppable anew
-/// made a crowded floor's turn cost the square of its crowd.
+/// A floor's steppables in a queue on time, then priority, then the later place in the floor's order, kept up to date
+/// through the reports of what changed. The turn engine asks for the earliest before every step of every actor, and
+/// a look at each steppable made a crowded floor's turn cost the square of its crowd.
 /// </summary>
 internal sealed class TurnOrder
 {
     private readonly List<ISteppable> steppables;
-    private readonly Dictionary<ISteppable, int> indexOf = new(ReferenceEqualityComparer.Instance);
-    private readonly List<ISteppable> changed = new();
-    private float[] times = [];
-    private float[] priorities = [];
-    private bool stale = true;
-    // A steppable put twice has two places, so each read refreshes them all.
-    private bool listedTwice;
+    private readonly Dictionary<ISteppable, int> slotOf = new(ReferenceEqualityComparer.Instance);
+    private readonly IndexedMinHeap<TurnKey> queue = new(0);
+    private readonly Stack<int> freeSlots = new();
+    private readonly List<int> changed = new();
+    private Member[] members = [];
+    private int slotsUsed;
+    private long nextPlace;
+    private int listedCount;
+    // A NaN time or priority has no place in an order; while one is in play the floor's order is folded as it stands.
+    private int unorderedCount;
 
     public TurnOrder(List<ISteppable> steppables)
     {
         this.steppables = steppables;
+        ReadAll();
     }
 
-    public void MembersChanged() => stale = true;
-
-    /// <summary>Its time or priority may have changed; a floor not looked at for long just reads everything again.</summary>
-    public void Changed(ISteppable steppable)
+    /// <summary>It was appended to the floor's steppables.</summary>
+    public void Added(ISteppable steppable)
     {
-        if (stale)
+        listedCount++;
+        if (!slotOf.TryGetValue(steppable, out var slot))
+        {
+            slot = NewSlot();
+            slotOf.Add(steppable, slot);
+            members[slot] = new Member { steppable = steppable };
+        }
+        // Listed twice, it wins its ties from its later place.
+        ref var member = ref members[slot];
+        member.copies++;
+        member.place = nextPlace++;
+        MarkChanged(slot);
+    }
+
+    /// <summary>Its first place in the floor's steppables was taken out.</summary>
+    public void Removed(ISteppable steppable)
+    {
+        if (!slotOf.TryGetValue(steppable, out var slot))
         {
             return;
         }
-        changed.Add(steppable);
-        if (changed.Count > steppables.Count)
+        listedCount--;
+        ref var member = ref members[slot];
+        if (--member.copies > 0)
         {
-            stale = true;
+            return;
+        }
+        queue.Remove(slot);
+        if (member.unordered)
+        {
+            unorderedCount--;
+        }
+        member = default;
+        slotOf.Remove(steppable);
+        freeSlots.Push(slot);
+    }
+
+    /// <summary>Its time or priority may have changed; it is read again when the next to act is asked for.</summary>
+    public void Changed(ISteppable steppable)
+    {
+        if (slotOf.TryGetValue(steppable, out var slot))
+        {
+            MarkChanged(slot);
         }
     }
 
     public void Fold(ref EarliestSteppable earliest)
     {
-        Refresh();
-        for (var i = 0; i < steppables.Count; i++)
+        if (listedCount != steppables.Count)
         {
-            earliest.Consider(steppables[i], times[i], priorities[i]);
+            // The list changed without a report; start again from it.
+            ReadAll();
+        }
+        ReadChanged();
+        if (unorderedCount > 0)
+        {
+            foreach (var steppable in steppables)
+            {
+                earliest.Consider(steppable, steppable.timeNextAction, steppable.turnPriority);
+            }
+        }
+        else if (queue.Count > 0)
+        {
+            var first = queue.Peek();
+            var key = queue.KeyOf(first);
+            earliest.Consider(members[first].steppable!, key.time, key.priority);
         }
     }
 
-    private void Refresh()
+    private void ReadAll()
     {
-        if (stale || listedTwice)
+        Array.Clear(members);
+        slotOf.Clear();
+        queue.Clear();
+        freeSlots.Clear();
+        changed.Clear();
+        (slotsUsed, nextPlace, listedCount, unorderedCount) = (0, 0, 0, 0);
+        foreach (var steppable in steppables)
         {
-            ReadAll();
+            Added(steppable);
         }
-        else
+    }
+
+    private int NewSlot()
+    {
+        if (freeSlots.TryPop(out var slot))
         {
-            foreach (var steppable in changed)
+            return slot;
+        }
+        if (slotsUsed == members.Length)
+        {
+            var capacity = Math.Max(16, members.Length * 2);
+            Array.Resize(ref members, capacity);
+            queue.Grow(capacity);
+        }
+        return slotsUsed++;
+    }
+
+    private void MarkChanged(int slot)
+    {
+        ref var member = ref members[slot];
+        if (!member.changed)
+        {
+            member.changed = true;
+            changed.Add(slot);
+        }
+    }
+
+    private void ReadChanged()
+    {
+        foreach (var slot in changed)
+        {
+            ref var member = ref members[slot];
+            // A slot freed, or listed twice here, since it was marked.
+            if (!member.changed)
             {
-                if (indexOf.TryGetValue(steppable, out var index))
-                {
-                    Read(index);
-                }
+                continue;
+            }
+            member.changed = false;
+            var key = new TurnKey(member.steppable!.timeNextAction, member.steppable.turnPriority, member.place);
+            var unordered = float.IsNaN(key.time) || float.IsNaN(key.priority);
+            unorderedCount += (unordered ? 1 : 0) - (member.unordered ? 1 : 0);
+            member.unordered = unordered;
+            if (unordered)
+            {
+                queue.Remove(slot);
+            }
+            else if (queue.Contains(slot))
+            {
+                queue.ChangeKey(slot, key);
+            }
+            else
+            {
+                queue.Push(slot, key);
             }
         }
         changed.Clear();
     }
 
-    private void ReadAll()
+    private struct Member
     {
-        if (times.Length < steppables.Count)
-        {
-            times = new float[steppables.Count * 2];
-            priorities = new float[steppables.Count * 2];
-        }
-        indexOf.Clear();
-        listedTwice = false;
-        for (var i = 0; i < steppables.Count; i++)
-        {
-            listedTwice |= !indexOf.TryAdd(steppables[i], i);
-            Read(i);
-        }
-        stale = false;
+        public ISteppable? steppable;
+        public int copies;
+        public long place;
+        public bool changed;
+        public bool unordered;
     }
 
-    private void Read(int index)
+    /// <summary>The earlier time first, then the lower priority, then the later place.</summary>
+    private readonly record struct TurnKey(float time, float priority, long place) : IComparable<TurnKey>
     {
-        var steppable = steppables[index];
-        times[index] = steppable.timeNextAction;
-        priorities[index] = steppable.turnPriority;
+        public int CompareTo(TurnKey other)
+        {
+            if (time != other.time)
+            {
+                return time < other.time ? -1 : 1;
+            }
+            if (priority != other.priority)
+            {
+                return priority < other.priority ? -1 : 1;
+            }
+            return other.place.CompareTo(place);
+        }
     }
 }
