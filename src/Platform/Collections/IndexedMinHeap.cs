@@ -1,10 +1,12 @@
+using System.Numerics;
+
 namespace Cavebloom.Platform.Collections;
 
 /// <summary>
 /// A binary min-heap over the ids 0 to capacity − 1, each held at most once, whose keys can be changed in place.
 /// The heap gives no order among equal keys, so a caller that needs a tie-break puts it into the key.
 /// </summary>
-public sealed class IndexedMinHeap<TKey> where TKey : struct, IComparable<TKey>
+public sealed class IndexedMinHeap<TKey> where TKey : struct, IComparisonOperators<TKey, TKey, bool>
 {
     private const int Absent = -1;
 
@@ -61,7 +63,7 @@ public sealed class IndexedMinHeap<TKey> where TKey : struct, IComparable<TKey>
         {
             throw new InvalidOperationException($"Id {id} is not in the heap");
         }
-        if (key.CompareTo(heap[slots[id]].key) > 0)
+        if (key > heap[slots[id]].key)
         {
             throw new ArgumentException($"The new key of id {id} is larger than its old one", nameof(key));
         }
@@ -76,7 +78,7 @@ public sealed class IndexedMinHeap<TKey> where TKey : struct, IComparable<TKey>
             throw new InvalidOperationException($"Id {id} is not in the heap");
         }
         var slot = slots[id];
-        if (key.CompareTo(heap[slot].key) <= 0)
+        if (key <= heap[slot].key)
         {
             SiftUp(slot, new Entry(key, id));
         }
@@ -113,7 +115,7 @@ public sealed class IndexedMinHeap<TKey> where TKey : struct, IComparable<TKey>
         {
             FillRoot(last);
         }
-        else if (last.key.CompareTo(heap[(slot - 1) >> 1].key) < 0)
+        else if (last.key < heap[(slot - 1) >> 1].key)
         {
             SiftUp(slot, last);
         }
@@ -140,7 +142,7 @@ public sealed class IndexedMinHeap<TKey> where TKey : struct, IComparable<TKey>
         {
             var parentSlot = (slot - 1) >> 1;
             var parent = heap[parentSlot];
-            if (entry.key.CompareTo(parent.key) >= 0)
+            if (entry.key >= parent.key)
             {
                 break;
             }
@@ -158,12 +160,12 @@ public sealed class IndexedMinHeap<TKey> where TKey : struct, IComparable<TKey>
         int child;
         while ((child = 2 * slot + 1) < count)
         {
-            if (child + 1 < count && heap[child + 1].key.CompareTo(heap[child].key) < 0)
+            if (child + 1 < count && heap[child + 1].key < heap[child].key)
             {
                 child++;
             }
             var smaller = heap[child];
-            if (entry.key.CompareTo(smaller.key) <= 0)
+            if (entry.key <= smaller.key)
             {
                 break;
             }
@@ -188,7 +190,7 @@ public sealed class IndexedMinHeap<TKey> where TKey : struct, IComparable<TKey>
         {
             if (child + 1 < count)
             {
-                child += heap[child + 1].key.CompareTo(heap[child].key) < 0 ? 1 : 0;
+                child += heap[child + 1].key < heap[child].key ? 1 : 0;
             }
             var smaller = heap[child];
             heap[hole] = smaller;

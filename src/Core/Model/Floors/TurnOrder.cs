@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Collections;
@@ -181,19 +182,15 @@ internal sealed class TurnOrder
     }
 
     /// <summary>The earlier time first, then the lower priority, then the later place.</summary>
-    private readonly record struct TurnKey(float time, float priority, long place) : IComparable<TurnKey>
+    private readonly record struct TurnKey(float time, float priority, long place) : IComparisonOperators<TurnKey, TurnKey, bool>
     {
-        public int CompareTo(TurnKey other)
-        {
-            if (time != other.time)
-            {
-                return time < other.time ? -1 : 1;
-            }
-            if (priority != other.priority)
-            {
-                return priority < other.priority ? -1 : 1;
-            }
-            return other.place.CompareTo(place);
-        }
+        public static bool operator <(TurnKey a, TurnKey b) =>
+            a.time != b.time ? a.time < b.time : a.priority != b.priority ? a.priority < b.priority : a.place > b.place;
+
+        public static bool operator >(TurnKey a, TurnKey b) => b < a;
+
+        public static bool operator <=(TurnKey a, TurnKey b) => !(b < a);
+
+        public static bool operator >=(TurnKey a, TurnKey b) => !(a < b);
     }
 }
