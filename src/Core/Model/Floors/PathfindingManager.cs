@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Cavebloom.Platform.Collections;
 using Cavebloom.Platform.Geometry;
 
@@ -61,8 +62,6 @@ public sealed class PathfindingManager
 
     private int IdOf(Vector2Int cell) => cell.x * floor.height + cell.y;
 
-    private Vector2Int CellOf(int id) => new(id / floor.height, id % floor.height);
-
     private bool FindPathImpl(int start, int target, bool pretendTargetEmpty)
     {
         BeginSearch();
@@ -77,6 +76,7 @@ public sealed class PathfindingManager
         first.y = start % floor.height;
         first.discovery = discoveries++;
         first.weighedIn = searchNumber;
+        first.discoveredIn = searchNumber;
         open.Push(start, OpenKey(0, 0, first.discovery));
         while (open.Count > 0)
         {
@@ -117,7 +117,8 @@ public sealed class PathfindingManager
                     continue;
                 }
                 var newCost = currentG + factor * (x != currentX && y != currentY ? DiagonalStep : StraightStep);
-                var isOpen = open.Contains(id);
+                // Expanded tiles were skipped above as blocked, so a tile discovered in this search is still open.
+                var isOpen = next.discoveredIn == search;
                 if (isOpen && newCost >= next.g)
                 {
                     continue;
@@ -134,6 +135,7 @@ public sealed class PathfindingManager
                     next.y = y;
                     next.h = GetDistance(x, y, targetX, targetY);
                     next.discovery = discoveries++;
+                    next.discoveredIn = search;
                     open.Push(id, OpenKey(newCost + next.h, next.h, next.discovery));
                 }
             }
@@ -172,22 +174,31 @@ public sealed class PathfindingManager
         if (node.weighedIn != search)
         {
             node.weighedIn = search;
-            // A weight of 0 is exactly what cannot be occupied: a body stands there or the tile is impassable.
-            var weight = floor.tiles[x, y]?.GetPathfindingWeight() ?? 0;
+            // The tile's path weight, read from the floor's grids at the cell rather than through the tile's own
+            // lookups of its cell: 0, which is exactly what cannot be occupied, where a body stands or nothing passes.
+            var tile = floor.tiles[x, y];
+            var weight = tile == null || floor.bodies[x, y] != null ? 0 : tile.BasePathfindingWeight();
             // The product is rounded to single precision before truncating, so every machine truncates the same number.
             node.weightFactor = weight != 0 ? (int)(float)(weight * 10f) : Blocked;
         }
         return node.weightFactor;
     }
 
+    /// <summary>Follows the parents back from the end, filling the path from its last cell to its first.</summary>
     private void RetracePath(int start, int end, List<Vector2Int> path)
     {
         var cells = nodes!;
+        var length = 0;
         for (var id = end; id != start; id = cells[id].parent)
         {
-            path.Add(CellOf(id));
+            length++;
         }
-        path.Reverse();
+        CollectionsMarshal.SetCount(path, length);
+        var steps = CollectionsMarshal.AsSpan(path);
+        for (var id = end; id != start; id = cells[id].parent)
+        {
+            steps[--length] = new Vector2Int(cells[id].x, cells[id].y);
+        }
     }
 
     private struct SearchNode
@@ -199,6 +210,7 @@ public sealed class PathfindingManager
         public int parent;
         public int discovery;
         public int weighedIn;
+        public int discoveredIn;
         public int weightFactor;
     }
 }
