@@ -31,6 +31,22 @@ public readonly struct AdjacentBlock
         return all;
     }
 
+    /// <summary>Fewer than nine at the floor's edge.</summary>
+    public int cellCount => cells.count;
+
+    /// <summary>Whether the predicate accepts every tile; it stops at the first it refuses.</summary>
+    public bool All(Func<Tile, bool> predicate)
+    {
+        foreach (var tile in this)
+        {
+            if (!predicate(tile))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     public int Count(Func<Tile, bool> predicate)
     {
         var count = 0;

@@ -21,6 +21,8 @@ internal readonly struct CellBox
         yMax = Math.Min(center.y + reach, floor.height - 1);
     }
 
+    public int count => Math.Max(xMax - xMin + 1, 0) * Math.Max(yMax - yMin + 1, 0);
+
     public Enumerator GetEnumerator() => new(this);
 
     public struct Enumerator
