@@ -84,7 +84,7 @@ public sealed class IndexedMinHeap<TKey> where TKey : struct, IComparisonOperato
         }
         else
         {
-            SiftDown(slot, new Entry(key, id));
+            FillHole(slot, new Entry(key, id));
         }
     }
 
@@ -110,19 +110,7 @@ public sealed class IndexedMinHeap<TKey> where TKey : struct, IComparisonOperato
         {
             return;
         }
-        var last = heap[count];
-        if (slot == 0)
-        {
-            FillRoot(last);
-        }
-        else if (last.key < heap[(slot - 1) >> 1].key)
-        {
-            SiftUp(slot, last);
-        }
-        else
-        {
-            SiftDown(slot, last);
-        }
+        FillHole(slot, heap[count]);
     }
 
     /// <summary>Costs the number of ids still held, not the capacity.</summary>
@@ -154,37 +142,13 @@ public sealed class IndexedMinHeap<TKey> where TKey : struct, IComparisonOperato
         slots[entry.id] = slot;
     }
 
-    /// <summary>Places the entry at the slot or below it, moving smaller children up.</summary>
-    private void SiftDown(int slot, Entry entry)
-    {
-        int child;
-        while ((child = 2 * slot + 1) < count)
-        {
-            if (child + 1 < count && heap[child + 1].key < heap[child].key)
-            {
-                child++;
-            }
-            var smaller = heap[child];
-            if (entry.key <= smaller.key)
-            {
-                break;
-            }
-            heap[slot] = smaller;
-            slots[smaller.id] = slot;
-            slot = child;
-        }
-        heap[slot] = entry;
-        slots[entry.id] = slot;
-    }
-
     /// <summary>
-    /// Fills the emptied root: the hole walks down along the smaller children to a leaf, then the entry rises from
-    /// there. The entry came from the bottom and is rarely small, so this costs about one comparison a level, and
-    /// that comparison picks a child without a jump the processor would mispredict half the time.
+    /// Fills an emptied slot: the hole walks down along the smaller children to a leaf, then the entry rises from
+    /// there. An entry from the bottom, or one whose key grew, is rarely small, so this costs about one comparison
+    /// a level, and that comparison picks a child without a jump the processor would mispredict half the time.
     /// </summary>
-    private void FillRoot(Entry entry)
+    private void FillHole(int hole, Entry entry)
     {
-        var hole = 0;
         int child;
         while ((child = 2 * hole + 1) < count)
         {
