@@ -7,22 +7,22 @@ namespace Cavebloom.Core.Model.Floors;
 
 /// <summary>
 /// A floor's steppables in a queue on time, then priority, then the later place in the floor's order, kept up to date
-/// through the reports of what changed. The turn engine asks for the earliest before every step of every actor, and
-/// a look at each steppable made a crowded floor's turn cost the square of its crowd.
+/// through the reports of what changed; its plants also in a queue of their own, for the home floor's plants that
+/// grow while the player is away. The turn engine asks for the earliest before every step of every actor, and a look
+/// at each steppable made a crowded floor's turn cost the square of its crowd.
 /// </summary>
 internal sealed class TurnOrder
 {
     private readonly List<ISteppable> steppables;
     private readonly Dictionary<ISteppable, int> slotOf = new(ReferenceEqualityComparer.Instance);
-    private readonly IndexedMinHeap<TurnKey> queue = new(0);
+    private readonly TurnQueue all = new();
+    private readonly TurnQueue plants = new();
     private readonly Stack<int> freeSlots = new();
     private readonly List<int> changed = new();
     private Member[] members = [];
     private int slotsUsed;
     private long nextPlace;
     private int listedCount;
-    // A NaN time or priority has no place in an order; while one is in play the floor's order is folded as it stands.
-    private int unorderedCount;
 
     public TurnOrder(List<ISteppable> steppables)
     {
@@ -38,7 +38,7 @@ internal sealed class TurnOrder
         {
             slot = NewSlot();
             slotOf.Add(steppable, slot);
-            members[slot] = new Member { steppable = steppable };
+            members[slot] = new Member { steppable = steppable, isPlant = steppable is Plant };
         }
         // Listed twice, it wins its ties from its later place.
         ref var member = ref members[slot];
@@ -60,10 +60,10 @@ internal sealed class TurnOrder
         {
             return;
         }
-        queue.Remove(slot);
-        if (member.unordered)
+        all.Remove(slot, member.unordered);
+        if (member.isPlant)
         {
-            unorderedCount--;
+            plants.Remove(slot, member.unordered);
         }
         member = default;
         slotOf.Remove(steppable);
@@ -79,7 +79,13 @@ internal sealed class TurnOrder
         }
     }
 
-    public void Fold(ref EarliestSteppable earliest)
+    /// <summary>Folds the floor's steppables, in the floor's order, into the earliest found so far.</summary>
+    public void Fold(ref EarliestSteppable earliest) => Fold(ref earliest, all, onlyPlants: false);
+
+    /// <summary>As <see cref="Fold"/>, over the floor's plants only.</summary>
+    public void FoldPlants(ref EarliestSteppable earliest) => Fold(ref earliest, plants, onlyPlants: true);
+
+    private void Fold(ref EarliestSteppable earliest, TurnQueue queue, bool onlyPlants)
     {
         if (listedCount != steppables.Count)
         {
@@ -87,17 +93,21 @@ internal sealed class TurnOrder
             ReadAll();
         }
         ReadChanged();
-        if (unorderedCount > 0)
+        if (queue.unordered > 0)
         {
+            // A NaN time or priority has no place in an order; the floor's order is folded as it stands.
             foreach (var steppable in steppables)
             {
-                earliest.Consider(steppable, steppable.timeNextAction, steppable.turnPriority);
+                if (!onlyPlants || steppable is Plant)
+                {
+                    earliest.Consider(steppable, steppable.timeNextAction, steppable.turnPriority);
+                }
             }
         }
-        else if (queue.Count > 0)
+        else if (queue.heap.Count > 0)
         {
-            var first = queue.Peek();
-            var key = queue.KeyOf(first);
+            var first = queue.heap.Peek();
+            var key = queue.heap.KeyOf(first);
             earliest.Consider(members[first].steppable!, key.time, key.priority);
         }
     }
@@ -106,10 +116,11 @@ internal sealed class TurnOrder
     {
         Array.Clear(members);
         slotOf.Clear();
-        queue.Clear();
+        all.Clear();
+        plants.Clear();
         freeSlots.Clear();
         changed.Clear();
-        (slotsUsed, nextPlace, listedCount, unorderedCount) = (0, 0, 0, 0);
+        (slotsUsed, nextPlace, listedCount) = (0, 0, 0);
         foreach (var steppable in steppables)
         {
             Added(steppable);
@@ -126,7 +137,8 @@ internal sealed class TurnOrder
         {
             var capacity = Math.Max(16, members.Length * 2);
             Array.Resize(ref members, capacity);
-            queue.Grow(capacity);
+            all.heap.Grow(capacity);
+            plants.heap.Grow(capacity);
         }
         return slotsUsed++;
     }
@@ -154,20 +166,12 @@ internal sealed class TurnOrder
             member.changed = false;
             var key = new TurnKey(member.steppable!.timeNextAction, member.steppable.turnPriority, member.place);
             var unordered = float.IsNaN(key.time) || float.IsNaN(key.priority);
-            unorderedCount += (unordered ? 1 : 0) - (member.unordered ? 1 : 0);
+            all.Update(slot, key, member.unordered, unordered);
+            if (member.isPlant)
+            {
+                plants.Update(slot, key, member.unordered, unordered);
+            }
             member.unordered = unordered;
-            if (unordered)
-            {
-                queue.Remove(slot);
-            }
-            else if (queue.Contains(slot))
-            {
-                queue.ChangeKey(slot, key);
-            }
-            else
-            {
-                queue.Push(slot, key);
-            }
         }
         changed.Clear();
     }
@@ -175,10 +179,50 @@ internal sealed class TurnOrder
     private struct Member
     {
         public ISteppable? steppable;
+        public bool isPlant;
         public int copies;
         public long place;
         public bool changed;
         public bool unordered;
+    }
+
+    /// <summary>The members of one queue that have an order, and how many of them have none.</summary>
+    private sealed class TurnQueue
+    {
+        public readonly IndexedMinHeap<TurnKey> heap = new(0);
+        public int unordered;
+
+        public void Update(int slot, TurnKey key, bool wasUnordered, bool isUnordered)
+        {
+            unordered += (isUnordered ? 1 : 0) - (wasUnordered ? 1 : 0);
+            if (isUnordered)
+            {
+                heap.Remove(slot);
+            }
+            else if (heap.Contains(slot))
+            {
+                heap.ChangeKey(slot, key);
+            }
+            else
+            {
+                heap.Push(slot, key);
+            }
+        }
+
+        public void Remove(int slot, bool wasUnordered)
+        {
+            heap.Remove(slot);
+            if (wasUnordered)
+            {
+                unordered--;
+            }
+        }
+
+        public void Clear()
+        {
+            heap.Clear();
+            unordered = 0;
+        }
     }
 
     /// <summary>The earlier time first, then the lower priority, then the later place.</summary>

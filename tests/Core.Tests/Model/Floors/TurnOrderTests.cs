@@ -6,8 +6,8 @@ using Cavebloom.Platform.Geometry;
 namespace Cavebloom.Core.Tests.Model.Floors;
 
 /// <summary>
-/// The turn engine keeps the floor's steppables in a queue; after any mix of changes it must pick what the pairwise
-/// fold over everything in play picks, equal times, NaN and priority ties included.
+/// The turn engine keeps the floor's steppables, and apart from them its plants, in queues; after any mix of changes it
+/// must pick what the pairwise fold over everything in play picks, equal times, NaN and priority ties included.
 /// </summary>
 public class TurnOrderTests
 {
@@ -33,33 +33,46 @@ public class TurnOrderTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void After_random_changes_the_queue_picks_what_the_fold_picks(int seed)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    public void After_random_changes_the_queue_picks_what_the_fold_picks(int seed, bool awayFromHome)
     {
-        using var run = new TestRun(Enumerable.Repeat(new string('.', Side), Side).ToArray());
+        using var run = new TestRun(OpenRoom());
+        var home = run.floor;
         var player = run.AddPlayer(0, 0);
+        if (awayFromHome)
+        {
+            // The home floor's plants go on growing, and count before what acts where the player is.
+            run.model.cave = TextMap.Build(1, OpenRoom());
+            run.model.PutPlayerAt(1);
+        }
+        var here = run.model.currentFloor;
         var random = new System.Random(seed);
-        var onFloor = new List<Adjustable>();
+        var onFloor = new List<Body>();
         var asked = 0;
         for (var change = 0; change < 4000; change++)
         {
             switch (random.Next(6))
             {
                 case 0 when onFloor.Count < Side * Side / 2:
-                    var free = run.floor.tiles.Where(tile => tile.CanBeOccupied()).ToList();
-                    var added = new Adjustable(free[random.Next(free.Count)].pos) { timeNextAction = Pick(Times, random) };
-                    run.floor.Put(added);
+                    // Plants too: the home floor's plants are also asked for on their own, before the current floor.
+                    var isPlant = random.Next(3) == 0;
+                    var floor = isPlant ? home : here;
+                    var cell = Pick(floor.tiles.Where(tile => tile.CanBeOccupied()).ToArray(), random).pos;
+                    Body added = isPlant ? new TestPlant(cell) : new Adjustable(cell);
+                    ((ISteppable)added).timeNextAction = Pick(Times, random);
+                    floor.Put(added);
                     onFloor.Add(added);
                     break;
                 case 1 when onFloor.Count > 0:
                     var removed = onFloor[random.Next(onFloor.Count)];
-                    run.floor.Remove(removed);
+                    removed.floor!.Remove(removed);
                     onFloor.Remove(removed);
                     break;
                 case 2 when onFloor.Count > 0:
-                    onFloor[random.Next(onFloor.Count)].SetPriority(Pick(Priorities, random));
+                    (Pick(onFloor.ToArray(), random) as Adjustable)?.SetPriority(Pick(Priorities, random));
                     break;
                 case 3:
                     // The player's NaN would stop every later time from counting; it keeps to real times.
@@ -68,7 +81,7 @@ public class TurnOrderTests
                 default:
                     if (onFloor.Count > 0)
                     {
-                        onFloor[random.Next(onFloor.Count)].timeNextAction = Pick(Times, random);
+                        ((ISteppable)Pick(onFloor.ToArray(), random)).timeNextAction = Pick(Times, random);
                     }
                     break;
             }
@@ -100,7 +113,9 @@ public class TurnOrderTests
         Assert.Same(first, run.model.turnManager.FindActiveEntity());
     }
 
-    private static float Pick(float[] values, System.Random random) => values[random.Next(values.Length)];
+    private static string[] OpenRoom() => Enumerable.Repeat(new string('.', Side), Side).ToArray();
+
+    private static T Pick<T>(T[] values, System.Random random) => values[random.Next(values.Length)];
 
     /// <summary>The rule as it reads: the earlier time, else on equal times the lower priority, else the later one.</summary>
     private static ISteppable Fold(GameModel model)
