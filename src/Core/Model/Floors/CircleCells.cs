@@ -10,14 +10,14 @@ namespace Cavebloom.Core.Model.Floors;
 public readonly struct CircleCells : IEnumerable<Vector2Int>
 {
     private readonly Vector2Int center;
-    private readonly int largestSquareInside;
+    private readonly float radius;
     private readonly CellBox box;
 
     internal CircleCells(Floor floor, Vector2Int center, float radius)
     {
         this.center = center;
+        this.radius = radius;
         box = new CellBox(floor, center, (int)MathF.Ceiling(radius));
-        largestSquareInside = LargestSquareInside(radius, Math.Max(floor.width, floor.height));
     }
 
     public Enumerator GetEnumerator() => new(this);
@@ -30,32 +30,7 @@ public readonly struct CircleCells : IEnumerable<Vector2Int>
     {
         var dx = x - center.x;
         var dy = y - center.y;
-        return dx * dx + dy * dy <= largestSquareInside;
-    }
-
-    /// <summary>
-    /// The largest whole square distance n whose root in single precision is below the radius, or −1 for none. The
-    /// root only grows with n, so a cell is inside exactly when its square distance is at most this one, and each cell
-    /// costs a multiplication instead of a root. The search starts at the radius squared and ends within a step or two;
-    /// no cell of a floor with the given longer side lies farther.
-    /// </summary>
-    private static int LargestSquareInside(float radius, int longerSide)
-    {
-        if (!(radius > 0))
-        {
-            return -1;
-        }
-        var farthest = 2 * longerSide * longerSide;
-        var square = (int)Math.Clamp(Math.Floor((double)radius * radius), -1, farthest);
-        while (square >= 0 && !(MathF.Sqrt(square) < radius))
-        {
-            square--;
-        }
-        while (square < farthest && MathF.Sqrt(square + 1) < radius)
-        {
-            square++;
-        }
-        return square;
+        return MathF.Sqrt(dx * dx + dy * dy) < radius;
     }
 
     public struct Enumerator : IEnumerator<Vector2Int>
