@@ -23,6 +23,9 @@ public sealed class PathfindingManager
     [NonSerialized] private SearchNode[]? nodes;
     [NonSerialized] private int searchNumber;
     [NonSerialized] private int discoveries;
+    // Each cell's tile weight × 10, or Blocked, read again only when the floor's tiles change: a tile's weight is its kind's.
+    [NonSerialized] private int[]? tileFactors;
+    [NonSerialized] private int tileFactorsAt;
     public readonly Floor floor;
 
     public PathfindingManager(Floor floor)
@@ -166,6 +169,25 @@ public sealed class PathfindingManager
         openSet.Clear();
         searchNumber++;
         discoveries = 0;
+        if (tileFactors == null || tileFactorsAt != floor.tiles.changes)
+        {
+            ReadTileFactors();
+        }
+    }
+
+    private void ReadTileFactors()
+    {
+        tileFactors ??= new int[floor.width * floor.height];
+        tileFactorsAt = floor.tiles.changes;
+        for (var x = 0; x < floor.width; x++)
+        {
+            for (var y = 0; y < floor.height; y++)
+            {
+                var weight = floor.tiles[x, y]?.BasePathfindingWeight() ?? 0;
+                // The product is rounded to single precision before truncating, so every machine truncates the same number.
+                tileFactors[x * floor.height + y] = weight != 0 ? (int)(float)(weight * 10f) : Blocked;
+            }
+        }
     }
 
     /// <summary>The tile's weight × 10, truncated, or Blocked when a body stands there or it is impassable; read once per search.</summary>
@@ -174,12 +196,8 @@ public sealed class PathfindingManager
         if (node.weighedIn != search)
         {
             node.weighedIn = search;
-            // The tile's path weight, read from the floor's grids at the cell rather than through the tile's own
-            // lookups of its cell: 0, which is exactly what cannot be occupied, where a body stands or nothing passes.
-            var tile = floor.tiles[x, y];
-            var weight = tile == null || floor.bodies[x, y] != null ? 0 : tile.BasePathfindingWeight();
-            // The product is rounded to single precision before truncating, so every machine truncates the same number.
-            node.weightFactor = weight != 0 ? (int)(float)(weight * 10f) : Blocked;
+            // A path weight of 0 is exactly what cannot be occupied: a body stands there or the tile is impassable.
+            node.weightFactor = floor.bodies[x, y] != null ? Blocked : tileFactors![x * floor.height + y];
         }
         return node.weightFactor;
     }
