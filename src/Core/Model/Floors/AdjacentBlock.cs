@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Platform.Geometry;
 
@@ -66,15 +67,26 @@ public readonly struct AdjacentBlock
     /// </summary>
     public Tile? RandomPick(Func<Tile, bool> predicate)
     {
-        var count = Count(predicate);
-        if (count == 0)
+        // Each tile is asked once, and a bit for each place in the block keeps the answer for the pick.
+        var accepted = 0u;
+        var place = 0;
+        foreach (var tile in this)
+        {
+            if (predicate(tile))
+            {
+                accepted |= 1u << place;
+            }
+            place++;
+        }
+        if (accepted == 0)
         {
             return null;
         }
-        var skip = MyRandom.Range(0, count);
+        var skip = MyRandom.Range(0, BitOperations.PopCount(accepted));
+        place = 0;
         foreach (var tile in this)
         {
-            if (predicate(tile) && skip-- == 0)
+            if ((accepted & (1u << place++)) != 0 && skip-- == 0)
             {
                 return tile;
             }
