@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Platform.Geometry;
 
@@ -105,8 +106,13 @@ public readonly struct AdjacentBlock
             cells = block.cells.GetEnumerator();
         }
 
-        public readonly Tile Current => tiles[cells.Current.x, cells.Current.y]!;
+        public readonly Tile Current
+        {
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            get => tiles[cells.Current.x, cells.Current.y]!;
+        }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool MoveNext() => cells.MoveNext();
     }
 }
