@@ -11,6 +11,8 @@ switch (args.FirstOrDefault())
         return StartupTime.RunChild();
     case MemoryAfterPlay.Command:
         return MemoryAfterPlay.RunChild();
+    case TurnEngineMoves.Command:
+        return FreshProcesses.Write(TurnEngineMoves.MeasureHere());
 }
 if (args.Length > 0 && args[0] == PlayRun.Command)
 {
@@ -29,6 +31,7 @@ IBenchmark[] benchmarks =
     new TurnEngineMoves(),
     new TurnTimeOnGeneratedFloors("turn_ms_p99_generated", GeneratedPlay.Percentile99),
     new TurnTimeOnGeneratedFloors("turn_ms_max_generated", GeneratedPlay.Slowest),
+    new TurnTimeOnGeneratedFloors("turn_ms_p50_depth35", GeneratedPlay.MedianAtDepth35),
     new SaveTime(),
     new LoadTime(),
     new SaveSize("save_bytes", SavedRun.AtDepth20),
