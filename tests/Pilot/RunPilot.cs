@@ -120,6 +120,7 @@ public sealed class RunPilot : IDisposable
     private DepthReport PlayDepth()
     {
         var clock = Stopwatch.StartNew();
+        var firstFrame = game.world.time.frameCount;
         var run = model;
         var floor = run.currentFloor;
         if (floor.depth > 0)
@@ -148,7 +149,7 @@ public sealed class RunPilot : IDisposable
             }
             idle = 0;
         }
-        return new DepthReport(floor.depth, turns, clock.Elapsed.TotalSeconds);
+        return new DepthReport(floor.depth, turns, game.world.time.frameCount - firstFrame, clock.Elapsed.TotalSeconds);
     }
 
     /// <summary>A popup or the harvest choice takes the keys first: Escape closes it; an open backpack is closed by I.</summary>

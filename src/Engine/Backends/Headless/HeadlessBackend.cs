@@ -5,8 +5,8 @@ using Cavebloom.Engine.Rendering;
 namespace Cavebloom.Engine.Backends.Headless;
 
 /// <summary>
-/// A backend with no window: a manual clock (each frame lasts <see cref="frameSeconds"/>), input a
-/// test scripts, draws recorded instead of shown, and no sound.
+/// A backend with no window: a manual clock (each frame lasts <see cref="frameSeconds"/>, and real-time waits
+/// end at once unless paced), input a test scripts, draws recorded instead of shown, and no sound.
 /// </summary>
 public sealed class HeadlessBackend(int screenWidth = 1280, int screenHeight = 720) : IBackend
 {
@@ -25,6 +25,9 @@ public sealed class HeadlessBackend(int screenWidth = 1280, int screenHeight = 7
     public bool closeRequested { get; set; }
     public int targetFrameRate { get; set; }
     public float frameSeconds { get; set; } = 1f / 60f;
+
+    /// <summary>Off, as nothing is watched; on, the manual clock keeps a window's pace of real-time waits.</summary>
+    public bool pacesRealTime { get; init; }
 
     public float FrameDelta() => frameSeconds;
 
