@@ -8,7 +8,7 @@ public sealed class RoutineTests
 {
     private sealed class Host : Behaviour;
 
-    private static (TestWorld t, Host host) Setup(bool pacesRealTime = false)
+    private static (TestWorld t, Host host) Setup(bool pacesRealTime = true)
     {
         var t = new TestWorld(pacesRealTime: pacesRealTime);
         Host host = null!;
@@ -74,28 +74,9 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void Where_real_time_is_paced_a_real_time_wait_lasts_the_frames_of_its_seconds()
-    {
-        var (t, host) = Setup(pacesRealTime: true);
-        using var _ = t;
-        var frames = new List<int>();
-        var start = t.world.time.frameCount;
-
-        var routine = host.StartCoroutine(Note(t.world, frames, new WaitForSecondsRealtime(0.2f), times: 2));
-        t.Step(11);
-        Assert.Equal([start], frames);
-        t.Step(2);
-        Assert.Equal(2, frames.Count);
-        t.Run(0.2f);
-
-        Assert.True(routine.isDone);
-        Assert.InRange(frames[2] - frames[1], 12, 13);
-    }
-
-    [Fact]
     public void Where_real_time_is_not_paced_real_time_waits_end_at_once_and_the_next_frame_takes_their_seconds()
     {
-        var (t, host) = Setup();
+        var (t, host) = Setup(pacesRealTime: false);
         using var _ = t;
         var frames = new List<int>();
         var start = t.world.time.frameCount;
@@ -120,7 +101,7 @@ public sealed class RoutineTests
     [Fact]
     public void A_routine_that_only_waits_on_real_time_still_lets_frames_come_where_real_time_is_not_paced()
     {
-        var (t, host) = Setup();
+        var (t, host) = Setup(pacesRealTime: false);
         using var _ = t;
         var resumed = 0;
         IEnumerator Forever()

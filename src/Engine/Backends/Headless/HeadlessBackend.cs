@@ -5,8 +5,8 @@ using Cavebloom.Engine.Rendering;
 namespace Cavebloom.Engine.Backends.Headless;
 
 /// <summary>
-/// A backend with no window: a manual clock (each frame lasts <see cref="frameSeconds"/>, and real-time waits
-/// end at once unless paced), input a test scripts, draws recorded instead of shown, and no sound.
+/// A backend with no window: a manual clock (each frame lasts <see cref="frameSeconds"/>; real-time waits may be
+/// told to end at once), input a test scripts, draws recorded instead of shown, and no sound.
 /// </summary>
 public sealed class HeadlessBackend(int screenWidth = 1280, int screenHeight = 720) : IBackend
 {
@@ -26,8 +26,8 @@ public sealed class HeadlessBackend(int screenWidth = 1280, int screenHeight = 7
     public int targetFrameRate { get; set; }
     public float frameSeconds { get; set; } = 1f / 60f;
 
-    /// <summary>Off, as nothing is watched; on, the manual clock keeps a window's pace of real-time waits.</summary>
-    public bool pacesRealTime { get; init; }
+    /// <summary>On, the manual clock keeps a window's pace; off, for a run played only for its outcome.</summary>
+    public bool pacesRealTime { get; init; } = true;
 
     public float FrameDelta() => frameSeconds;
 
