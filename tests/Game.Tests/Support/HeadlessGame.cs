@@ -14,10 +14,10 @@ internal sealed class HeadlessGame : IDisposable
     public const int Width = 960;
     public const int Height = 640;
 
-    /// <summary>Silent, unless a sound device is given to hear what the game plays.</summary>
-    public HeadlessGame(IAudioDevice? audio = null)
+    /// <summary>Silent, unless a sound device is given to hear what the game plays; at a window's pace unless told not.</summary>
+    public HeadlessGame(IAudioDevice? audio = null, bool pacesRealTime = true)
     {
-        backend = new HeadlessBackend(Width, Height);
+        backend = new HeadlessBackend(Width, Height) { pacesRealTime = pacesRealTime };
         world = new World(audio == null ? backend : new ListeningBackend(backend, audio));
         GameSetup.Install(world);
     }
