@@ -44,10 +44,9 @@ internal static class PlayRuns
     private static bool PlayHere(int seed)
     {
         using var pilot = new RunPilot();
-        var turns = 0;
         var clock = Stopwatch.StartNew();
-        var outcome = pilot.Play(seed, report => turns += report.turns);
-        Console.WriteLine($"seed {seed} {outcome} turns {turns} seconds {clock.Elapsed.TotalSeconds:0.0}");
+        var outcome = pilot.Play(seed, _ => { });
+        Console.WriteLine($"seed {seed} {outcome} turns {pilot.turnsPlayed} seconds {clock.Elapsed.TotalSeconds:0.0}");
         foreach (var line in PilotRuns.ErrorLines(pilot))
         {
             Console.WriteLine(line);

@@ -1,6 +1,9 @@
+using Cavebloom.Core.Content.Creatures.Boombugs;
 using Cavebloom.Core.Content.Creatures.FungalColonies;
 using Cavebloom.Core.Content.Creatures.Graspers;
 using Cavebloom.Core.Content.Creatures.Hydras;
+using Cavebloom.Core.Content.Creatures.IronJellies;
+using Cavebloom.Core.Content.Grasses.Tunnelroot;
 using Cavebloom.Core.Content.Creatures.Snails;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
@@ -20,6 +23,10 @@ internal sealed class PilotTactics
     // Tunnelroots that send the player back and forth this often are left alone for a while.
     private const int TunnelTripsTolerated = 3;
     private const int TunnelFreeTurns = 60;
+    // Enemies that neither lose hit points nor fall for this long are waited for a while: a hurt one that fled
+    // comes back healed, and one that keeps out of reach may come near.
+    private const int TurnsWithoutHarm = 100;
+    private const int TurnsWaited = 25;
 
     private readonly Floor floor;
     private AIActor? target;
@@ -29,6 +36,9 @@ internal sealed class PilotTactics
     private Vector2Int? lastPlayerCell;
     private readonly Queue<int> teleportTurns = new();
     private int tunnelsBackAt;
+    private int enemiesLeftHp;
+    private int harmedAt;
+    private int waitingUntil;
 
     public PilotTactics(Floor floor)
     {
@@ -40,6 +50,11 @@ internal sealed class PilotTactics
         why = "";
         turn++;
         NoteTeleports(player);
+        // A bomb beside the player is defused by a blow before it goes off.
+        if (Neighbours(player.pos).Select(cell => floor.bodies[cell]).OfType<BoombugCorpse>().FirstOrDefault(corpse => !corpse.exploded) is { } bomb)
+        {
+            return bomb.pos - player.pos;
+        }
         var enemies = floor.bodies.OfType<AIActor>().Where(IsEnemy).ToList();
         if (enemies.OfType<FungalColony>().FirstOrDefault() is { } colony)
         {
@@ -47,6 +62,7 @@ internal sealed class PilotTactics
         }
         if (enemies.Count > 0)
         {
+            NoteHarm(enemies);
             return Fight(player, enemies, out why);
         }
         if (floor.bodies.OfType<Ezra>().FirstOrDefault() is { } ezra)
@@ -55,10 +71,21 @@ internal sealed class PilotTactics
         }
         if (floor.downstairs is { } stairs)
         {
-            return Towards(player, cell => cell == stairs.pos, "the downstairs", out why);
+            // Carried onto the stairs by a root while enemies were left: off and on again takes them.
+            return player.pos == stairs.pos
+                ? Towards(player, cell => Vector2Int.Distance(cell, stairs.pos) < 1.5f, "a cell beside the downstairs", out why)
+                : Towards(player, cell => cell == stairs.pos, "the downstairs", out why) ?? BreakTowards(player, [stairs.pos]);
         }
         why = "no enemies, no Ezra and no downstairs";
         return null;
+    }
+
+    /// <summary>Whether any sequence of the player's actions could reach what the floor asks for: the enemies, else Ezra, else the downstairs.</summary>
+    public bool AnyWayToFinish(Player player)
+    {
+        var enemies = floor.bodies.OfType<AIActor>().Where(IsEnemy).Select(enemy => enemy.pos).ToHashSet();
+        Vector2Int? place = floor.bodies.OfType<Ezra>().FirstOrDefault()?.pos ?? floor.downstairs?.pos;
+        return FloorReach.AnyWay(floor, player.pos, enemies.Count > 0 ? enemies.Contains : cell => cell == place);
     }
 
     private void NoteTeleports(Player player)
@@ -81,6 +108,20 @@ internal sealed class PilotTactics
 
     private bool tunnels => turn >= tunnelsBackAt;
 
+    private void NoteHarm(List<AIActor> enemies)
+    {
+        var hp = enemies.Sum(enemy => enemy.hp);
+        if (hp != enemiesLeftHp)
+        {
+            (enemiesLeftHp, harmedAt) = (hp, turn);
+        }
+        else if (turn - harmedAt > TurnsWithoutHarm)
+        {
+            waitingUntil = turn + TurnsWaited;
+            harmedAt = waitingUntil;
+        }
+    }
+
     public static string DescribeEnemies(Floor floor)
     {
         var enemies = floor.bodies.OfType<AIActor>().Where(IsEnemy).ToList();
@@ -100,10 +141,17 @@ internal sealed class PilotTactics
     private Vector2Int? Fight(Player player, List<AIActor> enemies, out string why)
     {
         why = "";
-        var beside = Neighbours(player.pos).Select(cell => floor.bodies[cell]).OfType<AIActor>().Where(enemy => IsEnemy(enemy) && !InShell(enemy)).ToList();
+        var beside = Neighbours(player.pos).Select(cell => floor.bodies[cell]).OfType<AIActor>()
+            .Where(enemy => IsEnemy(enemy) && !InShell(enemy) && SafeToStrike(enemy, player.pos)).ToList();
         if (beside.Where(Breeds).MinBy(enemy => enemy.hp) is { } source)
         {
             return source.pos - player.pos;
+        }
+        // Cutting a tendril kills the links grown after it: the one nearest its grasper's end of the chain is cut.
+        if (Neighbours(player.pos).Select(cell => floor.bodies[cell]).OfType<Tendril>().Where(tendril => !tendril.IsDead && !tendril.owner.IsDead)
+                .MinBy(tendril => tendril.owner.tendrils.IndexOf(tendril)) is { } link)
+        {
+            return link.pos - player.pos;
         }
         if (enemies.Any(Breeds) && Route(player, cell => floor.bodies[cell] is AIActor actor && IsEnemy(actor) && Breeds(actor)) is { } toSource)
         {
@@ -113,8 +161,19 @@ internal sealed class PilotTactics
         {
             return weakest.pos - player.pos;
         }
-        return Chase(player, enemies, out why);
+        return turn < waitingUntil ? Vector2Int.zero : Chase(player, enemies, out why);
     }
+
+    /// <summary>A blow shoves an iron jelly straight away from the striker: not onto a tunnelroot, which may carry it out of reach.</summary>
+    private bool SafeToStrike(AIActor enemy, Vector2Int from)
+    {
+        var behind = enemy.pos + (enemy.pos - from);
+        return enemy is not IronJelly || !floor.InBounds(behind) || floor.grasses[behind] is not Tunnelroot;
+    }
+
+    private bool IsStrikingPlace(IronJelly jelly, Vector2Int cell) =>
+        cell != jelly.pos && jelly.IsNextTo(cell) && floor.tiles[cell] is { } tile && tile.CanBeOccupied()
+        && floor.grasses[cell] is not Tunnelroot && SafeToStrike(jelly, cell);
 
     private Vector2Int? Chase(Player player, List<AIActor> enemies, out string why)
     {
@@ -137,11 +196,19 @@ internal sealed class PilotTactics
                 : null;
             chaseTurnsLeft = ChaseTurns;
         }
+        if (target is IronJelly jelly && Route(player, cell => IsStrikingPlace(jelly, cell)) is { } toSide)
+        {
+            return toSide;
+        }
         if (target != null && Route(player, cell => cell == target.pos) is { } step)
         {
             return step;
         }
         target = null;
+        if (BreakTowards(player, enemies.Select(enemy => enemy.pos).ToList()) is { } breaking)
+        {
+            return breaking;
+        }
         why = "no way to the " + DescribeEnemies(floor);
         // Snails in their shells and enemies given up on come round again.
         return enemies.Count > 0 ? Vector2Int.zero : null;
@@ -171,6 +238,20 @@ internal sealed class PilotTactics
             && floor.tiles[cell] is { } tile && (tile is FungalWall || tile.CanBeOccupied());
         return Towards(player, cell => freeBeside(cell, cardinal: true), "a side of the colony", out why)
             ?? Towards(player, cell => freeBeside(cell, cardinal: false), "a corner of the colony", out why);
+    }
+
+    /// <summary>With no way to the places, a blow at the destructible nearest them that can be reached, to open one.</summary>
+    private Vector2Int? BreakTowards(Player player, IReadOnlyList<Vector2Int> places)
+    {
+        var nearest = floor.bodies.OfType<Destructible>().OrderBy(body => places.Min(place => Vector2Int.Distance(place, body.pos)));
+        foreach (var destructible in nearest)
+        {
+            if (Route(player, cell => cell == destructible.pos) is { } step)
+            {
+                return step;
+            }
+        }
+        return null;
     }
 
     private Vector2Int? Towards(Player player, Func<Vector2Int, bool> isGoal, string what, out string why)
