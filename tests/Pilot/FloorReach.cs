@@ -7,8 +7,8 @@ namespace Cavebloom.Pilot;
 
 /// <summary>
 /// Whether any sequence of the player's actions could reach a goal cell, however long it took: walking, striking
-/// whatever stands in the way until it is gone, clearing fungal walls, and taking tunnelroots wherever they could
-/// put the player. It errs towards a way, so "no way" is certain.
+/// whatever stands in the way until it is gone, clearing fungal walls, and taking tunnelroots to wherever they
+/// could put the player now.
 /// </summary>
 internal static class FloorReach
 {
@@ -56,8 +56,7 @@ internal static class FloorReach
 
     /// <summary>
     /// Where stepping onto the cell leaves the player. A tunnelroot whose partner is on the floor carries the player
-    /// on, to where it would now or once every body in the way were gone; only a body on the partner lets the
-    /// player stand on the root itself.
+    /// on, to where it would now; only a body on the partner lets the player stand on the root itself.
     /// </summary>
     private static IEnumerable<Vector2Int> Landings(Floor floor, Vector2Int cell)
     {
@@ -70,9 +69,7 @@ internal static class FloorReach
         {
             yield return cell;
         }
-        var exits = (FloorRoutes.TunnelExits(floor, cell) ?? [])
-            .Concat(FloorRoutes.NearestByFourSteps(floor, partner.pos, exit => CanStandOn(floor, exit) && floor.grasses[exit] is not Tunnelroot));
-        foreach (var exit in exits)
+        foreach (var exit in FloorRoutes.TunnelExits(floor, cell) ?? [])
         {
             yield return exit;
         }

@@ -27,6 +27,9 @@ internal sealed class PilotTactics
     // comes back healed, and one that keeps out of reach may come near.
     private const int TurnsWithoutHarm = 100;
     private const int TurnsWaited = 25;
+    // A way to what makes more enemies that sends the player back and forth between two cells is dropped for a while.
+    private const int CellsRemembered = 8;
+    private const int TurnsWithoutSources = 40;
 
     private readonly Floor floor;
     private AIActor? target;
@@ -39,6 +42,8 @@ internal sealed class PilotTactics
     private int enemiesLeftHp;
     private int harmedAt;
     private int waitingUntil;
+    private readonly Queue<Vector2Int> recentCells = new();
+    private int sourcesBackAt;
 
     public PilotTactics(Floor floor)
     {
@@ -63,6 +68,7 @@ internal sealed class PilotTactics
         if (enemies.Count > 0)
         {
             NoteHarm(enemies);
+            NoteBackAndForth(player);
             return Fight(player, enemies, out why);
         }
         if (floor.bodies.OfType<Ezra>().FirstOrDefault() is { } ezra)
@@ -122,6 +128,20 @@ internal sealed class PilotTactics
         }
     }
 
+    private void NoteBackAndForth(Player player)
+    {
+        recentCells.Enqueue(player.pos);
+        if (recentCells.Count > CellsRemembered)
+        {
+            recentCells.Dequeue();
+        }
+        if (recentCells.Count == CellsRemembered && recentCells.Distinct().Count() <= 2 && turn - harmedAt >= CellsRemembered)
+        {
+            sourcesBackAt = turn + TurnsWithoutSources;
+            recentCells.Clear();
+        }
+    }
+
     public static string DescribeEnemies(Floor floor)
     {
         var enemies = floor.bodies.OfType<AIActor>().Where(IsEnemy).ToList();
@@ -153,7 +173,7 @@ internal sealed class PilotTactics
         {
             return link.pos - player.pos;
         }
-        if (enemies.Any(Breeds) && Route(player, cell => floor.bodies[cell] is AIActor actor && IsEnemy(actor) && Breeds(actor)) is { } toSource)
+        if (turn >= sourcesBackAt && enemies.Any(Breeds) && Route(player, cell => floor.bodies[cell] is AIActor actor && IsEnemy(actor) && Breeds(actor)) is { } toSource)
         {
             return toSource;
         }
