@@ -167,11 +167,12 @@ internal sealed class PilotTactics
         {
             return source.pos - player.pos;
         }
-        // Cutting a tendril kills the links grown after it: the one nearest its grasper's end of the chain is cut.
-        if (Neighbours(player.pos).Select(cell => floor.bodies[cell]).OfType<Tendril>().Where(tendril => !tendril.IsDead && !tendril.owner.IsDead)
-                .MinBy(tendril => tendril.owner.tendrils.IndexOf(tendril)) is { } link)
+        // Cutting a tendril kills the links grown after it: the first link of a chain is cut whenever it is in reach.
+        // Any other grows back at once, so the way to the grasper goes on through it instead.
+        if (Neighbours(player.pos).Select(cell => floor.bodies[cell]).OfType<Tendril>()
+                .FirstOrDefault(tendril => !tendril.IsDead && !tendril.owner.IsDead && tendril.owner.tendrils.IndexOf(tendril) == 0) is { } firstLink)
         {
-            return link.pos - player.pos;
+            return firstLink.pos - player.pos;
         }
         if (turn >= sourcesBackAt && enemies.Any(Breeds) && Route(player, cell => floor.bodies[cell] is AIActor actor && IsEnemy(actor) && Breeds(actor)) is { } toSource)
         {
