@@ -44,6 +44,7 @@ internal sealed class PilotTactics
     private int waitingUntil;
     private readonly Queue<Vector2Int> recentCells = new();
     private int sourcesBackAt;
+    private Body? struck;
 
     public PilotTactics(Floor floor)
     {
@@ -51,6 +52,14 @@ internal sealed class PilotTactics
     }
 
     public Vector2Int? Choose(Player player, out string why)
+    {
+        var step = ChooseStep(player, out why);
+        // Remembered so the next blows go to the same body: blows spread over bodies that grow back kill none.
+        struck = step is { } chosen && chosen != Vector2Int.zero ? floor.bodies[player.pos + chosen] : null;
+        return step;
+    }
+
+    private Vector2Int? ChooseStep(Player player, out string why)
     {
         why = "";
         turn++;
@@ -166,6 +175,11 @@ internal sealed class PilotTactics
         if (beside.Where(Breeds).MinBy(enemy => enemy.hp) is { } source)
         {
             return source.pos - player.pos;
+        }
+        if (struck is { IsDead: false } again && again.floor == floor && player.IsNextTo(again)
+            && (again is Destructible or Tendril || again is AIActor creature && IsEnemy(creature) && !InShell(creature) && SafeToStrike(creature, player.pos)))
+        {
+            return again.pos - player.pos;
         }
         // Cutting a tendril kills the links grown after it: the first link of a chain is cut whenever it is in reach.
         // Any other grows back at once, so the way to the grasper goes on through it instead.
