@@ -31,9 +31,11 @@ internal static class FloorRoutes
 
     /// <summary>
     /// The first step of the cheapest way to a goal cell, and the goal reached; none when no goal can be reached.
-    /// Without tunnels, a tunnelroot is only stepped on as the goal.
+    /// Without tunnels, a tunnelroot is only stepped on as the goal; cells the game refused to let the player
+    /// step into are left out.
     /// </summary>
-    public static (Vector2Int step, Vector2Int goal)? FirstStepTowards(Floor floor, Vector2Int from, Func<Vector2Int, bool> isGoal, bool tunnels = true)
+    public static (Vector2Int step, Vector2Int goal)? FirstStepTowards(Floor floor, Vector2Int from, Func<Vector2Int, bool> isGoal,
+        bool tunnels = true, IReadOnlySet<Vector2Int>? refused = null)
     {
         var cost = new Dictionary<Vector2Int, int> { [from] = 0 };
         var firstStep = new Dictionary<Vector2Int, Vector2Int>();
@@ -53,7 +55,8 @@ internal static class FloorRoutes
             foreach (var step in Steps)
             {
                 var next = cell + step;
-                if (!floor.InBounds(next) || done.Contains(next) || EnterCost(floor, next, isGoal(next), tunnels) is not { } enter)
+                if (!floor.InBounds(next) || done.Contains(next) || refused?.Contains(next) == true
+                    || EnterCost(floor, next, isGoal(next), tunnels) is not { } enter)
                 {
                     continue;
                 }

@@ -3,8 +3,8 @@ using Cavebloom.Core.Content.Creatures.FungalColonies;
 using Cavebloom.Core.Content.Creatures.Graspers;
 using Cavebloom.Core.Content.Creatures.Hydras;
 using Cavebloom.Core.Content.Creatures.IronJellies;
-using Cavebloom.Core.Content.Grasses.Tunnelroot;
 using Cavebloom.Core.Content.Creatures.Snails;
+using Cavebloom.Core.Content.Grasses.Tunnelroot;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Platform.Geometry;
@@ -45,6 +45,7 @@ internal sealed class PilotTactics
     private readonly Queue<Vector2Int> recentCells = new();
     private int sourcesBackAt;
     private Body? struck;
+    private readonly HashSet<Vector2Int> refused = new();
 
     public PilotTactics(Floor floor)
     {
@@ -94,6 +95,9 @@ internal sealed class PilotTactics
         why = "no enemies, no Ezra and no downstairs";
         return null;
     }
+
+    /// <summary>The game did not take the step into the cell (a wall cleared only straight on, for one): the ways go round it.</summary>
+    public void Refused(Vector2Int cell) => refused.Add(cell);
 
     /// <summary>Whether any sequence of the player's actions could reach what the floor asks for: the enemies, else Ezra, else the downstairs.</summary>
     public bool AnyWayToFinish(Player player)
@@ -226,7 +230,7 @@ internal sealed class PilotTactics
                 givenUp.Clear();
                 open = enemies.Where(enemy => !InShell(enemy)).ToHashSet();
             }
-            target = FloorRoutes.FirstStepTowards(floor, player.pos, cell => floor.bodies[cell] is AIActor actor && open.Contains(actor), tunnels) is { } found
+            target = FloorRoutes.FirstStepTowards(floor, player.pos, cell => floor.bodies[cell] is AIActor actor && open.Contains(actor), tunnels, refused) is { } found
                 ? (AIActor)floor.bodies[found.goal]!
                 : null;
             chaseTurnsLeft = ChaseTurns;
@@ -304,7 +308,7 @@ internal sealed class PilotTactics
     private Vector2Int? Route(Player player, Func<Vector2Int, bool> isGoal)
     {
         // Tunnelroots left alone are taken again when there is no other way.
-        if ((FloorRoutes.FirstStepTowards(floor, player.pos, isGoal, tunnels) ?? FloorRoutes.FirstStepTowards(floor, player.pos, isGoal)) is not { } route)
+        if ((FloorRoutes.FirstStepTowards(floor, player.pos, isGoal, tunnels, refused) ?? FloorRoutes.FirstStepTowards(floor, player.pos, isGoal, refused: refused)) is not { } route)
         {
             return null;
         }

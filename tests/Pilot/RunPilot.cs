@@ -146,6 +146,10 @@ public sealed class RunPilot : IDisposable
             var step = tactics.Choose(run.player, out var why);
             if (step == null || !Press(step.Value))
             {
+                if (step is { } refusedStep)
+                {
+                    tactics.Refused(run.player.pos + refusedStep);
+                }
                 if (idle++ > MaxIdleTurns)
                 {
                     throw Stopped(tactics, run.player, step == null ? why : $"the step {step} at {run.player.pos} was not taken");
