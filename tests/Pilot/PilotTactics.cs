@@ -30,6 +30,7 @@ internal sealed class PilotTactics
     // A way to what makes more enemies that sends the player back and forth between two cells is dropped for a while.
     private const int CellsRemembered = 8;
     private const int TurnsWithoutSources = 40;
+    private const int RefusalTurns = 20;
 
     private readonly Floor floor;
     private AIActor? target;
@@ -45,6 +46,8 @@ internal sealed class PilotTactics
     private readonly Queue<Vector2Int> recentCells = new();
     private int sourcesBackAt;
     private Body? struck;
+    // Cells the game did not let the player step into, and when: the ways go round them for a while.
+    private readonly Dictionary<Vector2Int, int> refusedAt = new();
     private readonly HashSet<Vector2Int> refused = new();
 
     public PilotTactics(Floor floor)
@@ -64,6 +67,7 @@ internal sealed class PilotTactics
     {
         why = "";
         turn++;
+        ForgetOldRefusals();
         NoteTeleports(player);
         // A bomb beside the player is defused by a blow before it goes off.
         if (Neighbours(player.pos).Select(cell => floor.bodies[cell]).OfType<BoombugCorpse>().FirstOrDefault(corpse => !corpse.exploded) is { } bomb)
@@ -96,8 +100,14 @@ internal sealed class PilotTactics
         return null;
     }
 
-    /// <summary>The game did not take the step into the cell (a wall cleared only straight on, for one): the ways go round it.</summary>
-    public void Refused(Vector2Int cell) => refused.Add(cell);
+    /// <summary>The game did not take the step into the cell (a fungal wall struck on the slant, for one): the ways go round it for a while.</summary>
+    public void Refused(Vector2Int cell) => refusedAt[cell] = turn;
+
+    private void ForgetOldRefusals()
+    {
+        refused.Clear();
+        refused.UnionWith(refusedAt.Where(refusal => refusal.Value >= turn - RefusalTurns).Select(refusal => refusal.Key));
+    }
 
     /// <summary>Whether any sequence of the player's actions could reach what the floor asks for: the enemies, else Ezra, else the downstairs.</summary>
     public bool AnyWayToFinish(Player player)
