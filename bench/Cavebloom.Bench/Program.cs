@@ -18,6 +18,10 @@ if (args.Length > 0 && args[0] == PlayRun.Command)
 {
     return PlayRun.Run(args);
 }
+if (args.Length > 0 && args[0] == PlayRuns.Command)
+{
+    return PlayRuns.Run(args);
+}
 
 // One line per figure, "name value unit". Add a figure by adding a class to this list.
 IBenchmark[] benchmarks =

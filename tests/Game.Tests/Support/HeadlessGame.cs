@@ -23,10 +23,13 @@ internal sealed class HeadlessGame : IKeyboardGame, IDisposable
         ["Escape"] = Key.Escape, ["Return"] = Key.Enter, ["Tab"] = Key.Tab,
     };
 
-    /// <summary>Silent, unless a sound device is given to hear what the game plays; the screen is the default window's unless a size is given.</summary>
-    public HeadlessGame(IAudioDevice? audio = null, int width = Width, int height = Height)
+    /// <summary>
+    /// Silent, unless a sound device is given to hear what the game plays; the screen is the default window's unless a
+    /// size is given; at a window's pace unless told not.
+    /// </summary>
+    public HeadlessGame(IAudioDevice? audio = null, int width = Width, int height = Height, bool pacesRealTime = true)
     {
-        backend = new HeadlessBackend(width, height);
+        backend = new HeadlessBackend(width, height) { pacesRealTime = pacesRealTime };
         world = new World(audio == null ? backend : new ListeningBackend(backend, audio));
         GameSetup.Install(world);
     }
