@@ -1,6 +1,4 @@
 using Cavebloom.Pilot;
-using Cavebloom.Platform.Files;
-using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Bench;
 
@@ -20,10 +18,7 @@ internal static class PlayRun
             Console.Error.WriteLine($"usage: {Command} <run seed> [--trace]");
             return 2;
         }
-        var data = Directory.CreateTempSubdirectory("cavebloom-play-run-");
-        Environment.SetEnvironmentVariable(DataDirectory.OverrideVariable, data.FullName);
-        Log.WriteToConsole = false;
-        try
+        return PilotRuns.InOwnDataFolder(() =>
         {
             using var pilot = new RunPilot();
             if (args.Length == 3)
@@ -31,16 +26,12 @@ internal static class PlayRun
                 pilot.trace = Console.Error.WriteLine;
             }
             var outcome = pilot.Play(seed, report => Console.WriteLine(report));
-            foreach (var error in pilot.errors)
+            foreach (var line in PilotRuns.ErrorLines(pilot))
             {
-                Console.WriteLine("error logged at " + error.ReplaceLineEndings(" | "));
+                Console.WriteLine(line);
             }
             Console.WriteLine(outcome);
             return outcome.won ? 0 : 1;
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
+        });
     }
 }

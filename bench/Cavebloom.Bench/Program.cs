@@ -13,10 +13,16 @@ switch (args.FirstOrDefault())
         return MemoryAfterPlay.RunChild();
     case FrameAllocationGameScene.Command:
         return FrameAllocationGameScene.RunChild();
+    case TurnEngineMoves.Command:
+        return FreshProcesses.Write(TurnEngineMoves.MeasureHere());
 }
 if (args.Length > 0 && args[0] == PlayRun.Command)
 {
     return PlayRun.Run(args);
+}
+if (args.Length > 0 && args[0] == PlayRuns.Command)
+{
+    return PlayRuns.Run(args);
 }
 
 // One line per figure, "name value unit". Add a figure by adding a class to this list.
@@ -31,6 +37,7 @@ IBenchmark[] benchmarks =
     new TurnEngineMoves(),
     new TurnTimeOnGeneratedFloors("turn_ms_p99_generated", GeneratedPlay.Percentile99),
     new TurnTimeOnGeneratedFloors("turn_ms_max_generated", GeneratedPlay.Slowest),
+    new TurnTimeOnGeneratedFloors("turn_ms_p50_depth35", GeneratedPlay.MedianAtDepth35),
     new SaveTime(),
     new LoadTime(),
     new SaveSize("save_bytes", SavedRun.AtDepth20),

@@ -30,7 +30,7 @@ public sealed partial class World : IDisposable
     {
         this.backend = backend;
         time = new Clock();
-        routines = new RoutineScheduler(time);
+        routines = new RoutineScheduler(time, backend.pacesRealTime);
         dispatcher = new MainThreadDispatcher();
         scenes = new SceneManager(this);
         resources = new ResourceStore();

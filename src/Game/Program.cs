@@ -2,6 +2,7 @@ using Cavebloom.Engine;
 using Cavebloom.Engine.Backends.Window;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Scenes;
+using Cavebloom.Platform.Files;
 using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Game;
@@ -20,6 +21,8 @@ internal static class Program
             Log.Error("Could not open the game window: there is no display, or no OpenGL on it.");
             return 1;
         }
+        // Taken before anything reads the folder, so that a second game on it moves and writes nothing there.
+        DataDirectory.Open();
         using var world = OpenTitle();
         world.Run();
         return 0;

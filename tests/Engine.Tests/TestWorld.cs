@@ -8,9 +8,9 @@ internal sealed class TestWorld : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public TestWorld(int width = 1280, int height = 720)
+    public TestWorld(int width = 1280, int height = 720, bool pacesRealTime = true)
     {
-        backend = new HeadlessBackend(width, height);
+        backend = new HeadlessBackend(width, height) { pacesRealTime = pacesRealTime };
         world = new World(backend);
     }
 

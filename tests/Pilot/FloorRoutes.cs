@@ -1,3 +1,4 @@
+using Cavebloom.Core.Content.Creatures.Boombugs;
 using Cavebloom.Core.Content.Creatures.FungalColonies;
 using Cavebloom.Core.Content.Grasses.Tunnelroot;
 using Cavebloom.Core.Model.Actors;
@@ -9,8 +10,8 @@ namespace Cavebloom.Pilot;
 
 /// <summary>
 /// The cheapest ways over a floor as the pilot walks them, one step key a cell in eight directions: what stands
-/// in the way is fought through, a fungal wall is cleared by stepping into it, and stairs are stepped on only
-/// when they are the goal.
+/// in the way is fought through, a fungal wall is cleared by stepping into it, stairs are stepped on only when
+/// they are the goal, and an open tunnelroot carries the walker to where the game would put it.
 /// </summary>
 internal static class FloorRoutes
 {
@@ -19,19 +20,25 @@ internal static class FloorRoutes
         new(0, 1), new(1, 0), new(0, -1), new(-1, 0), new(1, 1), new(1, -1), new(-1, -1), new(-1, 1),
     ];
 
+    private static readonly Vector2Int[] CardinalSteps = Steps[..4];
+
     private const int ClearingCost = 3;
     private const int HarmfulGrassCost = 2;
     // A snail in its shell takes no harm from bare hands: the way goes round it.
     private const int ShellCost = 30;
+    // Beside two boombugs or corpses one blast can set off the next, each blast a blow at the player.
+    private const int BlastChainCost = 60;
 
     /// <summary>
     /// The first step of the cheapest way to a goal cell, and the goal reached; none when no goal can be reached.
-    /// Without tunnels, a tunnelroot is only stepped on as the goal.
+    /// Without tunnels, a tunnelroot is only stepped on as the goal; cells the game refused to let the player
+    /// step into are left out.
     /// </summary>
-    public static (Vector2Int step, Vector2Int goal)? FirstStepTowards(Floor floor, Vector2Int from, Func<Vector2Int, bool> isGoal, bool tunnels = true)
+    public static (Vector2Int step, Vector2Int goal)? FirstStepTowards(Floor floor, Vector2Int from, Func<Vector2Int, bool> isGoal,
+        bool tunnels = true, IReadOnlySet<Vector2Int>? refused = null)
     {
         var cost = new Dictionary<Vector2Int, int> { [from] = 0 };
-        var cameFrom = new Dictionary<Vector2Int, Vector2Int>();
+        var firstStep = new Dictionary<Vector2Int, Vector2Int>();
         var open = new PriorityQueue<Vector2Int, int>();
         open.Enqueue(from, 0);
         var done = new HashSet<Vector2Int>();
@@ -43,37 +50,75 @@ internal static class FloorRoutes
             }
             if (cell != from && isGoal(cell))
             {
-                var goal = cell;
-                while (cameFrom[cell] != from)
-                {
-                    cell = cameFrom[cell];
-                }
-                return (cell - from, goal);
+                return (firstStep[cell], cell);
             }
-            // An open tunnelroot takes the walker on from beside its partner.
-            var standing = cell == from ? cell : TunnelExit(floor, cell) ?? cell;
             foreach (var step in Steps)
             {
-                var next = standing + step;
-                if (!floor.InBounds(next) || done.Contains(next) || EnterCost(floor, next, isGoal(next), tunnels) is not { } enter)
+                var next = cell + step;
+                if (!floor.InBounds(next) || done.Contains(next) || refused?.Contains(next) == true
+                    || EnterCost(floor, next, isGoal(next), tunnels) is not { } enter)
                 {
                     continue;
                 }
-                var total = soFar + enter;
-                if (!cost.TryGetValue(next, out var known) || total < known)
+                var first = cell == from ? step : firstStep[cell];
+                var lands = isGoal(next) || !tunnels ? null : TunnelExits(floor, next);
+                foreach (var landing in lands ?? [next])
                 {
-                    cost[next] = total;
-                    cameFrom[next] = cell;
-                    open.Enqueue(next, total);
+                    var total = soFar + enter;
+                    if (!done.Contains(landing) && (!cost.TryGetValue(landing, out var known) || total < known))
+                    {
+                        cost[landing] = total;
+                        firstStep[landing] = first;
+                        open.Enqueue(landing, total);
+                    }
                 }
             }
         }
         return null;
     }
 
-    /// <summary>Where an open tunnelroot puts the walker: on one of the cells beside its partner, so the way goes on from the partner.</summary>
-    private static Vector2Int? TunnelExit(Floor floor, Vector2Int cell) =>
-        floor.grasses[cell] is Tunnelroot { isOpen: true, partner: { IsDead: false, body: null } partner } && partner.floor == floor ? partner.pos : null;
+    /// <summary>
+    /// Where an open tunnelroot on the cell may put the walker, as the game chooses it: the nearest cells, in steps
+    /// of four directions from the partner, that can be stood on and hold no tunnelroot (the game takes one of
+    /// them at random); none when the root carries no one.
+    /// </summary>
+    public static List<Vector2Int>? TunnelExits(Floor floor, Vector2Int cell)
+    {
+        if (floor.grasses[cell] is not Tunnelroot { isOpen: true, partner: { IsDead: false, body: null } partner } || partner.floor != floor)
+        {
+            return null;
+        }
+        var nearest = NearestByFourSteps(floor, partner.pos, exit => floor.tiles[exit] is { } tile && tile.CanBeOccupied() && floor.grasses[exit] is not Tunnelroot);
+        return nearest.Count > 0 ? nearest : null;
+    }
+
+    /// <summary>The cells nearest the start, counted in steps of four directions over every cell, that pass the test.</summary>
+    public static List<Vector2Int> NearestByFourSteps(Floor floor, Vector2Int start, Func<Vector2Int, bool> test)
+    {
+        var seen = new HashSet<Vector2Int> { start };
+        var ring = new List<Vector2Int> { start };
+        while (ring.Count > 0)
+        {
+            var next = new List<Vector2Int>();
+            foreach (var cell in ring)
+            {
+                foreach (var step in CardinalSteps)
+                {
+                    if (floor.InBounds(cell + step) && seen.Add(cell + step))
+                    {
+                        next.Add(cell + step);
+                    }
+                }
+            }
+            var passed = next.Where(test).ToList();
+            if (passed.Count > 0)
+            {
+                return passed;
+            }
+            ring = next;
+        }
+        return [];
+    }
 
     /// <summary>Turns it takes to get onto the cell, roughly; none when the pilot does not go there.</summary>
     private static int? EnterCost(Floor floor, Vector2Int cell, bool isGoal, bool tunnels)
@@ -96,7 +141,7 @@ internal static class FloorRoutes
         {
             return null;
         }
-        var cost = floor.grasses[cell] is IActorEnterHandler ? 1 + HarmfulGrassCost : 1;
+        var cost = (floor.grasses[cell] is IActorEnterHandler ? 1 + HarmfulGrassCost : 1) + (NearBlastChain(floor, cell) ? BlastChainCost : 0);
         // Stepping into a body strikes it; plants and allies are not struck, so they are gone round.
         return floor.bodies[cell] switch
         {
@@ -107,4 +152,10 @@ internal static class FloorRoutes
             { } body => cost + 2 * body.hp,
         };
     }
+
+    private static bool NearBlastChain(Floor floor, Vector2Int cell) =>
+        Steps.Count(step => floor.InBounds(cell + step) && IsBomb(floor.bodies[cell + step])) >= 2;
+
+    /// <summary>A boombug, which leaves a bomb when it dies, or the bomb itself before it has gone off.</summary>
+    public static bool IsBomb(Body? body) => body is Boombug or BoombugCorpse { exploded: false };
 }

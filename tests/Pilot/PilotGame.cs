@@ -20,7 +20,8 @@ internal sealed class PilotGame : IDisposable
     public PilotGame(float frameSeconds)
     {
         GamePreferences.current.SetInt(TutorialFloor.HasSeenPrologueKey, 1);
-        backend = new HeadlessBackend(Width, Height) { frameSeconds = frameSeconds };
+        // Nobody watches the pilot play: the turn engine's waits end at once.
+        backend = new HeadlessBackend(Width, Height) { frameSeconds = frameSeconds, pacesRealTime = false };
         world = new World(backend);
         GameSetup.Install(world);
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
@@ -24,7 +25,8 @@ public sealed class RunPilot : IDisposable
     public const int LastDepth = 36;
     private const int MaxTurnsPerDepth = 4000;
     private const int MaxIdleTurns = 40;
-    private const float TurnPatienceSeconds = 30f;
+    // A turn takes two frames once its waits end at once; a key the game does not take is given up soon.
+    private const float TurnPatienceSeconds = 3f;
     private const float ScenePatienceSeconds = 60f;
     private const int KeysRemembered = 16;
 
@@ -51,6 +53,9 @@ public sealed class RunPilot : IDisposable
 
     /// <summary>The places the run went through, in order: "title", "home", "depth 1" ... "won card", "title".</summary>
     public IReadOnlyList<string> stages => passed;
+
+    /// <summary>The turns of the run so far, the floor it stopped on included.</summary>
+    public int turnsPlayed { get; private set; }
 
     /// <summary>Hears every key with the time, the player's cell and hit points and the enemies left, for a stop's story.</summary>
     public Action<string>? trace { get; set; }
@@ -79,9 +84,9 @@ public sealed class RunPilot : IDisposable
         {
             if (GameModel.main?.player?.floor is { } where)
             {
-                trace?.Invoke(Core.Generation.FloorText.Of(where));
+                trace?.Invoke(FloorText.Of(where));
             }
-            return new PilotOutcome(false, GameModel.main?.depth ?? depth, stop.Message);
+            return new PilotOutcome(false, GameModel.main?.depth ?? depth, stop.Message, stop.unfinishableFloor);
         }
     }
 
@@ -120,6 +125,7 @@ public sealed class RunPilot : IDisposable
     private DepthReport PlayDepth()
     {
         var clock = Stopwatch.StartNew();
+        var firstFrame = game.world.time.frameCount;
         var run = model;
         var floor = run.currentFloor;
         if (floor.depth > 0)
@@ -130,26 +136,37 @@ public sealed class RunPilot : IDisposable
         var tactics = new PilotTactics(floor);
         while (run.currentFloor == floor && run.stats is { won: false } && !run.player!.IsDead)
         {
+            turnsPlayed++;
             if (turns++ > MaxTurnsPerDepth)
             {
-                throw new PilotStoppedException($"still on the floor after {MaxTurnsPerDepth} turns, "
+                throw Stopped(tactics, run.player, $"still on the floor after {MaxTurnsPerDepth} turns, "
                     + PilotTactics.DescribeEnemies(floor) + "; the last keys: " + string.Join(" ", lastKeys));
             }
             CloseWhatTakesTheKeys();
             var step = tactics.Choose(run.player, out var why);
             if (step == null || !Press(step.Value))
             {
+                if (step is { } refusedStep)
+                {
+                    tactics.Refused(run.player.pos + refusedStep);
+                }
                 if (idle++ > MaxIdleTurns)
                 {
-                    throw new PilotStoppedException(step == null ? why : $"the step {step} at {run.player.pos} was not taken");
+                    throw Stopped(tactics, run.player, step == null ? why : $"the step {step} at {run.player.pos} was not taken");
                 }
                 Press(Vector2Int.zero);
                 continue;
             }
             idle = 0;
         }
-        return new DepthReport(floor.depth, turns, clock.Elapsed.TotalSeconds);
+        return new DepthReport(floor.depth, turns, game.world.time.frameCount - firstFrame, clock.Elapsed.TotalSeconds);
     }
+
+    /// <summary>A floor the pilot gives up on is told apart from one no sequence of the player's actions could finish, which is printed.</summary>
+    private static PilotStoppedException Stopped(PilotTactics tactics, Player player, string reason) =>
+        tactics.AnyWayToFinish(player)
+            ? new PilotStoppedException("the pilot sees no way: " + reason)
+            : new PilotStoppedException("there is no way: " + reason, FloorText.Of(player.floor!));
 
     /// <summary>A popup or the harvest choice takes the keys first: Escape closes it; an open backpack is closed by I.</summary>
     private void CloseWhatTakesTheKeys()

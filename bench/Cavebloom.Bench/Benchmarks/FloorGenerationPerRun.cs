@@ -4,11 +4,14 @@ namespace Cavebloom.Bench.Benchmarks;
 internal sealed class FloorGenerationPerRun : IBenchmark
 {
     private const int RunSeed = 20240601;
+    // As many as the per-level figure needs for the generator to reach its optimised form.
+    private const int WarmUpRuns = 40;
+    private const int MeasuredRuns = 30;
 
     public string Name => "floorgen_run_ms";
     public string Unit => "ms";
 
-    public double Measure() => 1000 / Throughput.PerSecond(BuildOneRun);
+    public double Measure() => 1000 / Throughput.PerSecond(BuildOneRun, WarmUpRuns, MeasuredRuns);
 
     private static long BuildOneRun()
     {

@@ -20,34 +20,37 @@ internal static class GeneratedPlay
     private const int WarmUpSeed = 0;
     // Random play walks into everything; a player this tough, healed before each turn, reaches the deepest floor.
     private const int PlayerHp = 1000;
+    private const int MedianDepth = 35;
 
-    private static readonly Lazy<double[]> SortedTurnMilliseconds = new(PlayAll);
+    private static readonly Lazy<PlayedTurns> Played = new(PlayAll);
 
-    public static double Percentile99()
-    {
-        var sorted = SortedTurnMilliseconds.Value;
-        return sorted[(int)Math.Ceiling(sorted.Length * 0.99) - 1];
-    }
+    public static double Percentile99() => Percentile(Played.Value.all, 0.99);
 
-    public static double Slowest() => SortedTurnMilliseconds.Value[^1];
+    public static double Slowest() => Played.Value.all[^1];
 
-    private static double[] PlayAll()
+    /// <summary>The median turn on one of the most crowded floors.</summary>
+    public static double MedianAtDepth35() => Percentile(Played.Value.atMedianDepth, 0.5);
+
+    private static double Percentile(double[] sorted, double percentile) => sorted[(int)Math.Ceiling(sorted.Length * percentile) - 1];
+
+    private static PlayedTurns PlayAll()
     {
         // The first turns of a process run code the JIT has not compiled or optimised yet; a player meets that once
         // in a session, not on every turn, so one whole run is played unmeasured first.
-        Play(WarmUpSeed, TurnsPerDepth, new List<double>());
-        var turnMilliseconds = new List<double>();
+        Play(WarmUpSeed, TurnsPerDepth, new TurnTimes());
+        var times = new TurnTimes();
         for (var seed = FirstSeed; seed < FirstSeed + RunCount; seed++)
         {
-            Play(seed, TurnsPerDepth, turnMilliseconds);
+            Play(seed, TurnsPerDepth, times);
         }
-        turnMilliseconds.Sort();
-        return turnMilliseconds.ToArray();
+        return new PlayedTurns(Sorted(times.all), Sorted(times.atMedianDepth));
     }
+
+    private static double[] Sorted(List<double> milliseconds) => milliseconds.Order().ToArray();
 
     // Optimised at once: a loop of the bench itself compiled anew in the middle of a turn would count as that turn's.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Play(int seed, int turnsPerDepth, List<double> turnMilliseconds)
+    private static void Play(int seed, int turnsPerDepth, TurnTimes times)
     {
         var model = GameModel.GenerateNewGameAndSetMain(seed);
         var player = model.player!;
@@ -67,7 +70,7 @@ internal static class GeneratedPlay
                 foreach (var _ in model.StepUntilPlayerChoice())
                 {
                 }
-                turnMilliseconds.Add(clock.Elapsed.TotalMilliseconds);
+                times.Add(depth, clock.Elapsed.TotalMilliseconds);
             }
         }
     }
@@ -86,4 +89,21 @@ internal static class GeneratedPlay
             ? new MoveToTargetTask(player, steps[choices.Next(steps.Count)].pos)
             : new WaitTask(player, 1);
     }
+
+    private sealed class TurnTimes
+    {
+        public readonly List<double> all = new();
+        public readonly List<double> atMedianDepth = new();
+
+        public void Add(int depth, double milliseconds)
+        {
+            all.Add(milliseconds);
+            if (depth == MedianDepth)
+            {
+                atMedianDepth.Add(milliseconds);
+            }
+        }
+    }
+
+    private sealed record PlayedTurns(double[] all, double[] atMedianDepth);
 }

@@ -6,6 +6,8 @@ namespace Cavebloom.Bench.Benchmarks;
 internal sealed class NeighbourQueries : IBenchmark
 {
     private const int Size = 40;
+    private const int WarmUpQueries = 20_000_000;
+    private const int MeasuredQueries = 10_000_000;
 
     public string Name => "floor_neighbour_queries_per_s";
     public string Unit => "queries/s";
@@ -25,6 +27,6 @@ internal sealed class NeighbourQueries : IBenchmark
             }
             Throughput.Keep(count);
             return Size * Size;
-        });
+        }, WarmUpQueries, MeasuredQueries);
     }
 }

@@ -9,6 +9,8 @@ internal sealed class PathSearches : IBenchmark
 {
     private const int Pairs = 1000;
     private const double LeastConnectedShare = 0.8;
+    private const int WarmUpSearches = 20_000;
+    private const int MeasuredSearches = 20_000;
 
     public string Name => "astar_40x40_ms";
     public string Unit => "ms";
@@ -30,7 +32,7 @@ internal sealed class PathSearches : IBenchmark
             }
             Throughput.Keep(cells);
             return pairs.Length;
-        });
+        }, WarmUpSearches, MeasuredSearches);
         return 1000 / perSecond;
     }
 

@@ -6,6 +6,8 @@ namespace Cavebloom.Bench.Benchmarks;
 internal sealed class RandomSamples : IBenchmark
 {
     private const int BatchSize = 100_000;
+    private const long WarmUpSamples = 100_000_000;
+    private const long MeasuredSamples = 100_000_000;
 
     public string Name => "random_samples_per_s";
     public string Unit => "samples/s";
@@ -22,6 +24,6 @@ internal sealed class RandomSamples : IBenchmark
             }
             Throughput.Keep(sum);
             return BatchSize;
-        });
+        }, WarmUpSamples, MeasuredSamples);
     }
 }

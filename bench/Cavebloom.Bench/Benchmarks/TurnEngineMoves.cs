@@ -7,12 +7,21 @@ using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Bench.Benchmarks;
 
-/// <summary>Player moves per second, each with every other actor's turn, on a 40x40 floor with 30 actors.</summary>
+/// <summary>
+/// Player moves per second, each with every other actor's turn, on a 40x40 floor with 30 actors: the rate of the slow
+/// end of 30 rounds after a counted warm-up, the median of three fresh processes.
+/// </summary>
 internal sealed class TurnEngineMoves : IBenchmark
 {
+    public const string Command = "turn-engine-moves";
     private const int Size = 40;
     private const int ActorCount = 30;
     private const int MovesPerBatch = 200;
+    private const int WarmUpMoves = 40_000;
+    private const int Rounds = 30;
+    private const int MovesPerRound = 2_000;
+    private const double SlowRoundPercentile = 0.9;
+    private const int Processes = 3;
 
     public string Name => "turn_engine_player_moves_per_s";
     public string Unit => "moves/s";
@@ -29,7 +38,10 @@ internal sealed class TurnEngineMoves : IBenchmark
         }
     }
 
-    public double Measure()
+    public double Measure() => FreshProcesses.Median(Command, Processes);
+
+    /// <summary>In the child: the figure of this process.</summary>
+    public static double MeasureHere()
     {
         var floor = BenchCave.Open(Size, Size);
         var model = GameModel.main!;
@@ -42,7 +54,7 @@ internal sealed class TurnEngineMoves : IBenchmark
             floor.Put(new Wanderer(new Vector2Int(MyRandom.Range(1, Size - 1), MyRandom.Range(1, Size - 1))));
         }
         var step = 1;
-        return Throughput.PerSecond(() =>
+        return Throughput.SlowRoundPerSecond(() =>
         {
             for (var move = 0; move < MovesPerBatch; move++)
             {
@@ -54,6 +66,6 @@ internal sealed class TurnEngineMoves : IBenchmark
                 }
             }
             return MovesPerBatch;
-        });
+        }, WarmUpMoves, Rounds, MovesPerRound, SlowRoundPercentile);
     }
 }

@@ -8,6 +8,8 @@ namespace Cavebloom.Bench.Benchmarks;
 internal sealed class VisibilityRecompute : IBenchmark
 {
     private const int BatchSize = 1000;
+    private const int WarmUpRecomputes = 200_000;
+    private const int MeasuredRecomputes = 150_000;
 
     public string Name => "fov_recompute_us";
     public string Unit => "us";
@@ -25,7 +27,7 @@ internal sealed class VisibilityRecompute : IBenchmark
                 floor.RecomputeVisibility(player);
             }
             return BatchSize;
-        });
+        }, WarmUpRecomputes, MeasuredRecomputes);
         return 1_000_000 / perSecond;
     }
 }

@@ -8,7 +8,7 @@ public static class GamePreferences
 {
     private static PreferenceStore? store;
 
-    /// <summary>Opened in the data directory on first use; tests point it at a folder of their own.</summary>
+    /// <summary>Read from the data directory on first use; tests point it at a folder of their own.</summary>
     public static PreferenceStore current
     {
         get => store ??= new PreferenceStore(DataDirectory.Get());

@@ -10,6 +10,9 @@ public interface IViewBridge
 {
     void ShowPopup(string title, string category, string info, string flavor);
 
+    /// <summary>A line in the timed message line.</summary>
+    void ShowMessage(string text) { }
+
     /// <summary>Makes the interface object of that name grow briefly; skipped when no such object exists.</summary>
     void Pulse(string objectName);
 

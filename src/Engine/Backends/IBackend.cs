@@ -17,6 +17,12 @@ public interface IBackend : IDisposable
     /// <summary>Frames per second to aim for; 0 or less runs unpaced.</summary>
     int targetFrameRate { get; set; }
 
+    /// <summary>
+    /// Whether the routines' real-time waits last their real seconds. With no one to watch, the frames drawn
+    /// between would only let time pass: such a wait then ends at once and hands its seconds to the next frame.
+    /// </summary>
+    bool pacesRealTime { get; }
+
     /// <summary>Real seconds since the previous frame.</summary>
     float FrameDelta();
 }

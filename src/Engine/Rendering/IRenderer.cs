@@ -9,8 +9,11 @@ public interface IRenderer
     void BeginFrame(Color background);
     void DrawSprite(in SpriteDraw draw);
 
-    /// <summary>Draws one line of text in the built-in font with its top-left corner at the point.</summary>
-    void DrawText(string text, Vector2 topLeft, float size, Color color);
+    /// <summary>
+    /// Draws one line of text in the built-in font with its top-left corner at the point, ringed by the outline
+    /// colour when that is not clear.
+    /// </summary>
+    void DrawText(string text, Vector2 topLeft, float size, Color color, Color outline = default);
 
     Vector2 MeasureText(string text, float size);
 
@@ -32,5 +35,11 @@ public interface IRenderer
 
     /// <summary>Whether the kept picture holds its pixels, so a part can be drawn again; otherwise it is always drawn whole.</summary>
     bool redrawsLayerInPart { get; }
+
+    /// <summary>Told once a frame, after the world and before the screen's interface draws.</summary>
+    void BeginInterface()
+    {
+    }
+
     void EndFrame();
 }

@@ -15,11 +15,11 @@ public sealed class RecordingRenderer : IRenderer
     private readonly List<SpriteDraw> _sprites = new();
     private readonly List<SpriteDraw> _layer = new();
     private List<SpriteDraw> _drawingInto;
-    private readonly List<(string text, Vector2 topLeft, float size, Color color)> _texts = new();
+    private readonly List<(string text, Vector2 topLeft, float size, Color color, Color outline)> _texts = new();
     private readonly Stack<Rect> _clips = new();
 
     public IReadOnlyList<SpriteDraw> sprites { get; private set; } = [];
-    public IReadOnlyList<(string text, Vector2 topLeft, float size, Color color)> texts { get; private set; } = [];
+    public IReadOnlyList<(string text, Vector2 topLeft, float size, Color color, Color outline)> texts { get; private set; } = [];
     public int frames { get; private set; }
 
     public RecordingRenderer() => _drawingInto = _sprites;
@@ -27,11 +27,17 @@ public sealed class RecordingRenderer : IRenderer
     /// <summary>A list cannot be drawn into in part: the layer is recorded whole each time it changes.</summary>
     public bool redrawsLayerInPart => false;
 
+    /// <summary>How many of the last frame's sprites and texts belong to the world; the screen's interface drew the rest.</summary>
+    public (int sprites, int texts) worldDraws { get; private set; }
+
+    private (int sprites, int texts) _worldDraws;
+
     public void BeginFrame(Color background)
     {
         _sprites.Clear();
         _texts.Clear();
         _clips.Clear();
+        _worldDraws = (-1, -1);
     }
 
     public void DrawSprite(in SpriteDraw draw)
@@ -55,7 +61,7 @@ public sealed class RecordingRenderer : IRenderer
     private static Rect BoundsOf(in SpriteDraw draw) =>
         new(draw.position.X - draw.pivot.X * draw.size.X, draw.position.Y - draw.pivot.Y * draw.size.Y, draw.size.X, draw.size.Y);
 
-    public void DrawText(string text, Vector2 topLeft, float size, Color color) => _texts.Add((text, topLeft, size, color));
+    public void DrawText(string text, Vector2 topLeft, float size, Color color, Color outline = default) => _texts.Add((text, topLeft, size, color, outline));
 
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * CharacterWidth, size);
 
@@ -63,8 +69,11 @@ public sealed class RecordingRenderer : IRenderer
 
     public void PopClip() => _clips.TryPop(out _);
 
+    public void BeginInterface() => _worldDraws = (_sprites.Count, _texts.Count);
+
     public void EndFrame()
     {
+        worldDraws = _worldDraws.sprites < 0 ? (_sprites.Count, _texts.Count) : _worldDraws;
         sprites = _sprites.ToList();
         texts = _texts.ToList();
         frames++;

@@ -46,6 +46,7 @@ internal sealed class RenderPipeline
         {
             DrawWorld(world, renderer, camera);
         }
+        renderer.BeginInterface();
         drawOverlays?.Invoke(renderer);
         renderer.EndFrame();
     }

@@ -4,9 +4,15 @@ using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Engine.Routines;
 
-/// <summary>Resumes the routines of a world: after the updates, and again after drawing for end-of-frame waits.</summary>
-internal sealed class RoutineScheduler(Timing.Clock clock)
+/// <summary>
+/// Resumes the routines of a world: after the updates, and again after drawing for end-of-frame waits. Where real
+/// time is not paced, a real-time wait ends at once and its seconds go to the next frame.
+/// </summary>
+internal sealed class RoutineScheduler(Timing.Clock clock, bool pacesRealTime)
 {
+    // Real seconds one frame lets pass at once, so a routine that only ever waits on real time still lets frames come.
+    private const float SecondsHandedOverPerFrame = 60f;
+
     private readonly List<Coroutine> _running = new();
     private bool _inEndOfFrame;
 
@@ -101,6 +107,17 @@ internal sealed class RoutineScheduler(Timing.Clock clock)
             {
                 routine.Push(nested);
                 continue;
+            }
+            if (top.Current is WaitForSecondsRealtime realTime && !pacesRealTime)
+            {
+                var goOn = clock.handedOver + realTime.seconds <= SecondsHandedOverPerFrame;
+                clock.HandOver(realTime.seconds);
+                if (goOn)
+                {
+                    continue;
+                }
+                Wait(routine, null);
+                return;
             }
             Wait(routine, top.Current);
             return;

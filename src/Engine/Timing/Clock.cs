@@ -13,9 +13,15 @@ public sealed class Clock
     public float timeScale { get; set; } = 1f;
     public int frameCount { get; private set; }
 
+    /// <summary>Seconds of real-time waits that ended at once since the frame began; the next frame takes them in.</summary>
+    internal float handedOver { get; private set; }
+
+    internal void HandOver(float seconds) => handedOver += seconds;
+
     internal void Advance(float realSeconds)
     {
-        unscaledDeltaTime = Math.Clamp(realSeconds, 0f, MaxDeltaTime);
+        unscaledDeltaTime = Math.Clamp(realSeconds + handedOver, 0f, MaxDeltaTime);
+        handedOver = 0f;
         deltaTime = unscaledDeltaTime * timeScale;
         unscaledTime += unscaledDeltaTime;
         time += deltaTime;

@@ -5,8 +5,9 @@ using Cavebloom.Engine.Rendering;
 namespace Cavebloom.Engine.UI;
 
 /// <summary>
-/// The root of an interface. A screen canvas covers the screen; with a reference height its units
-/// scale so that the screen is that many units tall. A world canvas sits in the world.
+/// The root of an interface. A screen canvas covers the screen; with a reference size its units scale so that the
+/// screen is that many units tall, or that many wide when it is narrower than the reference's shape, so the
+/// interface fits a tall window too. A world canvas sits in the world.
 /// </summary>
 public sealed class Canvas : Renderer
 {
@@ -15,9 +16,23 @@ public sealed class Canvas : Renderer
     /// <summary>Canvas units of screen height; 0 keeps one unit per pixel.</summary>
     public float referenceHeight;
 
+    /// <summary>Canvas units the screen is at least wide; 0 scales by the height alone.</summary>
+    public float referenceWidth;
+
     internal override bool needsRectTransform => true;
 
-    public float scaleFactor => referenceHeight > 0 ? world.backend.screenHeight / referenceHeight : 1f;
+    public float scaleFactor
+    {
+        get
+        {
+            if (referenceHeight <= 0)
+            {
+                return 1f;
+            }
+            var byHeight = world.backend.screenHeight / referenceHeight;
+            return referenceWidth > 0 ? MathF.Min(byHeight, world.backend.screenWidth / referenceWidth) : byHeight;
+        }
+    }
 
     internal Vector2 screenSize => new Vector2(world.backend.screenWidth, world.backend.screenHeight) / scaleFactor;
 

@@ -17,6 +17,9 @@ public sealed class Text : Graphic
     public bool wrap = true;
     public float lineSpacing = 1.2f;
 
+    /// <summary>Rings the letters so that they read over any ground; clear for none. It fades with the label.</summary>
+    public Color outline = Color.clear;
+
     // Made on first use: most labels are drawn and never asked their size, and many live for a second.
     private TextLayout? _drawn;
     private TextLayout? _preferred;
@@ -99,7 +102,7 @@ public sealed class Text : Graphic
         }
         else if (!string.IsNullOrWhiteSpace(piece.text))
         {
-            renderer.DrawText(piece.text, topLeft, size, tint);
+            renderer.DrawText(piece.text, topLeft, size, tint, outline.WithAlpha(outline.a * color.a * stateTint.a));
         }
     }
 }

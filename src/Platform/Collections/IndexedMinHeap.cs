@@ -1,16 +1,17 @@
+using System.Numerics;
+
 namespace Cavebloom.Platform.Collections;
 
 /// <summary>
-/// A binary min-heap over the ids 0 to capacity − 1, each held at most once, whose keys can be lowered in place.
-/// Keys are plain numbers, so a caller that needs a tie-break packs it into the key's low bits; the heap gives no
-/// order among equal keys.
+/// A binary min-heap over the ids 0 to capacity − 1, each held at most once, whose keys can be changed in place.
+/// The heap gives no order among equal keys, so a caller that needs a tie-break puts it into the key.
 /// </summary>
-public sealed class IndexedMinHeap
+public sealed class IndexedMinHeap<TKey> where TKey : struct, IComparisonOperators<TKey, TKey, bool>
 {
     private const int Absent = -1;
 
-    private readonly Entry[] heap;
-    private readonly int[] slots;
+    private Entry[] heap;
+    private int[] slots;
     private int count;
 
     public IndexedMinHeap(int capacity)
@@ -27,10 +28,26 @@ public sealed class IndexedMinHeap
 
     public bool Contains(int id) => slots[id] != Absent;
 
-    public long KeyOf(int id) =>
+    public TKey KeyOf(int id) =>
         Contains(id) ? heap[slots[id]].key : throw new InvalidOperationException($"Id {id} is not in the heap");
 
-    public void Push(int id, long key)
+    /// <summary>The id with the smallest key, left in the heap.</summary>
+    public int Peek() => count > 0 ? heap[0].id : throw new InvalidOperationException("The heap is empty");
+
+    /// <summary>Makes room for the ids up to <paramref name="capacity"/> − 1, keeping what the heap holds.</summary>
+    public void Grow(int capacity)
+    {
+        if (capacity <= Capacity)
+        {
+            return;
+        }
+        var oldCapacity = Capacity;
+        Array.Resize(ref heap, capacity);
+        Array.Resize(ref slots, capacity);
+        Array.Fill(slots, Absent, oldCapacity, capacity - oldCapacity);
+    }
+
+    public void Push(int id, TKey key)
     {
         if (Contains(id))
         {
@@ -40,7 +57,7 @@ public sealed class IndexedMinHeap
         SiftUp(count - 1, new Entry(key, id));
     }
 
-    public void DecreaseKey(int id, long key)
+    public void DecreaseKey(int id, TKey key)
     {
         if (!Contains(id))
         {
@@ -53,21 +70,47 @@ public sealed class IndexedMinHeap
         SiftUp(slots[id], new Entry(key, id));
     }
 
+    /// <summary>Gives a held id a new key, smaller or larger.</summary>
+    public void ChangeKey(int id, TKey key)
+    {
+        if (!Contains(id))
+        {
+            throw new InvalidOperationException($"Id {id} is not in the heap");
+        }
+        var slot = slots[id];
+        if (key <= heap[slot].key)
+        {
+            SiftUp(slot, new Entry(key, id));
+        }
+        else
+        {
+            FillHole(slot, new Entry(key, id));
+        }
+    }
+
     /// <summary>Takes out the id with the smallest key.</summary>
     public int Pop()
     {
-        if (count == 0)
-        {
-            throw new InvalidOperationException("The heap is empty");
-        }
-        var top = heap[0].id;
-        slots[top] = Absent;
-        count--;
-        if (count > 0)
-        {
-            FillRoot(heap[count]);
-        }
+        var top = Peek();
+        Remove(top);
         return top;
+    }
+
+    /// <summary>Takes out a held id; an id not held is left as it is.</summary>
+    public void Remove(int id)
+    {
+        if (!Contains(id))
+        {
+            return;
+        }
+        var slot = slots[id];
+        slots[id] = Absent;
+        count--;
+        if (slot == count)
+        {
+            return;
+        }
+        FillHole(slot, heap[count]);
     }
 
     /// <summary>Costs the number of ids still held, not the capacity.</summary>
@@ -100,13 +143,12 @@ public sealed class IndexedMinHeap
     }
 
     /// <summary>
-    /// Fills the emptied root: the hole walks down along the smaller children to a leaf, then the entry rises from
-    /// there. The entry came from the bottom and is rarely small, so this costs about one comparison a level, and
-    /// that comparison picks a child without a jump the processor would mispredict half the time.
+    /// Fills an emptied slot: the hole walks down along the smaller children to a leaf, then the entry rises from
+    /// there. An entry from the bottom, or one whose key grew, is rarely small, so this costs about one comparison
+    /// a level, and that comparison picks a child without a jump the processor would mispredict half the time.
     /// </summary>
-    private void FillRoot(Entry entry)
+    private void FillHole(int hole, Entry entry)
     {
-        var hole = 0;
         int child;
         while ((child = 2 * hole + 1) < count)
         {
@@ -122,5 +164,5 @@ public sealed class IndexedMinHeap
         SiftUp(hole, entry);
     }
 
-    private readonly record struct Entry(long key, int id);
+    private readonly record struct Entry(TKey key, int id);
 }

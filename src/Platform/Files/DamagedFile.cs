@@ -9,7 +9,12 @@ public static class DamagedFile
     public const string Suffix = ".damaged";
 
     /// <summary>Renames the file to "name.damaged" (or "name.damaged.1", ... when taken) and returns the new path.</summary>
-    public static string SetAside(string path)
+    public static string SetAside(string path) => PutAside(path, (from, to) => File.Move(from, to, overwrite: false));
+
+    /// <summary>Copies the file to the same free name and leaves it in place, for a file that is still partly read.</summary>
+    public static string CopyAside(string path) => PutAside(path, (from, to) => File.Copy(from, to, overwrite: false));
+
+    private static string PutAside(string path, Action<string, string> put)
     {
         for (int attempt = 0; ; attempt++)
         {
@@ -20,7 +25,7 @@ public static class DamagedFile
             }
             try
             {
-                File.Move(path, target, overwrite: false);
+                put(path, target);
                 return target;
             }
             catch (IOException) when (File.Exists(target))

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Cavebloom.Platform.Files;
 using Cavebloom.Platform.Logging;
@@ -6,9 +5,10 @@ using Cavebloom.Platform.Logging;
 namespace Cavebloom.Platform.Preferences;
 
 /// <summary>
-/// The user's stored choices: strings, integers and floats by key, kept in one JSON file.
-/// Reads come from memory; <see cref="Save"/> writes the file atomically. A value is read
-/// only through the type it was stored with, any other getter gives the default.
+/// The user's stored choices: strings, integers and finite floats by key, kept in one JSON file.
+/// Reads come from memory; <see cref="Save"/> reads the file again and writes it atomically with only the
+/// keys this store set or deleted changed, so another writer's keys are kept. A value is read only through
+/// the type it was stored with, any other getter gives the default.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -19,13 +19,16 @@ public sealed class PreferenceStore
     private const string StringMember = "string";
 
     private readonly Lock gate = new();
-    private readonly Dictionary<string, object> values;
-    private bool unsaved;
+    private readonly string directory;
+    private Dictionary<string, object> values;
+    // What this store changed since its last save: a new value, or none for a deleted key.
+    private readonly Dictionary<string, object?> changes = new();
 
     public PreferenceStore(string directory)
     {
-        FilePath = Path.Combine(Path.GetFullPath(directory), FileName);
-        values = LoadOrStartEmpty(FilePath);
+        this.directory = Path.GetFullPath(directory);
+        FilePath = Path.Combine(this.directory, FileName);
+        values = Read(FilePath, keepCopyOfDroppedEntries: true);
     }
 
     public string FilePath { get; }
@@ -42,7 +45,10 @@ public sealed class PreferenceStore
     {
         lock (gate)
         {
-            unsaved |= values.Remove(key);
+            if (values.Remove(key))
+            {
+                changes[key] = null;
+            }
         }
     }
 
@@ -51,7 +57,16 @@ public sealed class PreferenceStore
     public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
 
     public void SetInt(string key, int value) => Set(key, value);
-    public void SetFloat(string key, float value) => Set(key, value);
+
+    /// <summary>JSON has no NaN nor infinity, and no stored choice needs one: those are refused.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            throw new ArgumentOutOfRangeException(nameof(value), value, $"The preference \"{key}\" must be a finite number.");
+        }
+        Set(key, value);
+    }
 
     public void SetString(string key, string value)
     {
@@ -59,31 +74,46 @@ public sealed class PreferenceStore
         Set(key, value);
     }
 
-    /// <summary>Writes the preferences to disk when anything changed since the last save.</summary>
+    /// <summary>
+    /// Writes this store's changes into the file as it is now, when anything changed since the last save. Nothing is
+    /// written into a data directory that this game found it may not use; the changes wait for a later save.
+    /// </summary>
     public void Save()
     {
-        byte[] content;
         lock (gate)
         {
-            if (!unsaved)
+            if (changes.Count == 0)
             {
                 return;
             }
-            content = Serialize(values);
-            unsaved = false;
-        }
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            AtomicFile.WriteAllBytes(FilePath, content);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            lock (gate)
+            if (DataDirectory.Refuses(directory))
             {
-                unsaved = true;
+                Log.Warning($"Did not save preferences to {FilePath}: the data folder cannot be used, {DataDirectory.problem}.");
+                return;
             }
-            Log.Error($"Could not save preferences to {FilePath}: {e.Message}");
+            try
+            {
+                Directory.CreateDirectory(directory);
+                var merged = Read(FilePath, keepCopyOfDroppedEntries: false);
+                foreach ((string key, object? value) in changes)
+                {
+                    if (value == null)
+                    {
+                        merged.Remove(key);
+                    }
+                    else
+                    {
+                        merged[key] = value;
+                    }
+                }
+                AtomicFile.WriteAllBytes(FilePath, Serialize(merged));
+                values = merged;
+                changes.Clear();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Could not save preferences to {FilePath}: {e.Message}");
+            }
         }
     }
 
@@ -101,25 +131,49 @@ public sealed class PreferenceStore
         lock (gate)
         {
             values[key] = value;
-            unsaved = true;
+            changes[key] = value;
         }
     }
 
-    private static Dictionary<string, object> LoadOrStartEmpty(string path)
+    /// <summary>
+    /// The file's entries. A file that is not a JSON object of entries is set aside whole; an entry that cannot be
+    /// read is dropped with a log line and the others stay, the file as it was being copied aside once when asked.
+    /// </summary>
+    private static Dictionary<string, object> Read(string path, bool keepCopyOfDroppedEntries)
     {
+        var entries = new Dictionary<string, object>();
+        var dropped = new List<string>();
         try
         {
-            return File.Exists(path) ? Parse(File.ReadAllBytes(path)) : new Dictionary<string, object>();
+            if (!File.Exists(path))
+            {
+                return entries;
+            }
+            Parse(File.ReadAllBytes(path), entries, dropped);
         }
-        catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             SetAside(path, e.Message);
             return new Dictionary<string, object>();
         }
+        if (dropped.Count > 0)
+        {
+            string kept = keepCopyOfDroppedEntries && !RefusedFolderHolds(path) ? KeepCopy(path) : "";
+            foreach (string reason in dropped)
+            {
+                Log.Warning($"Preferences file {path}: dropped {reason}; the other entries stay.{kept}");
+            }
+        }
+        return entries;
     }
 
     private static void SetAside(string path, string reason)
     {
+        if (RefusedFolderHolds(path))
+        {
+            Log.Warning($"Preferences file {path} could not be read ({reason}); left it to the game that uses its folder and started with empty preferences.");
+            return;
+        }
         try
         {
             string aside = DamagedFile.SetAside(path);
@@ -131,8 +185,24 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>A file in a data directory this game may not use is never moved nor copied: it may be another game's.</summary>
+    private static bool RefusedFolderHolds(string path) => DataDirectory.Refuses(Path.GetDirectoryName(path)!);
+
+    /// <summary>Where the file as it was is kept, as the end of a log line.</summary>
+    private static string KeepCopy(string path)
+    {
+        try
+        {
+            return $" The file as it was is kept as {DamagedFile.CopyAside(path)}.";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $" The file as it was could not be copied aside ({e.Message}).";
+        }
+    }
+
     // Each entry is an object with one member naming its type, e.g. "zoom": { "float": 1.5 }.
-    private static Dictionary<string, object> Parse(byte[] content)
+    private static void Parse(byte[] content, Dictionary<string, object> entries, List<string> dropped)
     {
         using JsonDocument document = JsonDocument.Parse(content);
         JsonElement root = document.RootElement;
@@ -140,30 +210,35 @@ public sealed class PreferenceStore
         {
             throw new JsonException("the top level is not an object");
         }
-        var parsed = new Dictionary<string, object>();
         foreach (JsonProperty entry in root.EnumerateObject())
         {
-            parsed[entry.Name] = ParseValue(entry);
+            if (ParseValue(entry.Value) is { } value)
+            {
+                entries[entry.Name] = value;
+            }
+            else
+            {
+                entries.Remove(entry.Name);
+                dropped.Add($"the entry \"{entry.Name}\" ({entry.Value.GetRawText()}), which is not one typed value of a known type");
+            }
         }
-        return parsed;
     }
 
-    private static object ParseValue(JsonProperty entry)
+    /// <summary>The entry's value, or none when it is not one value of a known type and range.</summary>
+    private static object? ParseValue(JsonElement holder)
     {
-        JsonElement holder = entry.Value;
         if (holder.ValueKind != JsonValueKind.Object || holder.GetPropertyCount() != 1)
         {
-            throw new JsonException($"the entry \"{entry.Name}\" is not an object with one typed value");
+            return null;
         }
         JsonProperty typed = holder.EnumerateObject().First();
         JsonElement value = typed.Value;
         return (typed.Name, value.ValueKind) switch
         {
-            (IntMember, JsonValueKind.Number) => value.GetInt32(),
-            (FloatMember, JsonValueKind.Number) => value.GetSingle(),
-            (FloatMember, JsonValueKind.String) => float.Parse(value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture),
+            (IntMember, JsonValueKind.Number) when value.TryGetInt32(out int number) => number,
+            (FloatMember, JsonValueKind.Number) when value.TryGetSingle(out float number) && float.IsFinite(number) => number,
             (StringMember, JsonValueKind.String) => value.GetString()!,
-            _ => throw new JsonException($"the entry \"{entry.Name}\" has an unknown type or a value of the wrong kind"),
+            _ => null,
         };
     }
 
@@ -190,10 +265,6 @@ public sealed class PreferenceStore
         {
             case int number:
                 writer.WriteNumber(IntMember, number);
-                break;
-            // JSON has no NaN or infinity, so those few floats travel as text.
-            case float number when !float.IsFinite(number):
-                writer.WriteString(FloatMember, number.ToString(CultureInfo.InvariantCulture));
                 break;
             case float number:
                 writer.WriteNumber(FloatMember, number);

@@ -8,9 +8,9 @@ public sealed class RoutineTests
 {
     private sealed class Host : Behaviour;
 
-    private static (TestWorld t, Host host) Setup()
+    private static (TestWorld t, Host host) Setup(bool pacesRealTime = true)
     {
-        var t = new TestWorld();
+        var t = new TestWorld(pacesRealTime: pacesRealTime);
         Host host = null!;
         t.Spawn("host", o => host = o.AddComponent<Host>());
         t.Step();
@@ -71,6 +71,54 @@ public sealed class RoutineTests
         Assert.False(routine.isDone);
         t.Step(2);
         Assert.True(routine.isDone);
+    }
+
+    [Fact]
+    public void Where_real_time_is_not_paced_real_time_waits_end_at_once_and_the_next_frame_takes_their_seconds()
+    {
+        var (t, host) = Setup(pacesRealTime: false);
+        using var _ = t;
+        var frames = new List<int>();
+        var start = t.world.time.frameCount;
+        IEnumerator Stepping()
+        {
+            yield return new WaitForSecondsRealtime(0.1f);
+            frames.Add(t.world.time.frameCount);
+            yield return new WaitForSecondsRealtime(0.02f);
+            frames.Add(t.world.time.frameCount);
+            yield return new WaitForSeconds(0.1f);
+            frames.Add(t.world.time.frameCount);
+        }
+
+        host.StartCoroutine(Stepping());
+        Assert.Equal([start, start], frames);
+        t.Step();
+
+        Assert.Equal(TestWorld.Frame + 0.12f, t.world.time.deltaTime, 5);
+        Assert.Equal([start, start, start + 1], frames);
+    }
+
+    [Fact]
+    public void A_routine_that_only_waits_on_real_time_still_lets_frames_come_where_real_time_is_not_paced()
+    {
+        var (t, host) = Setup(pacesRealTime: false);
+        using var _ = t;
+        var resumed = 0;
+        IEnumerator Forever()
+        {
+            while (true)
+            {
+                resumed++;
+                yield return new WaitForSecondsRealtime(1f);
+            }
+        }
+
+        host.StartCoroutine(Forever());
+        t.Step(2);
+
+        // The start and each frame let a minute of waits pass; the clock still takes no more than its longest step.
+        Assert.InRange(resumed, 3 * 60, 3 * 61);
+        Assert.Equal(Timing.Clock.MaxDeltaTime, t.world.time.unscaledDeltaTime, 5);
     }
 
     [Fact]

@@ -14,18 +14,27 @@ internal sealed class GameProcess : IDisposable
 {
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(50);
 
-    private readonly DirectoryInfo dataDirectory = Directory.CreateTempSubdirectory("cavebloom-data-");
+    private readonly DirectoryInfo dataDirectory;
+    private readonly bool ownsDataDirectory;
     private readonly DirectoryInfo screenshotDirectory = Directory.CreateTempSubdirectory("cavebloom-shots-");
     private readonly StringBuilder output = new();
     private readonly Process process;
     private string? window;
 
-    /// <summary>As for a player who has finished the tutorial: the game opens on the title, not on the prologue.</summary>
-    public GameProcess(bool onDisplay = true)
+    /// <summary>
+    /// As for a player who has finished the tutorial: the game opens on the title, not on the prologue. A second
+    /// game started on the data folder of a running one shares it instead.
+    /// </summary>
+    public GameProcess(bool onDisplay = true, GameProcess? sharingDataWith = null)
     {
-        var preferences = new PreferenceStore(dataDirectory.FullName);
-        preferences.SetInt(TutorialFloor.HasSeenPrologueKey, 1);
-        preferences.Save();
+        ownsDataDirectory = sharingDataWith == null;
+        dataDirectory = sharingDataWith?.dataDirectory ?? Directory.CreateTempSubdirectory("cavebloom-data-");
+        if (ownsDataDirectory)
+        {
+            var preferences = new PreferenceStore(dataDirectory.FullName);
+            preferences.SetInt(TutorialFloor.HasSeenPrologueKey, 1);
+            preferences.Save();
+        }
         if (onDisplay)
         {
             PrivateDisplay.Use();
@@ -65,6 +74,8 @@ internal sealed class GameProcess : IDisposable
     }
 
     public int ExitCode => process.ExitCode;
+
+    public string DataFolder => dataDirectory.FullName;
 
     public void WaitForWindow(TimeSpan timeout)
     {
@@ -109,7 +120,10 @@ internal sealed class GameProcess : IDisposable
             process.WaitForExit();
         }
         process.Dispose();
-        dataDirectory.Delete(recursive: true);
+        if (ownsDataDirectory)
+        {
+            dataDirectory.Delete(recursive: true);
+        }
         screenshotDirectory.Delete(recursive: true);
     }
 

@@ -11,7 +11,7 @@ namespace Cavebloom.Game.Tests.Support;
 /// The game in a real window of this process, from the title on. Input comes from xdotool, sent while the
 /// frame loop keeps running, so the window answers it as it would a person.
 /// </summary>
-internal sealed class GameWindow : IDisposable
+internal sealed class GameWindow : IKeyboardGame, IDisposable
 {
     public const int Width = 960;
     public const int Height = 640;
@@ -21,10 +21,12 @@ internal sealed class GameWindow : IDisposable
     private readonly RaylibBackend backend;
     private readonly string windowId;
 
-    public GameWindow()
+    /// <summary>A window of the default size, or of the size given.</summary>
+    public GameWindow(int width = Width, int height = Height)
     {
         PrivateDisplay.Use();
-        backend = new RaylibBackend(Width, Height, Title, resizable: false);
+        (this.width, this.height) = (width, height);
+        backend = new RaylibBackend(width, height, Title, resizable: false);
         world = new World(backend);
         GameSetup.Install(world);
         world.scenes.LoadScene(IntroScene.Name);
@@ -33,6 +35,9 @@ internal sealed class GameWindow : IDisposable
     }
 
     public World world { get; }
+
+    private readonly int width;
+    private readonly int height;
 
     public void Frames(int count)
     {
@@ -88,7 +93,7 @@ internal sealed class GameWindow : IDisposable
     public void Wheel(int stepsUp)
     {
         Bring();
-        Xdotool($"mousemove --window {windowId} {Width / 2} {Height / 2}");
+        Xdotool($"mousemove --window {windowId} {width / 2} {height / 2}");
         for (var i = 0; i < stepsUp; i++)
         {
             Xdotool("click 4");
@@ -100,7 +105,7 @@ internal sealed class GameWindow : IDisposable
     public Vector2 WindowPixelOf(Vector3 worldPoint)
     {
         var screen = world.mainCamera!.WorldToScreenPoint(worldPoint);
-        return new Vector2(screen.X, Height - screen.Y);
+        return new Vector2(screen.X, height - screen.Y);
     }
 
     public ScreenCapture Capture() => backend.Capture();
@@ -115,7 +120,7 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>The pixel at a window point (rows from the top).</summary>
-    public Color32 PixelAt(Vector2 windowPixel) => Capture().At((int)windowPixel.X, Height - 1 - (int)windowPixel.Y);
+    public Color32 PixelAt(Vector2 windowPixel) => Capture().At((int)windowPixel.X, height - 1 - (int)windowPixel.Y);
 
     private void SecondsOf(TimeSpan span) => Seconds(span.TotalSeconds);
 
@@ -123,7 +128,7 @@ internal sealed class GameWindow : IDisposable
     private void Bring()
     {
         Xdotool($"windowraise {windowId}");
-        Xdotool($"mousemove --window {windowId} {Width - 4} 4");
+        Xdotool($"mousemove --window {windowId} {width - 4} 4");
         Xdotool($"windowfocus {windowId}");
         Frames(2);
     }

@@ -4,20 +4,32 @@ using Cavebloom.Engine;
 using Cavebloom.Engine.Audio;
 using Cavebloom.Engine.Backends.Headless;
 using Cavebloom.Engine.Input;
+using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Scenes;
 
 namespace Cavebloom.Game.Tests.Support;
 
 /// <summary>The game on the headless backend: a manual clock of 60 frames a second and scripted input.</summary>
-internal sealed class HeadlessGame : IDisposable
+internal sealed class HeadlessGame : IKeyboardGame, IDisposable
 {
     public const int Width = 960;
     public const int Height = 640;
 
-    /// <summary>Silent, unless a sound device is given to hear what the game plays.</summary>
-    public HeadlessGame(IAudioDevice? audio = null)
+    /// <summary>The keys the pilot presses, by their xdotool names.</summary>
+    private static readonly Dictionary<string, Key> KeysByName = new()
     {
-        backend = new HeadlessBackend(Width, Height);
+        ["Up"] = Key.Up, ["Down"] = Key.Down, ["Left"] = Key.Left, ["Right"] = Key.Right,
+        ["q"] = Key.Q, ["e"] = Key.E, ["z"] = Key.Z, ["c"] = Key.C, ["r"] = Key.R, ["i"] = Key.I,
+        ["Escape"] = Key.Escape, ["Return"] = Key.Enter, ["Tab"] = Key.Tab,
+    };
+
+    /// <summary>
+    /// Silent, unless a sound device is given to hear what the game plays; the screen is the default window's unless a
+    /// size is given; at a window's pace unless told not.
+    /// </summary>
+    public HeadlessGame(IAudioDevice? audio = null, int width = Width, int height = Height, bool pacesRealTime = true)
+    {
+        backend = new HeadlessBackend(width, height) { pacesRealTime = pacesRealTime };
         world = new World(audio == null ? backend : new ListeningBackend(backend, audio));
         GameSetup.Install(world);
     }
@@ -67,6 +79,11 @@ internal sealed class HeadlessGame : IDisposable
         return true;
     }
 
+    public void PressKey(string key) => Tap(KeysByName[key]);
+
+    public void Until(Func<bool> condition, TimeSpan timeout, string what) =>
+        Assert.True(FramesUntil(condition, timeout), $"Timed out after {timeout.TotalSeconds} s waiting for {what}.");
+
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / backend.frameSeconds));
 
     public void Tap(Key key)
@@ -93,6 +110,11 @@ internal sealed class HeadlessGame : IDisposable
         var screen = world.mainCamera!.WorldToScreenPoint(new Vector3(x, y, 0));
         return new Vector2(screen.X, screen.Y);
     }
+
+    /// <summary>The texts of the message line's entries now on screen, oldest first.</summary>
+    public List<string> MessagesShown() =>
+        world.Find("Canvas")!.transform.children.Where(c => c.name == "Message(Clone)")
+            .Select(c => c.gameObject.GetComponentInChildren<Text>()!.text).ToList();
 
     public void Dispose()
     {

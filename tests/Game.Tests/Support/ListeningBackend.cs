@@ -25,6 +25,8 @@ internal sealed class ListeningBackend(HeadlessBackend headless, IAudioDevice au
         set => headless.targetFrameRate = value;
     }
 
+    public bool pacesRealTime => headless.pacesRealTime;
+
     public float FrameDelta() => headless.FrameDelta();
 
     public void Dispose() => headless.Dispose();

@@ -11,7 +11,7 @@ using Cavebloom.Platform.Geometry;
 namespace Cavebloom.Game.Tests.Support;
 
 /// <summary>
-/// Plays a floor in the game window by the keyboard, one turn a key: it looks at the model to choose the key,
+/// Plays a floor by the keyboard, in the game window or headless, one turn a key: it looks at the model to choose the key,
 /// as a player looks at the screen. It walks by the shortest way, breaks what blocks it, steps off the cell
 /// a blob has announced a blow on, and fights what stands next to it.
 /// </summary>
@@ -28,11 +28,11 @@ internal sealed class TutorialPilot
         (new(1, 1), "e"), (new(1, -1), "c"), (new(-1, -1), "z"), (new(-1, 1), "q"),
     ];
 
-    private readonly GameWindow game;
+    private readonly IKeyboardGame game;
     private readonly Action<string> trace;
 
     /// <summary>The trace hears every key with the player's cell and hit points, for a failure's story.</summary>
-    public TutorialPilot(GameWindow game, Action<string> trace)
+    public TutorialPilot(IKeyboardGame game, Action<string> trace)
     {
         this.game = game;
         this.trace = trace;

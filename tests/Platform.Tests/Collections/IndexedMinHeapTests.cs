@@ -11,7 +11,7 @@ public class IndexedMinHeapTests
         for (var round = 0; round < 50; round++)
         {
             var capacity = random.Next(1, 200);
-            var heap = new IndexedMinHeap(capacity);
+            var heap = new IndexedMinHeap<int>(capacity);
             var keys = new Dictionary<int, int>();
             foreach (var id in Enumerable.Range(0, capacity).Where(_ => random.Next(3) > 0))
             {
@@ -37,9 +37,49 @@ public class IndexedMinHeapTests
     }
 
     [Fact]
+    public void Keys_raised_lowered_and_removed_at_random_keep_the_smallest_on_top()
+    {
+        var random = new System.Random(11);
+        var heap = new IndexedMinHeap<int>(0);
+        var keys = new Dictionary<int, int>();
+        for (var change = 0; change < 5000; change++)
+        {
+            var id = random.Next(64);
+            heap.Grow(id + 1);
+            var key = random.Next(100);
+            switch (random.Next(3))
+            {
+                case 0 when !keys.ContainsKey(id):
+                    heap.Push(id, key);
+                    keys[id] = key;
+                    break;
+                case 1 when keys.ContainsKey(id):
+                    heap.ChangeKey(id, key);
+                    keys[id] = key;
+                    break;
+                default:
+                    heap.Remove(id);
+                    keys.Remove(id);
+                    break;
+            }
+            Assert.Equal(keys.Count, heap.Count);
+            if (keys.Count > 0)
+            {
+                Assert.Equal(keys.Values.Min(), keys[heap.Peek()]);
+            }
+        }
+        var popped = new List<int>();
+        while (heap.Count > 0)
+        {
+            popped.Add(heap.Pop());
+        }
+        Assert.Equal(keys.Values.Order(), popped.Select(id => keys[id]));
+    }
+
+    [Fact]
     public void Clear_forgets_every_id_so_each_can_be_pushed_again()
     {
-        var heap = new IndexedMinHeap(4);
+        var heap = new IndexedMinHeap<int>(4);
         heap.Push(3, 30);
         heap.Push(1, 10);
         heap.Push(2, 20);
@@ -59,7 +99,7 @@ public class IndexedMinHeapTests
     [Fact]
     public void Misuse_is_refused_without_changing_the_heap()
     {
-        var heap = new IndexedMinHeap(3);
+        var heap = new IndexedMinHeap<int>(3);
         heap.Push(0, 10);
 
         Assert.Throws<InvalidOperationException>(() => heap.Push(0, 1));

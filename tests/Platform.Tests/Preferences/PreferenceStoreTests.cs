@@ -14,6 +14,29 @@ public sealed class PreferenceStoreTests : IDisposable
 
     private PreferenceStore Open() => new(directory.Path);
 
+    /// <summary>A store opened on the file as it is, with the warnings it logged about the file.</summary>
+    private (PreferenceStore store, List<string> warnings) OpenListening()
+    {
+        var warnings = new List<string>();
+        void Listen(LogLevel level, string message)
+        {
+            if (level == LogLevel.Warning && message.Contains(FilePath))
+            {
+                warnings.Add(message);
+            }
+        }
+
+        Log.Written += Listen;
+        try
+        {
+            return (Open(), warnings);
+        }
+        finally
+        {
+            Log.Written -= Listen;
+        }
+    }
+
     [Fact]
     public void SavedValuesComeBackInANewStore()
     {
@@ -30,10 +53,8 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData(float.NaN)]
-    [InlineData(float.PositiveInfinity)]
-    [InlineData(float.NegativeInfinity)]
     [InlineData(float.MaxValue)]
+    [InlineData(float.MinValue)]
     [InlineData(float.Epsilon)]
     [InlineData(-0.3333333f)]
     public void FloatsKeepEveryBit(float value)
@@ -43,6 +64,79 @@ public sealed class PreferenceStoreTests : IDisposable
         store.Save();
 
         Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(Open().GetFloat("f")));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void AFloatThatIsNotFiniteIsRefusedAndTheKeyKeepsItsValue(float value)
+    {
+        var store = Open();
+        store.SetFloat("zoom", 7f);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetFloat("zoom", value));
+        Assert.Equal(7f, store.GetFloat("zoom"));
+    }
+
+    [Theory]
+    [InlineData("{ \"float\": \"NaN\" }")]
+    [InlineData("{ \"float\": \"Infinity\" }")]
+    [InlineData("{ \"float\": \"-Infinity\" }")]
+    [InlineData("{ \"float\": 1e308 }")]
+    [InlineData("{ \"float\": -1e39 }")]
+    [InlineData("{ \"int\": 1.5 }")]
+    [InlineData("{ \"bool\": true }")]
+    [InlineData("7")]
+    public void OneBadEntryIsDroppedWithALogLineAndTheOtherEntriesStay(string badEntry)
+    {
+        var original = $$"""
+            {
+              "hasSeenPrologue": { "int": 1 },
+              "zoom": {{badEntry}},
+              "settings": { "string": "{\"music\":false}" }
+            }
+            """;
+        File.WriteAllText(FilePath, original);
+        var (store, warnings) = OpenListening();
+
+        Assert.Contains("\"zoom\"", Assert.Single(warnings));
+        Assert.False(store.HasKey("zoom"));
+        Assert.Equal(1, store.GetInt("hasSeenPrologue"));
+        Assert.Equal("{\"music\":false}", store.GetString("settings"));
+        Assert.Equal(original, File.ReadAllText(FilePath + ".damaged"));
+
+        store.SetInt("read-tip-1", 1);
+        store.Save();
+        var reopened = Open();
+        Assert.Equal(1, reopened.GetInt("hasSeenPrologue"));
+        Assert.False(reopened.HasKey("zoom"));
+    }
+
+    [Fact]
+    public void SavingChangesOnlyTheKeysThisStoreSetOrDeleted()
+    {
+        var earlier = Open();
+        earlier.SetInt("hasSeenPrologue", 1);
+        earlier.SetFloat("zoom", 4f);
+        earlier.Save();
+        var first = Open();
+        var second = Open();
+
+        first.SetString("settings", "music off");
+        first.Save();
+        second.SetString("sfx", "off");
+        second.DeleteKey("zoom");
+        second.Save();
+        first.SetInt("read-tip-2", 1);
+        first.Save();
+
+        var onDisk = Open();
+        Assert.Equal("music off", onDisk.GetString("settings"));
+        Assert.Equal("off", onDisk.GetString("sfx"));
+        Assert.Equal(1, onDisk.GetInt("hasSeenPrologue"));
+        Assert.Equal(1, onDisk.GetInt("read-tip-2"));
+        Assert.False(onDisk.HasKey("zoom"));
     }
 
     [Fact]
@@ -140,25 +234,7 @@ public sealed class PreferenceStoreTests : IDisposable
     public void ADamagedFileIsReportedSetAsideAndNotOverwritten(byte[] content)
     {
         File.WriteAllBytes(FilePath, content);
-        var warnings = new List<string>();
-        void Listen(LogLevel level, string message)
-        {
-            if (level == LogLevel.Warning && message.Contains(FilePath))
-            {
-                warnings.Add(message);
-            }
-        }
-
-        Log.Written += Listen;
-        PreferenceStore store;
-        try
-        {
-            store = Open();
-        }
-        finally
-        {
-            Log.Written -= Listen;
-        }
+        var (store, warnings) = OpenListening();
 
         Assert.Single(warnings);
         Assert.False(store.HasKey("zoom"));

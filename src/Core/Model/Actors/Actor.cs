@@ -211,6 +211,7 @@ public abstract class Actor : Body, ISteppable
             return;
         }
         taskQueue.Clear();
+        floor?.SteppableChanged(this);
         OnSetTask?.Invoke(null);
         foreach (var handler in Modifiers.Of<IActorKilledHandler>(this))
         {

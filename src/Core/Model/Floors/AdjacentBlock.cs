@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Platform.Geometry;
 
@@ -31,6 +33,22 @@ public readonly struct AdjacentBlock
         return all;
     }
 
+    /// <summary>Fewer than nine at the floor's edge.</summary>
+    public int cellCount => cells.count;
+
+    /// <summary>Whether the predicate accepts every tile; it stops at the first it refuses.</summary>
+    public bool All(Func<Tile, bool> predicate)
+    {
+        foreach (var tile in this)
+        {
+            if (!predicate(tile))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     public int Count(Func<Tile, bool> predicate)
     {
         var count = 0;
@@ -50,15 +68,26 @@ public readonly struct AdjacentBlock
     /// </summary>
     public Tile? RandomPick(Func<Tile, bool> predicate)
     {
-        var count = Count(predicate);
-        if (count == 0)
+        // Each tile is asked once, and a bit for each place in the block keeps the answer for the pick.
+        var accepted = 0u;
+        var place = 0;
+        foreach (var tile in this)
+        {
+            if (predicate(tile))
+            {
+                accepted |= 1u << place;
+            }
+            place++;
+        }
+        if (accepted == 0)
         {
             return null;
         }
-        var skip = MyRandom.Range(0, count);
+        var skip = MyRandom.Range(0, BitOperations.PopCount(accepted));
+        place = 0;
         foreach (var tile in this)
         {
-            if (predicate(tile) && skip-- == 0)
+            if ((accepted & (1u << place++)) != 0 && skip-- == 0)
             {
                 return tile;
             }
@@ -77,8 +106,13 @@ public readonly struct AdjacentBlock
             cells = block.cells.GetEnumerator();
         }
 
-        public readonly Tile Current => tiles[cells.Current.x, cells.Current.y]!;
+        public readonly Tile Current
+        {
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            get => tiles[cells.Current.x, cells.Current.y]!;
+        }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool MoveNext() => cells.MoveNext();
     }
 }

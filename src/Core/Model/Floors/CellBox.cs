@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Model.Floors;
@@ -21,6 +22,8 @@ internal readonly struct CellBox
         yMax = Math.Min(center.y + reach, floor.height - 1);
     }
 
+    public int count => Math.Max(xMax - xMin + 1, 0) * Math.Max(yMax - yMin + 1, 0);
+
     public Enumerator GetEnumerator() => new(this);
 
     public struct Enumerator
@@ -36,8 +39,14 @@ internal readonly struct CellBox
             y = box.yMin - 1;
         }
 
-        public readonly Vector2Int Current => new(x, y);
+        public readonly Vector2Int Current
+        {
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            get => new(x, y);
+        }
 
+        // Sight and the creatures walk blocks and circles cell by cell; a call for each cell cost more than the cell.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool MoveNext()
         {
             if (y < box.yMax)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Model.Floors;
@@ -26,6 +27,7 @@ public readonly struct CircleCells : IEnumerable<Vector2Int>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool Contains(int x, int y)
     {
         var dx = x - center.x;
@@ -48,6 +50,7 @@ public readonly struct CircleCells : IEnumerable<Vector2Int>
 
         readonly object IEnumerator.Current => Current;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool MoveNext()
         {
             while (cells.MoveNext())

@@ -7,9 +7,6 @@ namespace Cavebloom.Core.Model.Floors;
 public partial class Floor
 {
     [NonSerialized] private SightCache? sightCache;
-    // Creatures test sight on their turns; these are made once, and the lines of the player's sight are reused.
-    [NonSerialized] private Func<Vector2Int, bool>? obstructsVisionAt;
-    [NonSerialized] private Func<Vector2Int, Vector2Int[]>? lineFromZero;
 
     public void RecomputeVisibility(Player? player)
     {
@@ -42,19 +39,18 @@ public partial class Floor
         {
             sightCache = new SightCache(range);
         }
-        var sight = sightCache;
-        sight.BeginPass(this, eye);
+        var pass = new PassSight(sightCache);
+        sightCache.BeginPass(this, eye);
         foreach (var cell in this.EnumerateCircle(eye, range))
         {
-            if (TestVisibility(eye, cell, sight.obstructs, sight.lineTo))
+            if (TestVisibility(eye, cell, pass))
             {
                 tiles[cell.x, cell.y]!.visibility = TileVisiblity.Visible;
             }
         }
     }
 
-    public bool TestVisibility(Vector2Int source, Vector2Int end) =>
-        TestVisibility(source, end, obstructsVisionAt ??= ObstructsVisionAt, sightCache?.lineTo ?? (lineFromZero ??= LineFromZero));
+    public bool TestVisibility(Vector2Int source, Vector2Int end) => TestVisibility(source, end, new FloorSight(this));
 
     private bool ObstructsVisionAt(Vector2Int cell) => tiles[cell]?.ObstructsVision() == true;
 
@@ -63,22 +59,23 @@ public partial class Floor
 
     /// <summary>
     /// The two end cells never block their own line (a line's cells are distinct, its first the source and its
-    /// last the end), and nothing past the first blocker can clear it again.
+    /// last the end), and nothing past the first blocker can clear it again. Generic over the rules, so that each
+    /// kind of test has its own compiled copy that calls them directly.
     /// </summary>
-    private bool TestVisibility(Vector2Int source, Vector2Int end, Func<Vector2Int, bool> obstructs, Func<Vector2Int, Vector2Int[]> lineFromZero)
+    private bool TestVisibility<TSight>(Vector2Int source, Vector2Int end, TSight sight) where TSight : struct, ISight
     {
         if (Math.Max(Math.Abs(end.x - source.x), Math.Abs(end.y - source.y)) <= 1)
         {
             return true;
         }
-        if (obstructs(end))
+        if (sight.Obstructs(end))
         {
-            end = OpenNeighbourNearest(end, source, obstructs) ?? end;
+            end = OpenNeighbourNearest(end, source, sight) ?? end;
         }
-        var line = lineFromZero(end - source);
+        var line = sight.LineTo(end - source);
         for (var i = 1; i < line.Length - 1; i++)
         {
-            if (obstructs(source + line[i]))
+            if (sight.Obstructs(source + line[i]))
             {
                 return false;
             }
@@ -87,24 +84,48 @@ public partial class Floor
     }
 
     /// <summary>A blocker is seen when the open cell in front of it, as seen from the source, is.</summary>
-    private Vector2Int? OpenNeighbourNearest(Vector2Int blocker, Vector2Int source, Func<Vector2Int, bool> obstructs)
+    private Vector2Int? OpenNeighbourNearest<TSight>(Vector2Int blocker, Vector2Int source, TSight sight) where TSight : struct, ISight
     {
         Vector2Int? best = null;
         var bestDistance = float.MaxValue;
         foreach (var neighbour in BlockAround(blocker))
         {
-            if (obstructs(neighbour.pos))
+            var cell = neighbour.pos;
+            if (sight.Obstructs(cell))
             {
                 continue;
             }
-            var distance = Vector2Int.Distance(neighbour.pos, source);
+            var distance = Vector2Int.Distance(cell, source);
             if (distance < bestDistance)
             {
                 bestDistance = distance;
-                best = neighbour.pos;
+                best = cell;
             }
         }
         return best;
+    }
+
+    /// <summary>What a line-of-sight test asks: whether a cell blocks sight, and the line from (0, 0) to an offset.</summary>
+    private interface ISight
+    {
+        bool Obstructs(Vector2Int cell);
+        Vector2Int[] LineTo(Vector2Int offset);
+    }
+
+    /// <summary>A creature's test: it asks the tiles, and borrows the player's lines while they are kept.</summary>
+    private readonly struct FloorSight(Floor floor) : ISight
+    {
+        public bool Obstructs(Vector2Int cell) => floor.ObstructsVisionAt(cell);
+
+        public Vector2Int[] LineTo(Vector2Int offset) => floor.sightCache?.LineTo(offset) ?? floor.LineFromZero(offset);
+    }
+
+    /// <summary>The player's pass: what blocks sight is asked of each tile once, and the lines are kept.</summary>
+    private readonly struct PassSight(SightCache cache) : ISight
+    {
+        public bool Obstructs(Vector2Int cell) => cache.Obstructs(cell);
+
+        public Vector2Int[] LineTo(Vector2Int offset) => cache.LineTo(offset);
     }
 
     /// <summary>
@@ -114,6 +135,7 @@ public partial class Floor
     /// </summary>
     private sealed class SightCache
     {
+        private const int Outside = -1;
         private const sbyte Unknown = 0;
         private const sbyte Open = 1;
         private const sbyte Blocking = 2;
@@ -126,10 +148,6 @@ public partial class Floor
         private Floor? floor;
         private Vector2Int eye;
 
-        // Made once, not as new delegates on every pass.
-        public readonly Func<Vector2Int, bool> obstructs;
-        public readonly Func<Vector2Int, Vector2Int[]> lineTo;
-
         public SightCache(float range)
         {
             this.range = range;
@@ -138,8 +156,6 @@ public partial class Floor
             side = 2 * reach + 1;
             lines = new Vector2Int[side * side][];
             known = new sbyte[side * side];
-            obstructs = Obstructs;
-            lineTo = LineTo;
         }
 
         public void BeginPass(Floor floor, Vector2Int eye)
@@ -151,7 +167,8 @@ public partial class Floor
 
         public Vector2Int[] LineTo(Vector2Int offset)
         {
-            if (IndexOf(offset) is not { } index)
+            var index = IndexOf(offset.x, offset.y);
+            if (index == Outside)
             {
                 return floor!.LineFromZero(offset);
             }
@@ -160,7 +177,8 @@ public partial class Floor
 
         public bool Obstructs(Vector2Int cell)
         {
-            if (IndexOf(cell - eye) is not { } index)
+            var index = IndexOf(cell.x - eye.x, cell.y - eye.y);
+            if (index == Outside)
             {
                 return floor!.ObstructsVisionAt(cell);
             }
@@ -172,10 +190,10 @@ public partial class Floor
             return state == Blocking;
         }
 
-        private int? IndexOf(Vector2Int offset)
+        private int IndexOf(int dx, int dy)
         {
-            int column = offset.x + reach, row = offset.y + reach;
-            return (uint)column < (uint)side && (uint)row < (uint)side ? column * side + row : null;
+            int column = dx + reach, row = dy + reach;
+            return (uint)column < (uint)side && (uint)row < (uint)side ? column * side + row : Outside;
         }
     }
 

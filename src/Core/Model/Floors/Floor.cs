@@ -69,7 +69,7 @@ public partial class Floor
         if (entity is ISteppable steppable)
         {
             steppableEntities.Add(steppable);
-            _turnOrder?.MembersChanged();
+            _turnOrder?.Added(steppable);
         }
         if (entity is Boss boss)
         {
@@ -93,8 +93,10 @@ public partial class Floor
         entities.Remove(entity);
         if (entity is ISteppable steppable)
         {
-            steppableEntities.Remove(steppable);
-            _turnOrder?.MembersChanged();
+            if (steppableEntities.Remove(steppable))
+            {
+                _turnOrder?.Removed(steppable);
+            }
         }
         if (entity is Boss boss)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Cavebloom.Platform.Collections;
 using Cavebloom.Platform.Geometry;
 
@@ -18,10 +19,13 @@ public sealed class PathfindingManager
 
     // Work tables, kept for the floor's life and rebuilt after a load. A search stamps the cells it weighs with
     // its own number, so starting one clears only what the last left in the open set.
-    [NonSerialized] private IndexedMinHeap? openSet;
+    [NonSerialized] private IndexedMinHeap<long>? openSet;
     [NonSerialized] private SearchNode[]? nodes;
     [NonSerialized] private int searchNumber;
     [NonSerialized] private int discoveries;
+    // Each cell's tile weight × 10, or Blocked, read again only when the floor's tiles change: a tile's weight is its kind's.
+    [NonSerialized] private int[]? tileFactors;
+    [NonSerialized] private int tileFactorsAt;
     public readonly Floor floor;
 
     public PathfindingManager(Floor floor)
@@ -61,8 +65,6 @@ public sealed class PathfindingManager
 
     private int IdOf(Vector2Int cell) => cell.x * floor.height + cell.y;
 
-    private Vector2Int CellOf(int id) => new(id / floor.height, id % floor.height);
-
     private bool FindPathImpl(int start, int target, bool pretendTargetEmpty)
     {
         BeginSearch();
@@ -77,6 +79,7 @@ public sealed class PathfindingManager
         first.y = start % floor.height;
         first.discovery = discoveries++;
         first.weighedIn = searchNumber;
+        first.discoveredIn = searchNumber;
         open.Push(start, OpenKey(0, 0, first.discovery));
         while (open.Count > 0)
         {
@@ -117,7 +120,8 @@ public sealed class PathfindingManager
                     continue;
                 }
                 var newCost = currentG + factor * (x != currentX && y != currentY ? DiagonalStep : StraightStep);
-                var isOpen = open.Contains(id);
+                // Expanded tiles were skipped above as blocked, so a tile discovered in this search is still open.
+                var isOpen = next.discoveredIn == search;
                 if (isOpen && newCost >= next.g)
                 {
                     continue;
@@ -134,6 +138,7 @@ public sealed class PathfindingManager
                     next.y = y;
                     next.h = GetDistance(x, y, targetX, targetY);
                     next.discovery = discoveries++;
+                    next.discoveredIn = search;
                     open.Push(id, OpenKey(newCost + next.h, next.h, next.discovery));
                 }
             }
@@ -158,12 +163,31 @@ public sealed class PathfindingManager
                 throw new NotSupportedException($"A floor of {floor.width} x {floor.height} is too large to search for paths");
             }
             nodes = new SearchNode[cellCount];
-            openSet = new IndexedMinHeap(cellCount);
+            openSet = new IndexedMinHeap<long>(cellCount);
             searchNumber = 0;
         }
         openSet.Clear();
         searchNumber++;
         discoveries = 0;
+        if (tileFactors == null || tileFactorsAt != floor.tiles.changes)
+        {
+            ReadTileFactors();
+        }
+    }
+
+    private void ReadTileFactors()
+    {
+        tileFactors ??= new int[floor.width * floor.height];
+        tileFactorsAt = floor.tiles.changes;
+        for (var x = 0; x < floor.width; x++)
+        {
+            for (var y = 0; y < floor.height; y++)
+            {
+                var weight = floor.tiles[x, y]?.BasePathfindingWeight() ?? 0;
+                // The product is rounded to single precision before truncating, so every machine truncates the same number.
+                tileFactors[x * floor.height + y] = weight != 0 ? (int)(float)(weight * 10f) : Blocked;
+            }
+        }
     }
 
     /// <summary>The tile's weight × 10, truncated, or Blocked when a body stands there or it is impassable; read once per search.</summary>
@@ -172,22 +196,27 @@ public sealed class PathfindingManager
         if (node.weighedIn != search)
         {
             node.weighedIn = search;
-            // A weight of 0 is exactly what cannot be occupied: a body stands there or the tile is impassable.
-            var weight = floor.tiles[x, y]?.GetPathfindingWeight() ?? 0;
-            // The product is rounded to single precision before truncating, so every machine truncates the same number.
-            node.weightFactor = weight != 0 ? (int)(float)(weight * 10f) : Blocked;
+            // A path weight of 0 is exactly what cannot be occupied: a body stands there or the tile is impassable.
+            node.weightFactor = floor.bodies[x, y] != null ? Blocked : tileFactors![x * floor.height + y];
         }
         return node.weightFactor;
     }
 
+    /// <summary>Follows the parents back from the end, filling the path from its last cell to its first.</summary>
     private void RetracePath(int start, int end, List<Vector2Int> path)
     {
         var cells = nodes!;
+        var length = 0;
         for (var id = end; id != start; id = cells[id].parent)
         {
-            path.Add(CellOf(id));
+            length++;
         }
-        path.Reverse();
+        CollectionsMarshal.SetCount(path, length);
+        var steps = CollectionsMarshal.AsSpan(path);
+        for (var id = end; id != start; id = cells[id].parent)
+        {
+            steps[--length] = new Vector2Int(cells[id].x, cells[id].y);
+        }
     }
 
     private struct SearchNode
@@ -199,6 +228,7 @@ public sealed class PathfindingManager
         public int parent;
         public int discovery;
         public int weighedIn;
+        public int discoveredIn;
         public int weightFactor;
     }
 }

@@ -2,6 +2,7 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Model.Floors;
@@ -9,10 +10,12 @@ namespace Cavebloom.Core.Model.Floors;
 /// <summary>
 /// A way off the floor for the player. No grass grows on it; it refuses while enemies are left,
 /// with nothing but a pulse of the enemies-left counter, and the move that led onto it stands.
+/// When the run cannot be saved on the way, a popup says why and the player stays.
 /// </summary>
 [Serializable]
 public abstract class Staircase : Tile, IActorEnterHandler
 {
+    public const string CouldNotSaveTitle = "Could not save";
     private const string EnemiesLeftObjectName = "Enemies Left";
 
     protected Staircase(Vector2Int pos) : base(pos) { }
@@ -41,7 +44,16 @@ public abstract class Staircase : Tile, IActorEnterHandler
             ViewBridge.current.Pulse(EnemiesLeftObjectName);
             return;
         }
-        Leave();
+        try
+        {
+            Leave();
+        }
+        catch (SaveFailedException failure)
+        {
+            // The player stays on this floor; the next step onto the stairs tries again.
+            ViewBridge.current.ShowPopup(CouldNotSaveTitle, "", failure.Message + " You stay on this floor until the run is saved: step onto the stairs again once that is mended.", "");
+            throw;
+        }
     }
 
     /// <summary>Saves the checkpoint, then takes the player to the depth this staircase leads to.</summary>

@@ -34,13 +34,18 @@ public sealed class StaticEntityGrid<T> : EntityStore<T> where T : Entity
         PlacementBehavior(entity);
         var pos = entity.pos;
         grid[pos.x, pos.y] = entity;
+        changes++;
     }
 
     public override void Remove(T entity)
     {
         var pos = entity.pos;
         grid[pos.x, pos.y] = null;
+        changes++;
     }
+
+    /// <summary>Counts every put and removal, for readers that keep what they derived from the grid until it changes.</summary>
+    [field: NonSerialized] internal int changes { get; private set; }
 
     public override IEnumerator<T> GetEnumerator()
     {

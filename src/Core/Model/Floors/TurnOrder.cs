@@ -1,94 +1,240 @@
+using System.Numerics;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Platform.Collections;
 
 namespace Cavebloom.Core.Model.Floors;
 
 /// <summary>
-/// The time and priority of each of a floor's steppables, in the floor's order, read again only for those that
-/// changed. The turn engine looks for the earliest before every step of every actor; asking each steppable anew
-/// made a crowded floor's turn cost the square of its crowd.
+/// A floor's steppables in a queue on time, then priority, then the later place in the floor's order, kept up to date
+/// through the reports of what changed; its plants also in a queue of their own, for the home floor's plants that
+/// grow while the player is away. The turn engine asks for the earliest before every step of every actor, and a look
+/// at each steppable made a crowded floor's turn cost the square of its crowd.
 /// </summary>
 internal sealed class TurnOrder
 {
     private readonly List<ISteppable> steppables;
-    private readonly Dictionary<ISteppable, int> indexOf = new(ReferenceEqualityComparer.Instance);
-    private readonly List<ISteppable> changed = new();
-    private float[] times = [];
-    private float[] priorities = [];
-    private bool stale = true;
-    // A steppable put twice has two places, so each read refreshes them all.
-    private bool listedTwice;
+    private readonly Dictionary<ISteppable, int> slotOf = new(ReferenceEqualityComparer.Instance);
+    private readonly TurnQueue all = new();
+    private readonly TurnQueue plants = new();
+    private readonly Stack<int> freeSlots = new();
+    private readonly List<int> changed = new();
+    private Member[] members = [];
+    private int slotsUsed;
+    private long nextPlace;
+    private int listedCount;
 
     public TurnOrder(List<ISteppable> steppables)
     {
         this.steppables = steppables;
+        ReadAll();
     }
 
-    public void MembersChanged() => stale = true;
-
-    /// <summary>Its time or priority may have changed; a floor not looked at for long just reads everything again.</summary>
-    public void Changed(ISteppable steppable)
+    /// <summary>It was appended to the floor's steppables.</summary>
+    public void Added(ISteppable steppable)
     {
-        if (stale)
+        listedCount++;
+        if (!slotOf.TryGetValue(steppable, out var slot))
+        {
+            slot = NewSlot();
+            slotOf.Add(steppable, slot);
+            members[slot] = new Member { steppable = steppable, isPlant = steppable is Plant };
+        }
+        // Listed twice, it wins its ties from its later place.
+        ref var member = ref members[slot];
+        member.copies++;
+        member.place = nextPlace++;
+        MarkChanged(slot);
+    }
+
+    /// <summary>Its first place in the floor's steppables was taken out.</summary>
+    public void Removed(ISteppable steppable)
+    {
+        if (!slotOf.TryGetValue(steppable, out var slot))
         {
             return;
         }
-        changed.Add(steppable);
-        if (changed.Count > steppables.Count)
+        listedCount--;
+        ref var member = ref members[slot];
+        if (--member.copies > 0)
         {
-            stale = true;
+            return;
+        }
+        all.Remove(slot, member.unordered);
+        if (member.isPlant)
+        {
+            plants.Remove(slot, member.unordered);
+        }
+        member = default;
+        slotOf.Remove(steppable);
+        freeSlots.Push(slot);
+    }
+
+    /// <summary>Its time or priority may have changed; it is read again when the next to act is asked for.</summary>
+    public void Changed(ISteppable steppable)
+    {
+        if (slotOf.TryGetValue(steppable, out var slot))
+        {
+            MarkChanged(slot);
         }
     }
 
-    public void Fold(ref EarliestSteppable earliest)
-    {
-        Refresh();
-        for (var i = 0; i < steppables.Count; i++)
-        {
-            earliest.Consider(steppables[i], times[i], priorities[i]);
-        }
-    }
+    /// <summary>Folds the floor's steppables, in the floor's order, into the earliest found so far.</summary>
+    public void Fold(ref EarliestSteppable earliest) => Fold(ref earliest, all, onlyPlants: false);
 
-    private void Refresh()
+    /// <summary>As <see cref="Fold"/>, over the floor's plants only.</summary>
+    public void FoldPlants(ref EarliestSteppable earliest) => Fold(ref earliest, plants, onlyPlants: true);
+
+    private void Fold(ref EarliestSteppable earliest, TurnQueue queue, bool onlyPlants)
     {
-        if (stale || listedTwice)
+        if (listedCount != steppables.Count)
         {
+            // The list changed without a report; start again from it.
             ReadAll();
         }
-        else
+        ReadChanged();
+        if (queue.unordered > 0)
         {
-            foreach (var steppable in changed)
+            // A NaN time or priority has no place in an order; the floor's order is folded as it stands.
+            foreach (var steppable in steppables)
             {
-                if (indexOf.TryGetValue(steppable, out var index))
+                if (!onlyPlants || steppable is Plant)
                 {
-                    Read(index);
+                    earliest.Consider(steppable, steppable.timeNextAction, steppable.turnPriority);
                 }
             }
         }
-        changed.Clear();
+        else if (queue.heap.Count > 0)
+        {
+            var first = queue.heap.Peek();
+            var key = queue.heap.KeyOf(first);
+            earliest.Consider(members[first].steppable!, key.time, key.priority);
+        }
     }
 
     private void ReadAll()
     {
-        if (times.Length < steppables.Count)
+        Array.Clear(members);
+        slotOf.Clear();
+        all.Clear();
+        plants.Clear();
+        freeSlots.Clear();
+        changed.Clear();
+        (slotsUsed, nextPlace, listedCount) = (0, 0, 0);
+        foreach (var steppable in steppables)
         {
-            times = new float[steppables.Count * 2];
-            priorities = new float[steppables.Count * 2];
+            Added(steppable);
         }
-        indexOf.Clear();
-        listedTwice = false;
-        for (var i = 0; i < steppables.Count; i++)
-        {
-            listedTwice |= !indexOf.TryAdd(steppables[i], i);
-            Read(i);
-        }
-        stale = false;
     }
 
-    private void Read(int index)
+    private int NewSlot()
     {
-        var steppable = steppables[index];
-        times[index] = steppable.timeNextAction;
-        priorities[index] = steppable.turnPriority;
+        if (freeSlots.TryPop(out var slot))
+        {
+            return slot;
+        }
+        if (slotsUsed == members.Length)
+        {
+            var capacity = Math.Max(16, members.Length * 2);
+            Array.Resize(ref members, capacity);
+            all.heap.Grow(capacity);
+            plants.heap.Grow(capacity);
+        }
+        return slotsUsed++;
+    }
+
+    private void MarkChanged(int slot)
+    {
+        ref var member = ref members[slot];
+        if (!member.changed)
+        {
+            member.changed = true;
+            changed.Add(slot);
+        }
+    }
+
+    private void ReadChanged()
+    {
+        foreach (var slot in changed)
+        {
+            ref var member = ref members[slot];
+            // A slot freed, or listed twice here, since it was marked.
+            if (!member.changed)
+            {
+                continue;
+            }
+            member.changed = false;
+            var key = new TurnKey(member.steppable!.timeNextAction, member.steppable.turnPriority, member.place);
+            var unordered = float.IsNaN(key.time) || float.IsNaN(key.priority);
+            all.Update(slot, key, member.unordered, unordered);
+            if (member.isPlant)
+            {
+                plants.Update(slot, key, member.unordered, unordered);
+            }
+            member.unordered = unordered;
+        }
+        changed.Clear();
+    }
+
+    private struct Member
+    {
+        public ISteppable? steppable;
+        public bool isPlant;
+        public int copies;
+        public long place;
+        public bool changed;
+        public bool unordered;
+    }
+
+    /// <summary>The members of one queue that have an order, and how many of them have none.</summary>
+    private sealed class TurnQueue
+    {
+        public readonly IndexedMinHeap<TurnKey> heap = new(0);
+        public int unordered;
+
+        public void Update(int slot, TurnKey key, bool wasUnordered, bool isUnordered)
+        {
+            unordered += (isUnordered ? 1 : 0) - (wasUnordered ? 1 : 0);
+            if (isUnordered)
+            {
+                heap.Remove(slot);
+            }
+            else if (heap.Contains(slot))
+            {
+                heap.ChangeKey(slot, key);
+            }
+            else
+            {
+                heap.Push(slot, key);
+            }
+        }
+
+        public void Remove(int slot, bool wasUnordered)
+        {
+            heap.Remove(slot);
+            if (wasUnordered)
+            {
+                unordered--;
+            }
+        }
+
+        public void Clear()
+        {
+            heap.Clear();
+            unordered = 0;
+        }
+    }
+
+    /// <summary>The earlier time first, then the lower priority, then the later place.</summary>
+    private readonly record struct TurnKey(float time, float priority, long place) : IComparisonOperators<TurnKey, TurnKey, bool>
+    {
+        public static bool operator <(TurnKey a, TurnKey b) =>
+            a.time != b.time ? a.time < b.time : a.priority != b.priority ? a.priority < b.priority : a.place > b.place;
+
+        public static bool operator >(TurnKey a, TurnKey b) => b < a;
+
+        public static bool operator <=(TurnKey a, TurnKey b) => !(b < a);
+
+        public static bool operator >=(TurnKey a, TurnKey b) => !(a < b);
     }
 }

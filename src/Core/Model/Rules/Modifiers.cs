@@ -5,11 +5,8 @@ namespace Cavebloom.Core.Model.Rules;
 /// <summary>Gathers the modifiers and handlers of a provider and folds values through them.</summary>
 public static class Modifiers
 {
-    /// <summary>The lists of the providers on the walk, stacked; the walks of one turn reuse it.</summary>
-    [ThreadStatic] private static List<object?>? sharedElements;
-
-    /// <summary>The nested providers one walk has been through; the walks of one turn reuse it.</summary>
-    [ThreadStatic] private static List<IModifierProvider>? sharedWalked;
+    /// <summary>The lists of one walk, which the walks of a turn reuse; one thread-local read lends both.</summary>
+    [ThreadStatic] private static WalkLists? sharedLists;
 
     /// <summary>
     /// Depth-first over the provider's list: each element that is a T is yielded, then a nested provider
@@ -66,21 +63,25 @@ public static class Modifiers
             return;
         }
         // A provider that walks again while it lists its own modifiers gets lists of its own.
-        var elements = sharedElements ?? new List<object?>();
-        var walked = sharedWalked ?? new List<IModifierProvider>();
-        sharedElements = null;
-        sharedWalked = null;
+        var lists = sharedLists ?? new WalkLists();
+        sharedLists = null;
         try
         {
-            Collect(root, root, elements, ref found, walked);
+            Collect(root, root, lists.elements, ref found, lists.walked);
         }
         finally
         {
-            elements.Clear();
-            walked.Clear();
-            sharedElements = elements;
-            sharedWalked = walked;
+            lists.elements.Clear();
+            lists.walked.Clear();
+            sharedLists = lists;
         }
+    }
+
+    /// <summary>The providers' lists on the walk, stacked, and the nested providers it has been through.</summary>
+    private sealed class WalkLists
+    {
+        public readonly List<object?> elements = new();
+        public readonly List<IModifierProvider> walked = new();
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Platform.Files;
 using Cavebloom.Platform.Logging;
@@ -7,7 +8,8 @@ namespace Cavebloom.Core.Model.Run;
 /// <summary>
 /// The run's two files in the data directory: the save, written on pause, focus loss and the way back to the title,
 /// and the checkpoint, written before every change of floor and then put over the save. Every write replaces a file
-/// whole or not at all, so a failure or a kill at any moment leaves the earlier file readable.
+/// whole or not at all, so a failure or a kill at any moment leaves the earlier file readable. A write that fails
+/// raises a <see cref="SaveFailedException"/> naming the file and the reason.
 /// </summary>
 public static class Serializer
 {
@@ -17,7 +19,7 @@ public static class Serializer
     public static readonly string SAVE_PATH;
     public static readonly string CHECKPOINT_PATH;
 
-    /// <summary>The paths are fixed when the class is first used.</summary>
+    /// <summary>The paths are fixed when the class is first used; the folder is made when a save is written.</summary>
     static Serializer()
     {
         var folder = DataDirectory.Get();
@@ -35,17 +37,17 @@ public static class Serializer
         return true;
     }
 
-    public static bool SaveMainToFile() => Save(GameModel.RequireMain(), SAVE_PATH);
+    public static bool SaveMainToFile() => SaveUnlessFolderUnusable(() => Save(GameModel.RequireMain(), SAVE_PATH));
 
     /// <summary>The checkpoint, then the same content over the save; a run that is not saved leaves both as they were.</summary>
-    public static bool SaveMainToCheckpoint()
+    public static bool SaveMainToCheckpoint() => SaveUnlessFolderUnusable(() =>
     {
         if (Write(GameModel.RequireMain(), CHECKPOINT_PATH) is { } written)
         {
-            AtomicFile.WriteAllBytes(SAVE_PATH, written);
+            WriteFile(SAVE_PATH, written);
         }
         return true;
-    }
+    });
 
     /// <summary>The upgraded run in the file; a damaged or foreign file fails with a <see cref="SaveFileException"/>.</summary>
     public static GameModel Load(string path)
@@ -91,11 +93,32 @@ public static class Serializer
         }
     }
 
-    public static bool HasSave() => File.Exists(SAVE_PATH) || File.Exists(CHECKPOINT_PATH);
+    /// <summary>Anything at either path counts: a folder in the save's place still leaves the checkpoint to continue from.</summary>
+    public static bool HasSave() => Path.Exists(SAVE_PATH) || Path.Exists(CHECKPOINT_PATH);
 
-    public static void DeleteSave0() => File.Delete(SAVE_PATH);
+    public static void DeleteSave0() => Delete(SAVE_PATH);
 
-    public static void DeleteCheckpoint() => File.Delete(CHECKPOINT_PATH);
+    public static void DeleteCheckpoint() => Delete(CHECKPOINT_PATH);
+
+    /// <summary>
+    /// A missing file or folder is no error, and a file that cannot be deleted is logged: the run has ended either way.
+    /// Nothing is deleted in a data folder this game may not use, where another game's run may lie.
+    /// </summary>
+    private static void Delete(string path)
+    {
+        if (DataDirectory.Refuses(Path.GetDirectoryName(path)!) || !File.Exists(path))
+        {
+            return;
+        }
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Could not delete " + path + ": " + WriteFailure.Describe(path, failure));
+        }
+    }
 
     /// <summary>The bytes written, or none for a run that is never saved.</summary>
     private static byte[]? Write(GameModel model, string path)
@@ -106,9 +129,46 @@ public static class Serializer
             return null;
         }
         var bytes = SaveFile.Encode(model);
-        AtomicFile.WriteAllBytes(path, bytes);
+        WriteFile(path, bytes);
         Log.Info("Saved " + path);
         return bytes;
+    }
+
+    private static void WriteFile(string path, byte[] bytes)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        if (DataDirectory.Refuses(folder))
+        {
+            throw new SaveFailedException(path, "the data folder cannot be used, as " + DataDirectory.problem);
+        }
+        try
+        {
+            // A folder removed while the game runs is made again.
+            Directory.CreateDirectory(folder);
+            AtomicFile.WriteAllBytes(path, bytes);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveFailedException(path, WriteFailure.Describe(path, failure), failure);
+        }
+    }
+
+    /// <summary>
+    /// Once the title has said the data folder cannot be used, the run plays on unsaved: a failed save is told in
+    /// the message line and reported as not done, instead of stopping the game.
+    /// </summary>
+    private static bool SaveUnlessFolderUnusable(Func<bool> save)
+    {
+        try
+        {
+            return save();
+        }
+        catch (SaveFailedException failure) when (DataDirectory.problem != null)
+        {
+            Log.Warning(failure.Message);
+            ViewBridge.current.ShowMessage(failure.Message);
+            return false;
+        }
     }
 
     /// <summary>The tutorial's home floor is the one floor kind a save never holds.</summary>
@@ -129,7 +189,8 @@ public static class Serializer
     /// <summary>Where the unreadable file now lies, or none when it was not set aside.</summary>
     private static string? SetAsideIfDamaged(string path, Exception exception)
     {
-        if (exception is not SaveFileException)
+        // A data folder this game may not use may hold another game's run: it is left as it is.
+        if (exception is not SaveFileException || DataDirectory.Refuses(Path.GetDirectoryName(path)!))
         {
             return null;
         }

@@ -40,16 +40,8 @@ public sealed class TurnManager
     public ISteppable FindActiveEntity()
     {
         var earliest = new EarliestSteppable();
-        if (model.home != null)
-        {
-            foreach (var body in model.home.bodies.list)
-            {
-                if (body is Plant plant)
-                {
-                    earliest.Consider(plant, plant.timeNextAction, plant.turnPriority);
-                }
-            }
-        }
+        // The home floor lists its plants in the same order as its bodies, as both take them in and out together.
+        model.home?.turnOrder.FoldPlants(ref earliest);
         model.currentFloor.turnOrder.Fold(ref earliest);
         return earliest.chosen ?? throw new InvalidOperationException("Nothing in play can act; the run has no player on its floor");
     }

@@ -5,8 +5,8 @@ using Cavebloom.Engine.Rendering;
 namespace Cavebloom.Engine.Backends.Headless;
 
 /// <summary>
-/// A backend with no window: a manual clock (each frame lasts <see cref="frameSeconds"/>), input a
-/// test scripts, draws recorded instead of shown, and no sound.
+/// A backend with no window: a manual clock (each frame lasts <see cref="frameSeconds"/>; real-time waits may be
+/// told to end at once), input a test scripts, draws recorded instead of shown, and no sound.
 /// </summary>
 public sealed class HeadlessBackend(int screenWidth = 1280, int screenHeight = 720) : IBackend
 {
@@ -25,6 +25,9 @@ public sealed class HeadlessBackend(int screenWidth = 1280, int screenHeight = 7
     public bool closeRequested { get; set; }
     public int targetFrameRate { get; set; }
     public float frameSeconds { get; set; } = 1f / 60f;
+
+    /// <summary>On, the manual clock keeps a window's pace; off, for a run played only for its outcome.</summary>
+    public bool pacesRealTime { get; init; } = true;
 
     public float FrameDelta() => frameSeconds;
 

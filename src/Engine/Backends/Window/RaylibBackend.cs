@@ -56,6 +56,8 @@ public sealed class RaylibBackend : IBackend
         }
     }
 
+    public bool pacesRealTime => true;
+
     public float FrameDelta() => Raylib.GetFrameTime();
 
     /// <summary>The frame last drawn.</summary>

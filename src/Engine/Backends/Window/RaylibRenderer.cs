@@ -37,8 +37,27 @@ internal sealed partial class RaylibRenderer : IRenderer
         Raylib.DrawTexturePro(texture, source, dest, origin, -draw.angle, ToRaylib(draw.tint));
     }
 
-    public void DrawText(string text, Vector2 topLeft, float size, Color color) =>
-        Raylib.DrawTextEx(Raylib.GetFontDefault(), text, new Vector2(topLeft.X, height - topLeft.Y), size, size / 10f, ToRaylib(color));
+    public void DrawText(string text, Vector2 topLeft, float size, Color color, Color outline = default)
+    {
+        var at = new Vector2(topLeft.X, height - topLeft.Y);
+        if (outline.a > 0)
+        {
+            // The outline is the text drawn around itself, half a pixel of the font each way.
+            var step = MathF.Max(1f, MathF.Round(size / 20f));
+            var ring = ToRaylib(outline);
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    if (dx != 0 || dy != 0)
+                    {
+                        Raylib.DrawTextEx(Raylib.GetFontDefault(), text, at + new Vector2(dx, dy) * step, size, size / 10f, ring);
+                    }
+                }
+            }
+        }
+        Raylib.DrawTextEx(Raylib.GetFontDefault(), text, at, size, size / 10f, ToRaylib(color));
+    }
 
     public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(Raylib.GetFontDefault(), text, size, size / 10f);
 

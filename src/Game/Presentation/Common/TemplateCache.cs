@@ -3,22 +3,28 @@ using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Resources;
+using Cavebloom.Game.Presentation.Views;
 
 namespace Cavebloom.Game.Presentation.Common;
 
-/// <summary>View templates of one resource folder, each looked up once; a missing one is remembered as missing.</summary>
+/// <summary>
+/// View templates of one resource folder, each looked up once; a missing one is remembered as missing. The
+/// effects and markers of the world draw only on cells the player knows, as the views they belong to do.
+/// </summary>
 internal class TemplateCache
 {
-    public static readonly TemplateCacheTyped<ActorTask> Tasks = new("Tasks");
-    public static readonly TemplateCacheTyped<Status> Statuses = new("Statuses");
-    public static readonly TemplateCache Effects = new("Effects");
+    public static readonly TemplateCacheTyped<ActorTask> Tasks = new("Tasks", drawsOnlyInSight: true);
+    public static readonly TemplateCacheTyped<Status> Statuses = new("Statuses", drawsOnlyInSight: true);
+    public static readonly TemplateCache Effects = new("Effects", drawsOnlyInSight: true);
     public static readonly TemplateCache UI = new("UI");
 
     private readonly PerWorldCache<string, Template?> cache = new();
+    private readonly bool drawsOnlyInSight;
 
-    public TemplateCache(string path)
+    public TemplateCache(string path, bool drawsOnlyInSight = false)
     {
         Path = path;
+        this.drawsOnlyInSight = drawsOnlyInSight;
     }
 
     public string Path { get; }
@@ -35,15 +41,24 @@ internal class TemplateCache
             return null;
         }
         var world = GameWorld.current;
-        return parent == null
+        return Made(parent == null
             ? world.Instantiate(template)
-            : world.Instantiate(template, parent.position, parent);
+            : world.Instantiate(template, parent.position, parent));
     }
 
     /// <summary>A new object of the template at a world point, unparented.</summary>
     public GameObject? InstantiateAt(string name, Vector3 position)
     {
         var template = GetTemplateFor(name);
-        return template == null ? null : GameWorld.current.Instantiate(template, position);
+        return template == null ? null : Made(GameWorld.current.Instantiate(template, position));
+    }
+
+    private GameObject Made(GameObject made)
+    {
+        if (drawsOnlyInSight)
+        {
+            CellMask.DrawOnlyInSight(made);
+        }
+        return made;
     }
 }

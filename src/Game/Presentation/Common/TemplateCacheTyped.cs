@@ -4,7 +4,7 @@ using Cavebloom.Engine.Resources;
 namespace Cavebloom.Game.Presentation.Common;
 
 /// <summary>Templates named after the class of a model object, falling back to its base classes.</summary>
-internal sealed class TemplateCacheTyped<T>(string path) : TemplateCache(path) where T : class
+internal sealed class TemplateCacheTyped<T>(string path, bool drawsOnlyInSight = false) : TemplateCache(path, drawsOnlyInSight) where T : class
 {
     public Template? GetTemplateFor(T model) => GetTemplateFor(model.GetType().Name);
 

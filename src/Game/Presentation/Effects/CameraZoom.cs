@@ -3,21 +3,24 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.Routines;
 using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Game.Presentation.Effects;
 
 /// <summary>
-/// The zoom the user chose with the wheel (a pinch on a phone), stored as the preference "zoom"; eases
-/// the view to it and zooms in briefly on each new floor. Its guard keeps a zoom from reading as a tap.
+/// The zoom the user chose with the wheel (a pinch on a phone), stored as the preference "zoom" and held to
+/// the limits when read; eases the view to it and zooms in briefly on each new floor. Its guard keeps a zoom
+/// from reading as a tap.
 /// </summary>
 internal sealed class CameraZoom : Behaviour
 {
     public const string ZoomKey = "zoom";
     private const float GuardSeconds = 0.5f;
+    private const float DefaultZoom = 5f;
 
     public static float lastZoomTime = float.NegativeInfinity;
 
-    public float wantedZoom = 5f;
+    public float wantedZoom = DefaultZoom;
     public float minZoom = 3f;
     public float maxZoom = 15f;
     public Coroutine? zoomAnimation;
@@ -30,7 +33,7 @@ internal sealed class CameraZoom : Behaviour
     public void Zoom(float steps)
     {
         lastZoomTime = world.time.time;
-        wantedZoom = Math.Clamp(MathF.Pow(1.1f, -steps) * wantedZoom, minZoom, maxZoom);
+        wantedZoom = Limited(MathF.Pow(1.1f, -steps) * wantedZoom);
         if (own != null)
         {
             own.orthographicSize = wantedZoom;
@@ -38,6 +41,17 @@ internal sealed class CameraZoom : Behaviour
         var preferences = GamePreferences.current;
         preferences.SetFloat(ZoomKey, wantedZoom);
         preferences.Save();
+    }
+
+    /// <summary>Within the limits; NaN, which a clamp keeps and which would blank the map, gives the default.</summary>
+    private float Limited(float zoom)
+    {
+        if (float.IsNaN(zoom))
+        {
+            Log.Warning($"The zoom is not a number; using {DefaultZoom}.");
+            return DefaultZoom;
+        }
+        return Math.Clamp(zoom, minZoom, maxZoom);
     }
 
     public void PlayFloorZoomAnimation()
@@ -65,7 +79,7 @@ internal sealed class CameraZoom : Behaviour
         var preferences = GamePreferences.current;
         if (preferences.HasKey(ZoomKey))
         {
-            wantedZoom = preferences.GetFloat(ZoomKey, wantedZoom);
+            wantedZoom = Limited(preferences.GetFloat(ZoomKey, wantedZoom));
         }
         if (own != null)
         {

@@ -13,6 +13,13 @@ internal static class EffectTemplates
     public const int EffectOrder = 20;
     public const string WorldTextLayer = "UI";
 
+    /// <summary>Letter heights of the texts in the world, in the interface's units, so that they read at any zoom.</summary>
+    public const float HitNumberSize = 28f;
+    public const float OverheadTextSize = 26f;
+
+    /// <summary>The dark ring of a light text in the world, which keeps its letters apart from what is under them.</summary>
+    public static readonly Color DarkOutline = new(0.04f, 0.03f, 0.03f);
+
     /// <summary>A picture that fades out over the seconds given (shrinking by the factor), or stays when the time is 0.</summary>
     private sealed record Look(string name, string sprite, int order, float fadeTime, float shrink, bool rises = false);
 
@@ -29,6 +36,17 @@ internal static class EffectTemplates
         new("Stairs Before Fungal Colony", "stairs-marker", 2, 0f, 0f),
     ];
 
+    /// <summary>The letters' height in world units before the screen size scales them, about a cell's half.</summary>
+    public const float WorldFontSize = 0.4f;
+
+    private const float LineSpacing = 1.2f;
+
+    /// <summary>
+    /// Interface units a second: overhead texts shown half a second apart rise more than a line of theirs in
+    /// that time, so a text never reaches the one above it.
+    /// </summary>
+    public const float RiseSpeed = 2.2f * OverheadTextSize * LineSpacing;
+
     public static void Register(World world)
     {
         foreach (var look in Looks)
@@ -37,7 +55,7 @@ internal static class EffectTemplates
         }
         world.resources.RegisterTemplate("Effects/HP Change Text", () =>
         {
-            var text = FloatingText("HP Change Text", 0.45f, new Vector3(0, 0.3f, 0), 1f);
+            var text = FloatingText("HP Change Text", HitNumberSize, 1f);
             text.AddComponent<HPChangeTextColor>();
             return text;
         });
@@ -62,25 +80,32 @@ internal static class EffectTemplates
         return effect;
     }
 
-    /// <summary>A line of text in the world that rises and fades; the overhead texts and hit numbers use it.</summary>
-    public static GameObject FloatingText(string name, float size, Vector3 offset, float seconds)
+    /// <summary>
+    /// A ringed line of text in the world that rises and fades; the overhead texts and hit numbers use it. Its
+    /// rectangle is one line tall and stands on the point where it is made, so the text grows upward from there.
+    /// </summary>
+    public static GameObject FloatingText(string name, float screenSize, float seconds)
     {
         var root = new GameObject(name);
         var canvas = root.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.sortingLayerName = WorldTextLayer;
         var rect = (RectTransform)root.transform;
-        rect.sizeDelta = new Vector2(4f, 1f);
-        rect.localPosition = offset;
+        rect.sizeDelta = new Vector2(10 * WorldFontSize, LineSpacing * WorldFontSize);
+        rect.pivot = new Vector2(0.5f, 0);
         var label = new GameObject("Text");
         var labelRect = label.EnsureRectTransform();
         labelRect.Stretch();
         label.transform.SetParent(root.transform, worldPositionStays: false);
         var text = label.AddComponent<Text>();
-        text.fontSize = size;
+        text.fontSize = WorldFontSize;
         text.alignment = TextAnchor.MiddleCenter;
         text.color = Color.white;
-        root.AddComponent<Drift>();
+        text.outline = DarkOutline;
+        text.lineSpacing = LineSpacing;
+        var sized = root.AddComponent<ScreenSizedText>();
+        sized.size = screenSize;
+        sized.riseSpeed = RiseSpeed;
         var fade = root.AddComponent<FadeThenDestroy>();
         fade.fadeTime = seconds;
         fade.shrink = 0f;

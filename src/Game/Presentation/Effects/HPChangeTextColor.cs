@@ -11,6 +11,9 @@ internal sealed class HPChangeTextColor : Behaviour
     public static readonly Color NeutralColor = new(0.8f, 0.8f, 0.8f);
     public static readonly Color HealColor = new(0.109082f, 0.9803922f, 0.04313723f);
 
+    /// <summary>The red of a loss is as dark as the floor, so its letters are ringed in light; the others in dark.</summary>
+    public static readonly Color DamageOutline = new(1f, 0.93f, 0.84f);
+
     public Text? text;
 
     public void SetHPChange(int change, bool healing)
@@ -21,6 +24,8 @@ internal sealed class HPChangeTextColor : Behaviour
             return;
         }
         text.text = change.ToString();
-        text.color = change > 0 || healing ? HealColor : change == 0 ? NeutralColor : DamageColor;
+        var gain = change > 0 || healing;
+        text.color = gain ? HealColor : change == 0 ? NeutralColor : DamageColor;
+        text.outline = gain || change == 0 ? EffectTemplates.DarkOutline : DamageOutline;
     }
 }

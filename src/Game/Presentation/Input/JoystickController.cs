@@ -26,18 +26,23 @@ internal sealed class JoystickController : Behaviour
     {
         var centre = new Vector2(transform.position.X, transform.position.Y);
         var offset = world.input.pointer.position - centre;
-        if (offset.Length() >= threshold)
+        var pastThreshold = offset.Length() >= threshold;
+        if (pastThreshold)
         {
             offset = Vector2.Normalize(offset) * threshold;
-            TryPress(centre);
         }
         if (stick != null)
         {
             stick.transform.position = new Vector3(centre + offset, 0);
         }
+        if (pastThreshold)
+        {
+            TryPress(offset);
+        }
     }
 
-    private void TryPress(Vector2 centre)
+    /// <summary>Steps the way the finger points now: the knob of the frame before may still sit at the centre after a quick flick.</summary>
+    private void TryPress(Vector2 knob)
     {
         var now = world.time.time;
         if (lastTapTime >= 0 && now - lastTapTime < PressInterval)
@@ -45,7 +50,6 @@ internal sealed class JoystickController : Behaviour
             return;
         }
         lastTapTime = now;
-        var knob = stick == null ? Vector2.Zero : new Vector2(stick.transform.position.X, stick.transform.position.Y) - centre;
         var angle = MathF.Atan2(knob.Y, knob.X) * 180f / MathF.PI;
         if (angle < 0)
         {

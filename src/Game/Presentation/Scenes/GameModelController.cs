@@ -2,6 +2,7 @@ using System.Collections;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
@@ -21,14 +22,14 @@ namespace Cavebloom.Game.Presentation.Scenes;
 
 /// <summary>
 /// Ties the run to the game scene: keeps a view per floor, runs the turn engine's stepping when the player is
-/// given a task and forgets it when the stepping ends, shows refusals, saves on pause, and follows floor
+/// given a task and forgets it when the stepping ends, shows refusals, saves on pause (telling a failure), and follows floor
 /// changes, fading through black to and from home.
 /// </summary>
 internal sealed class GameModelController : Behaviour
 {
     public const string FloorTemplate = "Floor";
     private const float FadeSeconds = 0.5f;
-    private const float MessageSeconds = 2.8f;
+    public const float MessageSeconds = 2.8f;
 
     private static GameModelController? instance;
 
@@ -102,7 +103,7 @@ internal sealed class GameModelController : Behaviour
     {
         if (paused)
         {
-            Serializer.SaveMainToFile();
+            SaveOnLeaving();
         }
     }
 
@@ -110,7 +111,21 @@ internal sealed class GameModelController : Behaviour
     {
         if (!focused)
         {
+            SaveOnLeaving();
+        }
+    }
+
+    /// <summary>A save that fails as the player turns away is told once, in the message line.</summary>
+    private static void SaveOnLeaving()
+    {
+        try
+        {
             Serializer.SaveMainToFile();
+        }
+        catch (SaveFailedException failure)
+        {
+            Log.Error(failure.ToString());
+            Messages.Create(failure.Message, MessageSeconds);
         }
     }
 

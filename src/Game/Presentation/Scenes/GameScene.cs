@@ -11,6 +11,8 @@ using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Tutorial;
 using Cavebloom.Game.Presentation.Ui.Hud;
+using Cavebloom.Game.Presentation.Ui.Info;
+using Cavebloom.Game.Presentation.Ui.InventoryScreen;
 using Cavebloom.Game.Presentation.Ui.SettingsScreen;
 using Cavebloom.Game.Presentation.Views.Bodies;
 using static Cavebloom.Game.Presentation.Ui.UiFactory;
@@ -22,6 +24,7 @@ internal static class GameScene
 {
     public const string Name = "Scenes/Game";
     public const string DPadName = "D-Pad";
+    public const string SwipeAreaName = "Swipe Area";
     private const float DPadButton = 52f;
     private const float DPadGap = 58f;
 
@@ -35,6 +38,7 @@ internal static class GameScene
         var camera = SceneParts.MainCamera(scene, 5f);
         camera.gameObject.AddComponent<CameraFollowEntity>().target = player;
         camera.gameObject.AddComponent<BoundCameraToFloor>();
+        var padding = camera.gameObject.AddComponent<PadCameraFromInterface>();
         camera.gameObject.AddComponent<CameraZoom>();
         Music(camera);
 
@@ -42,7 +46,7 @@ internal static class GameScene
         var dPad = DPad(canvas);
         Joystick(canvas);
         MatchRighthandSettings.AddMirrored((RectTransform)dPad.transform);
-        MatchRighthandSettings.AddMirrored((RectTransform)canvas.Find("Swipe Area")!);
+        MatchRighthandSettings.AddMirrored((RectTransform)canvas.Find(SwipeAreaName)!);
         var onTop = OnTopAction(canvas);
         HoldBar(canvas);
         SceneParts.DevelopmentOverlay(canvas);
@@ -51,6 +55,7 @@ internal static class GameScene
         HideInTutorial.AddTo(canvas);
         var overlay = SceneParts.BlackOverlay(canvas);
         SettingsScreenBuilder.Build(scene, canvas);
+        PadFrom(padding, canvas);
 
         var driverObject = scene.Create("Game");
         driverObject.AddComponent<GameModelController>().overlay = overlay;
@@ -59,6 +64,21 @@ internal static class GameScene
         gameOver.dPad = dPad;
         gameOver.uiToHide = [dPad, onTop.gameObject];
         SceneParts.Tools(scene);
+    }
+
+    /// <summary>The parts of the interface the floor must be able to come out from under, by the edge they keep to.</summary>
+    private static void PadFrom(PadCameraFromInterface padding, RectTransform canvas)
+    {
+        // The open backpack hangs from the top as well as standing at a side.
+        string[] top = [PlayerHeartsController.ObjectName, WaterIndicatorController.ObjectName, PlayerStatusesController.ObjectName, EnemiesLeft.ObjectName,
+            TurnManagerController.ObjectName, BossHPController.ObjectName, DepthTextController.ObjectName, SettingsScreenBuilder.OpenButtonName,
+            PlayerBackpackController.ContainerName];
+        string[] sides = [SidePanelController.ObjectName, GameHud.EquipmentName, PlayerBackpackController.ToggleName, PlayerBackpackController.ContainerName, DPadName, SwipeAreaName];
+        string[] bottom = [DPadName, SwipeAreaName];
+        padding.canvas = canvas.gameObject;
+        padding.top.AddRange(top.Select(name => (RectTransform)canvas.Find(name)!));
+        padding.sides.AddRange(sides.Select(name => (RectTransform)canvas.Find(name)!));
+        padding.bottom.AddRange(bottom.Select(name => (RectTransform)canvas.Find(name)!));
     }
 
     /// <summary>The two themes under the camera, the normal one first (the winning ending fades "Music"), through the mixer the settings set.</summary>
@@ -107,7 +127,7 @@ internal static class GameScene
 
     private static void Joystick(RectTransform canvas)
     {
-        var area = Box("Swipe Area", canvas, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-20, 20), new Vector2(240, 200));
+        var area = Box(SwipeAreaName, canvas, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-20, 20), new Vector2(240, 200));
         area.pivot = new Vector2(1, 0);
         area.anchoredPosition = new Vector2(-20, 20);
         AddImage(area, new Color(1, 1, 1, 0.02f));

@@ -8,6 +8,7 @@ using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Platform.Files;
 using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Game.Presentation.Scenes;
@@ -15,22 +16,27 @@ namespace Cavebloom.Game.Presentation.Scenes;
 /// <summary>
 /// The title: a new game (after the prologue and the tutorial, for a player who has not finished the tutorial)
 /// or the continuation of a saved run, which loads on a worker thread while the title figure walks off; any
-/// failure on the way shows the error popup, whose closing brings a fresh title.
+/// failure on the way shows the error popup, whose closing brings a fresh title. Each title opens the data folder
+/// again and says so when it cannot be used.
 /// </summary>
 internal sealed class Intro : Behaviour
 {
     public const string ContinueButton = "Continue";
     public const string LoadingIndicator = "Loading";
+    public const string DataFolderPopupTitle = "Nothing will be saved";
     public static readonly Vector3 WalkEnd = new(6.5f, -0.5f, 0f);
 
     public Image? blackOverlay;
     public AudioSource? music;
     public PrologueController? prologue;
 
+    private string? dataFolderProblem;
+
     protected override void Awake()
     {
         GameModel.main = null;
         world.backend.targetFrameRate = world.backend.refreshRate;
+        dataFolderProblem = DataDirectory.Open();
     }
 
     protected override void Start()
@@ -39,7 +45,12 @@ internal sealed class Intro : Behaviour
         {
             transform.Find(ContinueButton)?.gameObject.SetActive(false);
         }
-        world.events.SetSelectedGameObject(transform.Find(IntroScene.NewGameButton)?.gameObject);
+        var newGame = transform.Find(IntroScene.NewGameButton)?.gameObject;
+        world.events.SetSelectedGameObject(newGame);
+        if (dataFolderProblem != null)
+        {
+            ShowDataFolderPopup(dataFolderProblem, newGame);
+        }
     }
 
     public void NewGame()
@@ -88,6 +99,21 @@ internal sealed class Intro : Behaviour
             null, null, world.Find("Canvas")?.transform, null, errorText);
         popup.OnClose += () => world.scenes.LoadScene(IntroScene.Name);
         Log.Error(exception.ToString());
+    }
+
+    /// <summary>The title stays usable behind it: a new game plays, unsaved.</summary>
+    private void ShowDataFolderPopup(string problem, GameObject? newGame)
+    {
+        var info = $"The data folder {DataDirectory.Get()} cannot be used: {problem}. Runs and settings are not kept. "
+            + $"To choose another folder, start the game with {DataDirectory.OverrideVariable} set to it.";
+        var popup = Popups.Create(DataFolderPopupTitle, null, info, null, null, world.Find("Canvas")?.transform, null, null);
+        // Closing it tries again, so a game that waited for another to close takes the folder now.
+        popup.OnClose += () =>
+        {
+            DataDirectory.Open();
+            world.events.SetSelectedGameObject(newGame);
+        };
+        Log.Error(info);
     }
 
     private void ShowLoading(bool shown) => transform.Find(LoadingIndicator)?.gameObject.SetActive(shown);

@@ -36,7 +36,7 @@ internal static class IntroScene
         intro.music = music;
         AddText(Box("Title", canvas, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(600, 80)),
             "Cavebloom", 64, TextAnchor.MiddleCenter, new Color(0.72f, 0.9f, 0.6f));
-        AddText(Box("Subtitle", canvas, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(600, 30)),
+        AddText(Box("Subtitle", canvas, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -172), new Vector2(600, 30)),
             "A botanist's descent", 20, TextAnchor.MiddleCenter, QuietTextColor);
         var newGame = MakeButton(Box(NewGameButton, canvas, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(220, 48)), "New Game", 22);
         newGame.onClick.AddListener(intro.NewGame);

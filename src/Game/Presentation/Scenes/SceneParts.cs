@@ -44,5 +44,9 @@ internal static class SceneParts
         canvas.gameObject.AddComponent<EnableOverlayInDevelopmentBuild>().overlay = overlay.gameObject;
     }
 
-    public static void Tools(Scene scene) => ScreenshotKey.AddTo(scene);
+    public static void Tools(Scene scene)
+    {
+        FocusFrame.AddTo(scene);
+        ScreenshotKey.AddTo(scene);
+    }
 }

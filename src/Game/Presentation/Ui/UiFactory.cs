@@ -10,6 +10,9 @@ namespace Cavebloom.Game.Presentation.Ui;
 internal static class UiFactory
 {
     public static readonly Color PanelColor = new(0.11f, 0.1f, 0.13f, 0.96f);
+
+    /// <summary>Opaque, so that nothing under a card shows through it.</summary>
+    public static readonly Color CardColor = PanelColor.WithAlpha(1f);
     public static readonly Color ButtonColor = new(0.27f, 0.36f, 0.25f);
     public static readonly Color TextColor = new(0.93f, 0.91f, 0.86f);
     public static readonly Color QuietTextColor = new(0.62f, 0.66f, 0.6f);
@@ -82,10 +85,14 @@ internal static class UiFactory
     {
         var canvas = gameObject.AddComponent<Canvas>();
         canvas.referenceHeight = ReferenceHeight;
+        canvas.referenceWidth = ReferenceWidth;
         canvas.sortingOrder = sortingOrder;
         return canvas;
     }
 
     /// <summary>Canvas units of the screen's height: the interface keeps its proportions as the window grows.</summary>
     public const float ReferenceHeight = 640f;
+
+    /// <summary>The least canvas width: a window narrower than the default's shape shrinks the interface to fit across.</summary>
+    public const float ReferenceWidth = 960f;
 }

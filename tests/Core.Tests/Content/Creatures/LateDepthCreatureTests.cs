@@ -128,6 +128,27 @@ public class LateDepthCreatureTests
     }
 
     [Fact]
+    public void A_wildekins_candidates_are_its_free_cells_and_its_own_by_preference_with_ties_in_block_order()
+    {
+        using var run = new TestRun(WalledRoom);
+        var wildekin = new Wildekin(new Vector2Int(2, 3)).On(run);
+        new TestCreature(new Vector2Int(3, 3)).On(run);
+
+        var ranked = wildekin.AdjacentTilesInPreferenceOrder();
+
+        var preferences = ranked.Select(wildekin.TilePreference).ToList();
+        Assert.Equal(preferences.Order(), preferences);
+        Assert.DoesNotContain(ranked, tile => tile.pos == new Vector2Int(3, 3));
+        Assert.Contains(ranked, tile => tile.pos == wildekin.pos);
+        var blockOrder = run.floor.GetAdjacentTiles(wildekin.pos);
+        foreach (var tie in ranked.GroupBy(wildekin.TilePreference))
+        {
+            Assert.Equal(tie.OrderBy(blockOrder.IndexOf), tie);
+        }
+        Assert.True(ranked.GroupBy(wildekin.TilePreference).Any(tie => tie.Count() > 1), "the fixture must hold a tie");
+    }
+
+    [Fact]
     public void An_iron_jelly_struck_from_the_west_is_shoved_east_at_no_cost_or_strikes_the_body_there_instead()
     {
         using var run = new TestRun(".....");

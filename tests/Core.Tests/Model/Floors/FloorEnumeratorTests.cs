@@ -38,6 +38,29 @@ public class FloorEnumeratorTests
         Assert.Equal(9, run.floor.EnumerateCircle(new Vector2Int(5, 5), 1.5f).Count());
     }
 
+    [Theory]
+    [InlineData(7f)]
+    [InlineData(6.9999995f)]
+    [InlineData(7.0000005f)]
+    [InlineData(2.2360680f)]
+    [InlineData(2.2360682f)]
+    [InlineData(8.5f)]
+    [InlineData(0.5f)]
+    [InlineData(-3f)]
+    [InlineData(float.NaN)]
+    [InlineData(1000f)]
+    public void A_circle_holds_the_cells_whose_distance_in_single_precision_is_below_the_radius(float radius)
+    {
+        using var run = new TestRun(Enumerable.Repeat(new string('.', 20), 20).ToArray());
+        var center = new Vector2Int(9, 10);
+        var expected = run.floor.EnumerateFloor().Where(cell => Vector2Int.Distance(cell, center) < radius).ToHashSet();
+
+        var circle = run.floor.EnumerateCircle(center, radius).ToList();
+
+        Assert.Equal(expected.Count, circle.Count);
+        Assert.All(circle, cell => Assert.Contains(cell, expected));
+    }
+
     [Fact]
     public void A_rectangle_is_clamped_to_the_floor_with_an_exclusive_max()
     {

@@ -51,6 +51,20 @@ public class PathfindingTests
     }
 
     [Fact]
+    public void A_tile_put_or_taken_between_searches_counts_in_the_next_one()
+    {
+        using var run = new TestRun("..#..");
+        var (start, goal) = (new Vector2Int(0, 0), new Vector2Int(4, 0));
+        Assert.Empty(run.floor.FindPath(start, goal));
+
+        run.floor.Put(new Ground(new Vector2Int(2, 0)));
+        Assert.Equal(4, run.floor.FindPath(start, goal).Count);
+
+        run.floor.Put(new Wall(new Vector2Int(3, 0)));
+        Assert.Empty(run.floor.FindPath(start, goal));
+    }
+
+    [Fact]
     public void A_search_after_a_load_builds_fresh_tables_and_finds_the_same_path()
     {
         using var run = new TestRun("....", ".##.", "....");

@@ -160,10 +160,8 @@ public sealed class InventoryInWindowTests
         game.PressKey("Right");
         game.Until(() => player.pos != start && GameModelController.main!.gameLoop == null, Patience, "the step with the backpack open");
         game.PressKey("i");
-        foreach (var _ in Enumerable.Range(0, 3))
-        {
-            game.PressKey("Right");
-        }
+        // The fourth place begins the backpack's second row of three.
+        game.PressKey("Down");
         Assert.Equal(player.pos, start + new Platform.Geometry.Vector2Int(1, 0));
         OpenThrowByKeyboard(game);
         game.Seconds(0.3);

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Cavebloom.Game.Tests.Support;
+using Cavebloom.Platform.Files;
 
 namespace Cavebloom.Game.Tests.Presentation.Window;
 
@@ -36,6 +38,35 @@ public sealed class ProgramTests
             Raylib_cs.Raylib.UnloadImage(image);
         }
     }
+
+    [WindowFact]
+    public void A_second_game_on_the_same_data_folder_says_so_on_its_title_and_writes_nothing_there()
+    {
+        using var first = new GameProcess();
+        first.WaitForWindow(TimeSpan.FromSeconds(20));
+        var lockFile = Path.Combine(first.DataFolder, DataDirectory.LockFileName);
+        var clock = Stopwatch.StartNew();
+        while (!File.Exists(lockFile) && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Thread.Sleep(50);
+        }
+        var before = FilesIn(first.DataFolder);
+        Assert.Contains(DataDirectory.LockFileName, before.Keys);
+
+        using var second = new GameProcess(sharingDataWith: first);
+        second.WaitForWindow(TimeSpan.FromSeconds(20));
+        // Its screenshot, taken once its frames run, is also the sign that it went on to its title.
+        second.TakeScreenshot(attempts: 5, timeoutEach: TimeSpan.FromSeconds(3));
+
+        Assert.Contains($"The data folder {first.DataFolder} cannot be used: {DataDirectory.InUseByAnother}", second.Output);
+        Assert.Equal(before, FilesIn(first.DataFolder));
+    }
+
+    /// <summary>Each file's name and content; the lock file, which its game keeps from being read, by its length and time.</summary>
+    private static Dictionary<string, string> FilesIn(string folder) =>
+        Directory.GetFiles(folder).ToDictionary(path => Path.GetFileName(path), path => Path.GetFileName(path) == DataDirectory.LockFileName
+            ? $"{new FileInfo(path).Length} bytes, written {File.GetLastWriteTimeUtc(path):O}"
+            : Convert.ToBase64String(File.ReadAllBytes(path)));
 
     [Fact]
     public void Fails_with_a_message_when_there_is_no_display()

@@ -40,11 +40,27 @@ public sealed class Hopper : AIActor
         {
             return new AttackTask(this, player);
         }
-        var landing = here.GetAdjacentTiles(player.pos)
-            .Where(tile => tile.CanBeOccupied())
-            .OrderBy(tile => DistanceTo(tile.pos))
-            .FirstOrDefault();
-        return landing != null ? new JumpToTargetTask(this, landing.pos) : new WaitTask(this, 1);
+        return NearestLandingBeside(player) is { } landing ? new JumpToTargetTask(this, landing.pos) : new WaitTask(this, 1);
+    }
+
+    /// <summary>The first free cell of the target's block at the least distance from the hopper.</summary>
+    private Tile? NearestLandingBeside(Body target)
+    {
+        Tile? nearest = null;
+        var nearestDistance = float.PositiveInfinity;
+        foreach (var tile in floor!.BlockAround(target.pos))
+        {
+            if (!tile.CanBeOccupied())
+            {
+                continue;
+            }
+            var distance = DistanceTo(tile.pos);
+            if (nearest == null || distance < nearestDistance)
+            {
+                (nearest, nearestDistance) = (tile, distance);
+            }
+        }
+        return nearest;
     }
 
     /// <summary>A hurt hopper never attacks: it eats the grass under it, walks to the nearest grass within reach, or wanders.</summary>
@@ -54,9 +70,14 @@ public sealed class Hopper : AIActor
         {
             return new TelegraphedTask(this, 1, new GenericBaseAction(this, EatGrass), ActionType.GENERIC);
         }
-        var food = here.BreadthFirstSearch(pos, tile => tile.CanBeOccupied() && DistanceTo(tile.pos) < GrassSearchRadius)
-            .FirstOrDefault(tile => tile.grass != null);
-        return food != null ? new MoveToTargetTask(this, food.pos, here) : new MoveRandomlyTask(this);
+        foreach (var tile in here.BreadthFirstSearch(pos, tile => tile.CanBeOccupied() && DistanceTo(tile.pos) < GrassSearchRadius))
+        {
+            if (tile.grass != null)
+            {
+                return new MoveToTargetTask(this, tile.pos, here);
+            }
+        }
+        return new MoveRandomlyTask(this);
     }
 
     /// <summary>The announced meal; its name is stored in saves. Nothing happens if the grass is gone by then.</summary>

@@ -36,10 +36,9 @@ public sealed class Parasite : AIActor, IDealAttackDamageHandler
     public Actor? SelectTarget()
     {
         var canTargetPlayer = CanTargetPlayer();
-        var prey = floor!.AdjacentActors(pos)
-            .Where(actor => actor is not Parasite && (actor is not Player || canTargetPlayer))
-            .ToList();
-        return Util.RandomPick(prey);
+        return floor!.BlockAround(pos)
+            .RandomPick(tile => tile.body is Actor actor and not Parasite && (actor is not Player || canTargetPlayer))
+            ?.actor;
     }
 
     /// <summary>A bite blocked down to nothing neither infects nor ends the tick.</summary>

@@ -39,7 +39,7 @@ public sealed class Poisonmoss : Grass, ISteppable
         }
         var here = floor!;
         var block = here.BlockAround(pos);
-        if (block.Count(static tile => tile.grass is Poisonmoss || tile.BasePathfindingWeight() == 0) == FullBlock)
+        if (block.cellCount == FullBlock && block.All(static tile => tile.grass is Poisonmoss || tile.BasePathfindingWeight() == 0))
         {
             KillSelf();
         }

@@ -10,6 +10,8 @@ namespace Cavebloom.Game.Presentation.Ui.Hud;
 /// <summary>The health bar of the first boss seen on the floor: shown from its first sighting until no seen boss is left or the floor changes.</summary>
 internal sealed class BossHPController : Behaviour
 {
+    public const string ObjectName = "Boss HP";
+
     public const string AnimateIn = "Animate In";
 
     public Image? barFilled;

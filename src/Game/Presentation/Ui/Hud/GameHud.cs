@@ -19,9 +19,11 @@ namespace Cavebloom.Game.Presentation.Ui.Hud;
 /// </summary>
 internal static class GameHud
 {
+    public const string EquipmentName = "Equipment";
     private const float Margin = 12f;
     private const float SlotStep = HudTemplates.SlotSize + 6f;
-    private const int BackpackColumns = 5;
+    // A tall, narrow backpack beside the equipment leaves the player's cell and its neighbours in view.
+    private const int BackpackColumns = 3;
     private static readonly Color PanelShade = new(0.08f, 0.07f, 0.1f, 0.7f);
 
     public static void Build(Scene scene, RectTransform canvas)
@@ -137,30 +139,38 @@ internal static class GameHud
         counter.gameObject.AddComponent<EnemiesLeft>();
     }
 
-    /// <summary>The player sits at the left end; each unit of game time is 100 units to the right.</summary>
+    /// <summary>
+    /// The player sits at the left end; each unit of game time is 100 units to the right. The creatures' markers
+    /// hang in the band above the line, the marks of the player's costs sit in a row below it.
+    /// </summary>
     private static void Timeline(RectTransform canvas)
     {
-        var strip = TopCentre(TurnManagerController.ObjectName, canvas, -44, new Vector2(TurnManagerController.UnitsPerTime * TurnManagerController.Horizon + 24, 62));
+        const float edge = 12f, pad = 2f, markSize = 16f, markerSize = 22f;
+        const float lineAt = pad + markSize + pad;
+        var width = TurnManagerController.UnitsPerTime * TurnManagerController.Horizon + 2 * edge;
+        var height = lineAt + 2 + pad + markerSize + TurnManagerController.StackDepth + pad;
+        var strip = TopCentre(TurnManagerController.ObjectName, canvas, -44, new Vector2(width, height));
         AddImage(strip, PanelShade, raycastTarget: false);
-        var line = Rect("Line", strip, new Vector2(0, 0), new Vector2(1, 0), new Vector2(12, 37), new Vector2(-12, 38));
+        var line = Rect("Line", strip, new Vector2(0, 0), new Vector2(1, 0), new Vector2(edge, lineAt), new Vector2(-edge, lineAt + 2));
         AddImage(line, QuietTextColor, raycastTarget: false);
-        var axis = Rect("Axis", strip, new Vector2(0, 0), new Vector2(0, 1), new Vector2(12, 0), new Vector2(12, 0));
+        var axis = Rect("Axis", strip, new Vector2(0, 0), new Vector2(0, 1), new Vector2(edge, 0), new Vector2(edge, 0));
         var controller = axis.gameObject.AddComponent<TurnManagerController>();
-        // The marks sit on top of each other below the line, since the three costs are often the same.
-        foreach (var (name, sprite, row) in new[] { ("Attack", HudArt.MarkAttack, 0), ("Move", HudArt.MarkMove, 1), ("Wait", HudArt.MarkWait, 2) })
+        controller.marksFrom = markSize / 2 - edge;
+        controller.marksTo = width - edge - markSize / 2;
+        foreach (var (name, sprite) in new[] { ("Attack", HudArt.MarkAttack), ("Move", HudArt.MarkMove), ("Wait", HudArt.MarkWait) })
         {
-            var mark = Box(name, axis, new Vector2(0, 0), new Vector2(0.5f, 0), new Vector2(0, 2 + 12 * row), new Vector2(12, 12));
+            var mark = Box(name, axis, new Vector2(0, 0), new Vector2(0.5f, 0), new Vector2(0, pad), new Vector2(markSize, markSize));
             AddImage(mark, Color.white, raycastTarget: false).sprite = Common.GameWorld.current.atlas[sprite];
         }
-        var marker = Box("Marker", axis, new Vector2(0, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(22, 22));
-        AddImage(Box("Creature", marker, new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(22, 22)), Color.white, raycastTarget: false);
+        var marker = Box("Marker", axis, new Vector2(0, 1), new Vector2(0.5f, 1), new Vector2(0, -pad), new Vector2(markerSize, markerSize));
+        AddImage(Box("Creature", marker, new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(markerSize, markerSize)), Color.white, raycastTarget: false);
         marker.gameObject.SetActive(false);
         controller.markerTemplate = marker.gameObject;
     }
 
     private static void BossBar(RectTransform canvas)
     {
-        var bar = TopCentre("Boss HP", canvas, -112, new Vector2(320, 36));
+        var bar = TopCentre(BossHPController.ObjectName, canvas, -112, new Vector2(320, 36));
         AddImage(bar, PanelShade, raycastTarget: false);
         var controller = bar.gameObject.AddComponent<BossHPController>();
         controller.bossName = AddText(Rect("Name", bar, new Vector2(0, 0.5f), Vector2.One, new Vector2(8, 0), new Vector2(-8, -1)), "", 14, TextAnchor.MiddleLeft, TextColor);
@@ -185,7 +195,9 @@ internal static class GameHud
     /// <summary>A column of the five worn places, each with its wear bar to its left.</summary>
     private static Transform Equipment(RectTransform canvas)
     {
-        var panel = TopRight("Equipment", canvas, -84, new Vector2(HudTemplates.SlotSize, SlotStep * 5));
+        var panel = TopRight(EquipmentName, canvas, -84, new Vector2(HudTemplates.SlotSize, SlotStep * 5));
+        // The empty places are drawn faintly: the world must not show through them.
+        AddImage(Rect("Backing", panel, Vector2.Zero, Vector2.One, new Vector2(-3, -3), new Vector2(3, 3)), PanelColor.WithAlpha(1f), raycastTarget: false);
         var slots = Stretched("Slots", panel);
         slots.gameObject.AddComponent<EquipmentController>();
         foreach (var slot in Enum.GetValues<EquipmentSlot>())
@@ -226,13 +238,13 @@ internal static class GameHud
         var toggle = button.gameObject.AddComponent<PlayerBackpackController>();
         AddTapButton(button).onClick.AddListener(toggle.ToggleInventory);
 
-        var rows = 3;
-        var size = new Vector2(SlotStep * BackpackColumns + 12, SlotStep * rows + 40);
+        var rows = 5;
+        var size = new Vector2(SlotStep * BackpackColumns + 12, SlotStep * rows + 46);
         var container = TopRight(PlayerBackpackController.ContainerName, canvas, -84, size);
         container.anchoredPosition = new Vector2(-Margin - HudTemplates.SlotSize - 100, -84);
         AddImage(container, PanelColor);
-        AddText(Box("Title", container, new Vector2(0, 1), new Vector2(0, 1), new Vector2(10, -6), new Vector2(200, 22)), "Backpack", 16, TextAnchor.MiddleLeft, QuietTextColor);
-        var slots = Rect("Slots", container, Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -32));
+        AddText(Box("Title", container, new Vector2(0, 1), new Vector2(0, 1), new Vector2(10, -6), new Vector2(size.X - 20, 22)), "Backpack", 16, TextAnchor.MiddleLeft, QuietTextColor);
+        var slots = Rect("Slots", container, Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -38));
         var grid = slots.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(HudTemplates.SlotSize, HudTemplates.SlotSize);
         grid.cellSpacing = new Vector2(SlotStep - HudTemplates.SlotSize, SlotStep - HudTemplates.SlotSize);

@@ -24,6 +24,15 @@ internal sealed class TurnManagerController : Behaviour
     public const float UnitsPerTime = 100f;
     public const float Horizon = 2.5f;
     public const float StackStep = 16f;
+
+    /// <summary>How far below its group's first the last creature of a group may sit, so that the panel holds them all.</summary>
+    public const float StackDepth = 16f;
+
+    /// <summary>The marks' pictures are this far apart at the least, so that the three never cover one another.</summary>
+    public const float MarkGap = 18f;
+
+    private static readonly string[] MarkNames = ["Attack", "Move", "Wait"];
+    private static readonly ActionType[] MarkActions = [ActionType.ATTACK, ActionType.MOVE, ActionType.WAIT];
     private const int GlideFrames = 10;
     private const float GlideShare = 0.33f;
 
@@ -31,6 +40,10 @@ internal sealed class TurnManagerController : Behaviour
     public GameObject? markerTemplate;
     public RectTransform? rectTransform;
     public bool needsUpdate;
+
+    /// <summary>The span of the panel, from the player's place, in which a mark's centre keeps the whole mark inside.</summary>
+    public float marksFrom;
+    public float marksTo = UnitsPerTime * Horizon;
 
     private TurnManager? turns;
 
@@ -98,9 +111,32 @@ internal sealed class TurnManagerController : Behaviour
                 PlaceSameTime(_shown[i].timeUntilTurn(), i);
             }
         }
-        MoveMark("Attack", player.GetActionCost(ActionType.ATTACK));
-        MoveMark("Move", player.GetActionCost(ActionType.MOVE));
-        MoveMark("Wait", player.GetActionCost(ActionType.WAIT));
+        PlaceMarks(player);
+    }
+
+    private readonly (float x, int mark)[] _marks = new (float, int)[3];
+    private readonly float[] _markPlaces = new float[3];
+
+    /// <summary>Each mark at what its action would cost the player; marks of costs too close to tell apart are spread.</summary>
+    private void PlaceMarks(Player player)
+    {
+        for (var i = 0; i < _marks.Length; i++)
+        {
+            _marks[i] = (UnitsPerTime * player.GetActionCost(MarkActions[i]), i);
+        }
+        Array.Sort(_marks);
+        for (var i = 0; i < _marks.Length; i++)
+        {
+            _markPlaces[i] = _marks[i].x;
+        }
+        MarkSpread.Spread(_markPlaces, MarkGap, marksFrom, marksTo);
+        for (var i = 0; i < _marks.Length; i++)
+        {
+            if (transform.Find(MarkNames[_marks[i].mark]) is { } mark)
+            {
+                MoveTo(mark.gameObject, _markPlaces[i]);
+            }
+        }
     }
 
     /// <summary>The visible actors due within the horizon, soonest first; the player goes before a creature due at the same time.</summary>
@@ -166,11 +202,13 @@ internal sealed class TurnManagerController : Behaviour
         {
             _byPriority.InsertInOrder(actor, static (a, b) => a.turnPriority.CompareTo(b.turnPriority));
         }
+        // A group too big for the panel at the full step shares the room evenly.
+        var step = _byPriority.Count > 1 ? MathF.Min(StackStep, StackDepth / (_byPriority.Count - 1)) : 0f;
         for (var index = 0; index < _byPriority.Count; index++)
         {
             if (markers[_byPriority[index]].transform.Find("Creature") is RectTransform creature)
             {
-                creature.anchoredPosition = new Vector2(0, -StackStep * index);
+                creature.anchoredPosition = new Vector2(0, -step * index);
             }
         }
         foreach (var actor in _sameTime)
@@ -200,14 +238,6 @@ internal sealed class TurnManagerController : Behaviour
         }
         return FloorController.current?.ViewFor(actor)?.GetComponentInChildren<SpriteRenderer>()
             ?? FloorController.GetEntityTemplate(actor)?.prototype.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
-    }
-
-    private void MoveMark(string name, float cost)
-    {
-        if (transform.Find(name) is { } mark)
-        {
-            MoveTo(mark.gameObject, UnitsPerTime * cost);
-        }
     }
 
     /// <summary>Each frame off target starts a glide of ten frames, each a third of the way there; overlapping glides settle it quickly.</summary>

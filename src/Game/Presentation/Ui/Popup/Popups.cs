@@ -22,7 +22,8 @@ internal static class Popups
         }
         SetText(frame, "Title", title);
         SetText(frame, "Title/Category", category);
-        SetText(frame, "Stats", info);
+        // The card spaces its parts itself: a text's leading blank lines would only open a gap under the title.
+        SetText(frame, "Stats", info?.TrimStart('\n'));
         popup.SetErrorText(errorText);
         SetText(frame, "Flavor Text", flavor);
         ShowPicture(frame.Find("Sprite Container")!, picture);
@@ -70,6 +71,8 @@ internal static class Popups
         var copy = GameWorld.current.Instantiate(picture, container.position, container);
         var rect = copy.EnsureRectTransform();
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
+        // Centred on its own middle too: a copied picture may hang from an edge where it came from.
+        rect.pivot = new Vector2(0.5f, 0.5f);
         rect.anchoredPosition = Vector2.Zero;
         rect.sizeDelta = new Vector2(PictureSize, PictureSize);
     }

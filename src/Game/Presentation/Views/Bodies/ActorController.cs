@@ -200,7 +200,7 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
     }
 
     public void HandleAttackGround(Vector2Int cell) =>
-        ShownOnlyInSight(TemplateCache.Effects.InstantiateAt("Attack Sprite", new Vector3(cell.x, cell.y, 0)));
+        TemplateCache.Effects.InstantiateAt("Attack Sprite", new Vector3(cell.x, cell.y, 0));
 
     public override void HandleTakeAnyDamage(int damage)
     {
@@ -218,7 +218,7 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
         {
             return;
         }
-        var blood = ShownOnlyInSight(TemplateCache.Effects.Instantiate("Blood", tileView.transform));
+        var blood = TemplateCache.Effects.Instantiate("Blood", tileView.transform);
         if (blood == null)
         {
             return;
@@ -234,16 +234,6 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
         blood.transform.localPosition = new Vector3(offset.X, offset.Y, 0);
     }
 
-    /// <summary>An effect made after the view was masked follows the same masks, so nothing shows on an unseen cell.</summary>
-    private static GameObject? ShownOnlyInSight(GameObject? effect)
-    {
-        if (effect != null)
-        {
-            CellMask.DrawOnlyInSight(effect);
-        }
-        return effect;
-    }
-
     public virtual void HandleDeath(Entity? source)
     {
         var player = GameModel.main?.player;
@@ -253,7 +243,7 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
             voice.pitch = VisualRandom.Range(0.75f, 1.25f);
             voice.Play();
         }
-        ShownOnlyInSight(TemplateCache.Effects.Instantiate("LightCast", transform));
+        TemplateCache.Effects.Instantiate("LightCast", transform);
     }
 
     public override void HandleInteracted(PointerEventData? pointerData)

@@ -17,6 +17,7 @@ using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Game.Presentation.Views.Markers;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Presentation.Views.Bodies;
@@ -131,9 +132,15 @@ internal sealed class PlayerController : ActorController, IBodyMoveHandler, IDea
         overheadRoutine = null;
     }
 
+    /// <summary>Over the status markers, so that the text starts clear of them and rises from there.</summary>
     private void ShowWorldText(string text)
     {
-        if (TemplateCache.UI.Instantiate("WorldText", transform)?.GetComponentInChildren<Text>() is { } label)
+        if (TemplateCache.UI.Instantiate("WorldText", transform) is not { } made)
+        {
+            return;
+        }
+        made.transform.localPosition = new Vector3(0, StatusPictureController.RowTop, 0);
+        if (made.GetComponentInChildren<Text>() is { } label)
         {
             label.text = text;
         }
@@ -213,12 +220,13 @@ internal sealed class PlayerController : ActorController, IBodyMoveHandler, IDea
             return;
         }
         clips?.playerChangeWater.Play(0.2f);
+        // In the queue with the other texts over the player's head, so that it never lands on one of them.
         if (difference <= 0)
         {
-            ShowWorldText(difference + " <sprite name=water>");
+            EnqueueOverheadText(difference + " <sprite name=water>");
             return;
         }
-        ShowWorldText(difference.ToString("+0"));
+        EnqueueOverheadText(difference.ToString("+0"));
         SpriteFlyAnimation.Create(MasterSpriteAtlas.atlas["water_0"], transform.position, world.Find("Water Droplet"));
     }
 

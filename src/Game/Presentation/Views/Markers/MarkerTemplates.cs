@@ -15,7 +15,7 @@ namespace Cavebloom.Game.Presentation.Views.Markers;
 internal static class MarkerTemplates
 {
     public const int MarkerOrder = 15;
-    private const float IconScale = 0.4f;
+    public const float IconScale = 0.4f;
 
     public static void Register(World world)
     {
@@ -108,6 +108,7 @@ internal static class MarkerTemplates
         text.fontSize = 0.3f;
         text.alignment = TextAnchor.MiddleCenter;
         text.color = new Color(1f, 0.85f, 0.85f);
+        text.outline = EffectTemplates.DarkOutline;
         return root;
     }
 }

@@ -14,6 +14,9 @@ internal sealed class StatusPictureController : StatusController
     public const float Spacing = 0.3f;
     public const float Height = 0.62f;
 
+    /// <summary>Above the row's pictures, with a little room: where the texts over an actor's head begin.</summary>
+    public const float RowTop = Height + MarkerTemplates.IconScale / 2 + 0.05f;
+
     protected override void Start()
     {
         base.Start();

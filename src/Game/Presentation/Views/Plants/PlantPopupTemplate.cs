@@ -17,7 +17,7 @@ namespace Cavebloom.Game.Presentation.Views.Plants;
 internal static class PlantPopupTemplate
 {
     public const int Slots = 4;
-    private static readonly Vector2 CardSize = new(600, 560);
+    private const float CardWidth = 600f;
     private static readonly Vector2 SlotSize = new(560, 85);
 
     public static void Register(World world) => world.resources.RegisterTemplate("UI/" + PlantController.PopupTemplate, Build);
@@ -27,15 +27,21 @@ internal static class PlantPopupTemplate
         var root = Stretched(PlantController.PopupTemplate, null);
         root.gameObject.tag = PopupController.Tag;
         var popup = root.gameObject.AddComponent<PlantUIController>();
+        root.gameObject.AddComponent<CoversOpenCards>();
         var backdrop = AddImage(Stretched(PlantUIController.Backdrop, root), Color.white);
         backdrop.gameObject.AddComponent<SetColorOnStart>().image = backdrop;
         backdrop.gameObject.GetComponent<SetColorOnStart>()!.color = new Color(0, 0, 0, 0.5f);
-        var card = Box("Card", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
-        AddImage(card, PanelColor);
-        popup.uiName = AddText(Box("Name", card, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(560, 34)), "", 24, TextAnchor.MiddleCenter, TextColor);
-        popup.image = AddImage(Box("Picture", card, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-200, 170), new Vector2(96, 96)), Color.white, raycastTarget: false);
-        popup.uiInfo = AddText(Box("Info", card, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(70, 170), new Vector2(380, 80)), "", 18, TextAnchor.MiddleCenter, QuietTextColor);
-        popup.harvests = Harvests(card).gameObject;
+        var card = Box("Card", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, CardWidth));
+        AddImage(card, CardColor);
+        popup.uiName = AddText(Box("Name", card, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -PlantCardLayout.Padding), new Vector2(560, PlantCardLayout.NameHeight)), "", 24, TextAnchor.MiddleCenter, TextColor);
+        // The layout moves the anchors of the picture and the text to their rows; the popup moves them about those.
+        var picture = Box("Picture", card, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-200, 0), new Vector2(PlantCardLayout.PictureSize, PlantCardLayout.PictureSize));
+        popup.image = AddImage(picture, Color.white, raycastTarget: false);
+        popup.uiInfo = AddText(Box("Info", card, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(70, 0), new Vector2(380, 80)), "", 18, TextAnchor.MiddleCenter, QuietTextColor);
+        var harvests = Harvests(card);
+        popup.harvests = harvests.gameObject;
+        var layout = root.gameObject.AddComponent<PlantCardLayout>();
+        (layout.popup, layout.card, layout.picture, layout.info, layout.harvests) = (popup, card, picture, popup.uiInfo, harvests);
         var extras = Box("Tutorial", card, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, -30), new Vector2(560, 26));
         AddText(extras, "In the tutorial, take the first harvest.", 16, TextAnchor.MiddleCenter, TextColor);
         extras.gameObject.SetActive(false);
@@ -45,7 +51,7 @@ internal static class PlantPopupTemplate
 
     private static RectTransform Harvests(RectTransform card)
     {
-        var harvests = Box("Harvests", card, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1), new Vector2(0, 100), new Vector2(SlotSize.X, 380));
+        var harvests = Box("Harvests", card, new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(SlotSize.X, 380));
         var grid = harvests.gameObject.AddComponent<GridLayoutGroup>();
         grid.columns = 1;
         grid.cellSize = SlotSize;

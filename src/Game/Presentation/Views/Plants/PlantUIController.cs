@@ -35,6 +35,8 @@ internal sealed class PlantUIController : Behaviour, IPointerClickHandler
 
     private bool onTutorialFloor => plant.floor is TutorialFloor;
 
+    public bool isGrowing => plant.percentGrown < 1;
+
     protected override void Start()
     {
         ((RectTransform)transform).Stretch();
@@ -45,7 +47,7 @@ internal sealed class PlantUIController : Behaviour, IPointerClickHandler
         {
             tutorialExtras?.SetActive(true);
         }
-        if (plant.percentGrown < 1 && image != null && uiInfo != null)
+        if (isGrowing && image != null && uiInfo != null)
         {
             var picture = (RectTransform)image.transform;
             picture.anchoredPosition = new Vector2(0, picture.anchoredPosition.Y);

@@ -41,6 +41,105 @@ public sealed class VisualEffectTests
         Assert.Equal(wall, view.ViewFor(cave.tiles[new Vector2Int(2, 2)]!)!.GetComponent<SpriteRenderer>()!.sprite!.name);
     }
 
+    [Theory]
+    [InlineData(1, "ground")]
+    [InlineData(13, "ground-12")]
+    [InlineData(25, "ground-24")]
+    public void Every_figure_over_the_floor_reads_at_three_to_one_against_it_by_its_colour_or_its_ring(int depth, string ground)
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = TinyRun.Make("#######", "#.....#", "#.@...#", "#.....#", "#######");
+        var cave = new Floor(depth, 7, 5);
+        foreach (var tile in model.home!.tiles.ToList())
+        {
+            cave.Put(tile is Wall ? new Wall(tile.pos) : new Ground(tile.pos));
+        }
+        var jackal = new Core.Content.Creatures.Jackals.Jackal(new Vector2Int(3, 2));
+        cave.Put(jackal);
+        model.cave = cave;
+        model.PutPlayerAt(depth, new Vector2Int(2, 2));
+        game.Show(model);
+        var player = model.player!;
+
+        jackal.TakeDamage(1, player);
+        jackal.TakeDamage(0, player);
+        player.TakeDamage(3, jackal);
+        player.Heal(2);
+        player.water += 100;
+        game.Frames(2);
+
+        var floor = game.world.atlas[ground];
+        var near = game.ScreenPointOf(2.5f, 2.5f);
+        var figures = game.backend.recorder.texts
+            .Where(t => t.text is "-1" or "-3" or "0" or "2" or "+100" && Vector2.Distance(t.topLeft, near) < 150).ToList();
+        Assert.Equal(["+100", "-1", "-3", "0", "2"], figures.Select(t => t.text).Order(StringComparer.Ordinal));
+        foreach (var figure in figures)
+        {
+            var area = DrawnAreas.Of(figure);
+            var under = game.backend.recorder.sprites.Where(s => s.source == floor.pixelRect && DrawnAreas.Of(s).Overlaps(area)).ToList();
+            Assert.NotEmpty(under);
+            foreach (var colour in FloorColours(floor))
+            {
+                var best = MathF.Max(Contrast(Over(figure.color, colour), colour), Contrast(Over(figure.outline, colour), colour));
+                Assert.True(best >= 3f, $"\"{figure.text}\" in {figure.color} ringed {figure.outline} reads at {best:0.00}:1 over {colour}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_figure_is_as_large_on_screen_zoomed_in_or_out()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make("#######", "#.....#", "#.@...#", "#.....#", "#######"));
+        var player = model.player!;
+        float ShownSize()
+        {
+            player.TakeDamage(0, null);
+            game.Frames(2);
+            var over = game.ScreenPointOf(player.pos.x, player.pos.y);
+            return Assert.Single(game.backend.recorder.texts, t => t.text == "0" && Vector2.Distance(t.topLeft, over) < 100).size;
+        }
+
+        var before = ShownSize();
+        game.input.MoveMouse(game.ScreenPointOf(2, 2));
+        for (var step = 0; step < 6; step++)
+        {
+            game.input.Scroll(-1);
+            game.Frames(2);
+        }
+        game.Seconds(2f);
+        Assert.True(game.world.mainCamera!.orthographicSize > 6f, $"zoomed out to {game.world.mainCamera.orthographicSize}");
+        Assert.Equal(before, ShownSize(), 0.5f);
+    }
+
+    private static IEnumerable<Color> FloorColours(Sprite floor)
+    {
+        var r = floor.pixelRect;
+        for (var y = (int)r.y; y < (int)r.yMax; y++)
+        {
+            for (var x = (int)r.x; x < (int)r.xMax; x++)
+            {
+                yield return floor.texture.GetPixel(x, y);
+            }
+        }
+    }
+
+    private static Color Over(Color top, Color under) =>
+        new(top.r * top.a + under.r * (1 - top.a), top.g * top.a + under.g * (1 - top.a), top.b * top.a + under.b * (1 - top.a));
+
+    /// <summary>The contrast ratio of two colours by their relative luminance, as the web's accessibility guidelines define it.</summary>
+    private static float Contrast(Color a, Color b)
+    {
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    private static float Luminance(Color c) => 0.2126f * Linear(c.r) + 0.7152f * Linear(c.g) + 0.0722f * Linear(c.b);
+
+    private static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+
     [Fact]
     public void A_growing_object_starts_tiny_and_reaches_its_own_size_and_a_faded_one_is_half_gone_at_a_quarter_second()
     {

@@ -22,6 +22,32 @@ public sealed class DirectionInputTests
     public void The_joystick_steps_by_45_degree_sectors(float angle, int dx, int dy) =>
         Assert.Equal((dx, dy), JoystickController.StepFor(angle));
 
+    [Theory]
+    [InlineData(-60f, 0f, -1, 0)]
+    [InlineData(0f, 60f, 0, 1)]
+    [InlineData(45f, -45f, 1, -1)]
+    public void A_quick_flick_of_the_joystick_steps_once_the_way_it_points(float dragX, float dragY, int dx, int dy)
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make("#########", "#.......#", "#.......#", "#...@...#", "#.......#", "#.......#", "#########"));
+        var player = model.player!;
+        var start = player.pos;
+        var area = (RectTransform)game.world.Find("Canvas/Swipe Area")!.transform;
+        var touch = new Vector2(area.position.X, area.position.Y) + area.rect.center;
+
+        game.input.MoveMouse(touch);
+        game.Frames(1);
+        game.input.PressMouse();
+        game.Frames(1);
+        game.input.MoveMouse(touch + new Vector2(dragX, dragY));
+        game.Seconds(0.2f);
+        game.input.ReleaseMouse();
+        game.Seconds(1f);
+
+        Assert.Equal(start + new Vector2Int(dx, dy), player.pos);
+    }
+
     [Fact]
     public void The_d_pad_picks_the_stop_button_in_its_centre_zone_and_otherwise_the_nearest_direction_by_angle()
     {

@@ -21,6 +21,8 @@ public sealed class PlayFieldInputTests
         var model = game.Show(TinyRun.Make(Room));
         var player = model.player!;
         var target = player.pos + new Vector2Int(3, 0);
+        // The camera settles on the player first, so the pressed point stays over the same cell.
+        game.Seconds(4);
 
         game.Press(game.ScreenPointOf(target.x, target.y), 0.3f);
         Assert.Null(player.task);

@@ -1,3 +1,4 @@
+using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Scenes;
@@ -31,6 +32,39 @@ public sealed class DriverTests
 
         player.ClearTasks();
         Assert.Null(driver.gameLoop);
+    }
+
+    /// <summary>Three waits of 0.2 s before the three turns the clock moves on to, and a pause after each step but the first.</summary>
+    internal const float RestOfThreeTurnsSeconds = 3 * TurnManager.GAME_TIME_TO_SECONDS_WAIT_SCALE + 2 * TurnManager.JUICE_STAGGER_SECONDS;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_stepping_waits_its_real_seconds_at_a_windows_pace_and_ends_them_at_once_otherwise(bool paced)
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame(pacesRealTime: paced);
+        var model = game.Show(TinyRun.Make("#####", "#.@.#", "#####"));
+        var (clock, player) = (game.world.time, model.player!);
+        var (firstFrame, startedAt) = (clock.frameCount, clock.unscaledTime);
+
+        player.task = new WaitTask(player, 3);
+        Assert.True(game.FramesUntil(() => GameModelController.main!.gameLoop == null, TimeSpan.FromSeconds(10)));
+
+        Assert.Equal(3f, model.time);
+        var frames = clock.frameCount - firstFrame;
+        if (paced)
+        {
+            // Each of the five waits ends on the first frame at or after its deadline.
+            Assert.InRange(clock.unscaledTime - startedAt, RestOfThreeTurnsSeconds, RestOfThreeTurnsSeconds + 6 * game.backend.frameSeconds);
+        }
+        else
+        {
+            // Only the frame the routine first asks for: in it every wait ends, and the next frame takes their seconds.
+            Assert.Equal(1, frames);
+            game.Frames(1);
+            Assert.Equal(Math.Min(game.backend.frameSeconds + RestOfThreeTurnsSeconds, Engine.Timing.Clock.MaxDeltaTime), clock.unscaledDeltaTime, 4);
+        }
     }
 
     [Theory]

@@ -198,7 +198,7 @@ public sealed class SceneFlowTests
             game.Frames(2);
             Assert.False(Serializer.HasSave());
             var marks = new[] { PlayerController.current!.statuses!.transform, FloorController.current!.ViewFor(ezra)!.transform.Find("Statuses")! }.Select(CharmedMark).ToList();
-            Assert.All(marks, mark => Assert.Contains(game.backend.recorder.sprites, d => d.texture == mark.sprite!.texture && d.source == mark.sprite.pixelRect));
+            Assert.All(marks, mark => Assert.True(game.backend.recorder.Shows(mark.sprite!)));
             Assert.Equal((0, 0), (player.floor!.depth, ezra.floor!.depth));
             Assert.Equal(ezra.pos, player.pos + new Vector2Int(1, 0));
 

@@ -39,9 +39,9 @@ public sealed class TutorialScriptTests
         Assert.Null(view.ViewFor(floor.jackals[1])!.transform.Find("Highlight(Clone)"));
 
         game.Seconds(0.8f);
-        Assert.Empty(MessagesShown(game));
+        Assert.Empty(game.MessagesShown());
         game.Seconds(0.3f);
-        Assert.Equal([TutorialFloorController.MovePrompt], MessagesShown(game));
+        Assert.Equal([TutorialFloorController.MovePrompt], game.MessagesShown());
 
         // Pausing the tutorial saves nothing: a tutorial run is never written.
         game.backend.isFocused = false;
@@ -80,9 +80,9 @@ public sealed class TutorialScriptTests
         player.SetTasks(new WaitTask(player, 5));
         game.Frames(1);
         Assert.Null(player.task);
-        Assert.Empty(MessagesShown(game));
+        Assert.Empty(game.MessagesShown());
         game.Seconds(0.3f);
-        Assert.Equal([TutorialFloorController.TapPrompt], MessagesShown(game));
+        Assert.Equal([TutorialFloorController.TapPrompt], game.MessagesShown());
         Assert.Null(GameModelController.main!.gameLoop);
         Assert.True(model.time < 2f, $"the wait was cut short at {model.time}");
 
@@ -109,15 +109,15 @@ public sealed class TutorialScriptTests
 
         PutPlayer(model, new Vector2Int(45, 4));
         Wait(game, player);
-        Assert.Equal([TutorialFloorController.BerryBushPrompt], MessagesShown(game));
+        Assert.Equal([TutorialFloorController.BerryBushPrompt], game.MessagesShown());
 
         PutPlayer(model, new Vector2Int(35, 4));
         Wait(game, player);
-        Assert.Contains(TutorialFloorController.JackalsPrompt, MessagesShown(game));
+        Assert.Contains(TutorialFloorController.JackalsPrompt, game.MessagesShown());
 
         PutPlayer(model, new Vector2Int(45, 4));
         Wait(game, player);
-        Assert.Single(MessagesShown(game), TutorialFloorController.BerryBushPrompt);
+        Assert.Single(game.MessagesShown(), TutorialFloorController.BerryBushPrompt);
         game.Seconds(5.5f);
 
         var enemiesLeft = Part(view, "Enemies Left");
@@ -125,7 +125,7 @@ public sealed class TutorialScriptTests
         PutPlayer(model, new Vector2Int(view.tutFloor.endRoom.min.x - 1, 4));
         Wait(game, player);
         Assert.True(enemiesLeft.activeSelf);
-        Assert.Equal([TutorialFloorController.BatsPrompt], MessagesShown(game));
+        Assert.Equal([TutorialFloorController.BatsPrompt], game.MessagesShown());
         Assert.False(Part(view, "Depth").activeSelf);
     }
 
@@ -143,11 +143,11 @@ public sealed class TutorialScriptTests
         player.inventory.AddItem(new ItemMushroom(1), null);
         game.Frames(1);
         Assert.True(toggle.activeSelf && container.activeSelf);
-        Assert.Empty(MessagesShown(game));
+        Assert.Empty(game.MessagesShown());
         player.inventory.AddItem(new ItemSeed(typeof(BerryBush)), null);
         player.inventory.AddItem(new ItemSeed(typeof(BerryBush)), null);
         game.Frames(1);
-        Assert.Equal([TutorialFloorController.SeedPrompt], MessagesShown(game));
+        Assert.Equal([TutorialFloorController.SeedPrompt], game.MessagesShown());
 
         player.water = 3;
         game.Seconds(2.5f);
@@ -233,7 +233,7 @@ public sealed class TutorialScriptTests
         Assert.False(player.IsDead);
         Assert.Equal(8, player.hp);
         Assert.Equal(new Vector2Int(3, 4), player.pos);
-        Assert.Contains("There is permadeath in the real game.", MessagesShown(game));
+        Assert.Contains("There is permadeath in the real game.", game.MessagesShown());
         player.TakeDamage(3, null);
         Assert.Equal(5, player.hp);
     }
@@ -264,9 +264,4 @@ public sealed class TutorialScriptTests
         model.player!.SetTasks(new MoveToTargetTask(model.player, stairs));
         game.Seconds(0.5f);
     }
-
-    /// <summary>The texts of the messages on the canvas now, oldest first.</summary>
-    private static List<string> MessagesShown(HeadlessGame game) =>
-        game.world.Find("Canvas")!.transform.children.Where(c => c.name == "Message(Clone)")
-            .Select(c => c.gameObject.GetComponentInChildren<Text>()!.text).ToList();
 }

@@ -1,4 +1,10 @@
+using System.Numerics;
+using Cavebloom.Core.Content.Items;
+using Cavebloom.Core.Content.Plants.BerryBush;
+using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Ui.Hud;
+using Cavebloom.Game.Presentation.Ui.InventoryScreen;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Tests.Support;
 
@@ -29,7 +35,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void Without_a_button_list_a_tap_on_the_card_closes_it_and_with_an_empty_list_it_does_not()
+    public void Without_a_button_list_a_tap_on_the_cardRectcloses_it_and_with_an_empty_list_it_does_not()
     {
         using var data = new TestData();
         using var game = new HeadlessGame();
@@ -63,5 +69,51 @@ public sealed class PopupTests
         Assert.True(first.destroyed);
         Assert.Equal(1, closed);
         Assert.False(opened!.destroyed);
+    }
+
+    [Theory]
+    [InlineData("wall")]
+    [InlineData("ground")]
+    [InlineData("tip")]
+    [InlineData("water")]
+    [InlineData("depth")]
+    [InlineData("status")]
+    [InlineData("item")]
+    public void A_card_is_as_tall_as_what_it_holds_and_its_picture_is_clear_of_its_texts(string card)
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make("#######", "#.....#", "#.@?..#", "#.....#", "#######"));
+        model.player!.statuses.Add(new SoftGrassStatus(2));
+        // Until the status's name has floated away over the player, whom the card will cover.
+        game.Seconds(2f);
+        var seeds = new ItemSeed(typeof(BerryBush), 2);
+        model.player.inventory.AddItem(seeds, null);
+        game.Frames(1);
+        var target = card switch
+        {
+            "wall" => game.ScreenPointOf(0, 3),
+            "ground" => game.ScreenPointOf(1, 3),
+            "tip" => game.ScreenPointOf(3, 2),
+            "water" => DrawnAreas.OnScreen(game.world.Find(WaterIndicatorController.ObjectName)!.transform).center,
+            "depth" => DrawnAreas.OnScreen(game.world.Find(DepthTextController.ObjectName)!.transform).center,
+            "status" => DrawnAreas.OnScreen(game.world.FindObjectOfType<PlayerStatusesController>()!.transform.GetChild(0)).center,
+            _ => (Vector2?)null,
+        };
+
+        // An item's card opens from the backpack, whose own numbers would lie under the card: opened without it.
+        if (target is { } point)
+        {
+            game.Press(point, 0.1f);
+        }
+        else
+        {
+            ItemController.ShowItemPopup(seeds, null);
+        }
+        game.Frames(2);
+
+        var popup = game.world.FindWithTag(PopupController.Tag)!.transform;
+        var picture = popup.Find("Frame/Sprite Container")!;
+        CardChecks.AssertFitsWhatItHolds(game.backend.recorder, popup.Find("Frame")!, picture.gameObject.activeSelf ? picture.GetChild(0) : null, card);
     }
 }

@@ -49,6 +49,43 @@ public sealed class TimelineAndPathTests
     }
 
     [Fact]
+    public void A_crowd_due_at_once_stays_inside_the_panel_and_the_players_three_marks_never_cover_one_another()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make("############", "#..........#", "#.@..jjjj..#", "#..........#", "############"));
+        var timeline = game.world.FindObjectOfType<TurnManagerController>()!;
+        foreach (var jackal in model.home!.bodies.OfType<AIActor>())
+        {
+            jackal.timeNextAction = 1f;
+        }
+        game.Seconds(1f);
+
+        var panel = DrawnAreas.OnScreen(timeline.transform.parent!);
+        Assert.Equal(5, timeline.markers.Count);
+        Assert.All(timeline.markers.Values, marker => Assert.True(Inside(panel, DrawnAreas.OnScreen(marker.transform.Find("Creature")!)), $"{DrawnAreas.OnScreen(marker.transform.Find("Creature")!)} in {panel}"));
+        var marks = new[] { "Attack", "Move", "Wait" }.Select(name => DrawnAreas.OnScreen(timeline.transform.Find(name)!)).ToList();
+        Assert.All(marks, mark => Assert.True(Inside(panel, mark), $"{mark} in {panel}"));
+        Assert.All(marks, mark => Assert.Single(marks, other => other.Overlaps(mark)));
+    }
+
+    [Theory]
+    [InlineData(new[] { 100f, 100f, 100f }, new[] { 82f, 100f, 118f })]
+    [InlineData(new[] { 50f, 100f, 150f }, new[] { 50f, 100f, 150f })]
+    [InlineData(new[] { 100f, 105f, 200f }, new[] { 93.5f, 111.5f, 200f })]
+    [InlineData(new[] { 100f, 110f, 120f }, new[] { 92f, 110f, 128f })]
+    [InlineData(new[] { 250f, 250f, 250f }, new[] { 218f, 236f, 254f })]
+    [InlineData(new[] { 0f, 0f, 300f }, new[] { -4f, 14f, 254f })]
+    public void Marks_too_close_to_tell_apart_are_spread_about_their_middle_and_kept_inside_the_ends(float[] wanted, float[] placed)
+    {
+        MarkSpread.Spread(wanted, TurnManagerController.MarkGap, -4f, 254f);
+        Assert.Equal(placed, wanted, (a, b) => MathF.Abs(a - b) < 0.01f);
+    }
+
+    private static bool Inside(Cavebloom.Engine.Mathematics.Rect outer, Cavebloom.Engine.Mathematics.Rect inner) =>
+        inner.x >= outer.x - 0.01f && inner.xMax <= outer.xMax + 0.01f && inner.y >= outer.y - 0.01f && inner.yMax <= outer.yMax + 0.01f;
+
+    [Fact]
     public void A_walk_shows_a_dot_per_cell_ahead_that_go_one_a_step_and_a_new_walk_or_a_wait_replaces_them()
     {
         using var data = new TestData();

@@ -7,6 +7,7 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
@@ -68,6 +69,45 @@ public sealed class MarkerViewTests
         Assert.NotNull(marker.gameObject.GetComponent<FadeThenDestroy>());
         game.Seconds(0.35f);
         Assert.True(marker.gameObject.destroyed);
+    }
+
+    [Fact]
+    public void Texts_over_the_players_head_rise_one_above_another_and_clear_of_its_status_markers()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(Room));
+        var player = model.player!;
+        player.statuses.Add(new SoftGrassStatus(3));
+        player.statuses.Add(new GuardedStatus());
+        player.water += 30;
+        player.AddMaxHP(4);
+        model.DrainEventQueue();
+        var head = game.ScreenPointOf(player.pos.x, player.pos.y);
+        var seen = new HashSet<string>();
+
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Frames(1);
+            var recorder = game.backend.recorder;
+            var markerPictures = FloorController.current!.ViewFor(player)!.transform.Find("Statuses")!.gameObject
+                .GetComponentsInChildren<SpriteRenderer>().Where(r => r.sprite != null).Select(r => r.sprite!.pixelRect).ToHashSet();
+            // A marker over two cells reaches the screen in pieces cut by the cells' masks.
+            var pieces = recorder.sprites.Where(s => Vector2.Distance(s.position, head) < 200)
+                .Select(s => (picture: markerPictures.FirstOrDefault(p => p.Contains(s.source.center)), area: DrawnAreas.Of(s)))
+                .Where(piece => markerPictures.Contains(piece.picture)).ToList();
+            var markers = pieces.Select(piece => piece.area).ToList();
+            var texts = recorder.texts.Where(t => Vector2.Distance(t.topLeft, head) < 200)
+                .Select(t => (t.text, area: DrawnAreas.Of(t))).ToList();
+            Assert.True(pieces.Select(piece => piece.picture).Distinct().Count() == 2, $"frame {frame}: both markers show, drawn as {string.Join(", ", pieces)} of {string.Join(", ", markerPictures)}");
+            foreach (var (text, area) in texts)
+            {
+                seen.Add(text);
+                Assert.False(markers.Any(marker => marker.Overlaps(area)), $"frame {frame}: \"{text}\" at {area} on a marker at {string.Join(", ", markers)}");
+                Assert.Single(texts, other => other.area.Overlaps(area));
+            }
+        }
+        Assert.Superset(new HashSet<string> { "Soft", "Guarded", "+30", "Max", "Healed" }, seen);
     }
 
     [Fact]

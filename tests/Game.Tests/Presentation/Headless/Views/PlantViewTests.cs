@@ -91,10 +91,61 @@ public sealed class PlantViewTests
 
         FloorController.current!.ViewFor(bush)!.GetComponent<ITapHandler>()!.Tapped();
         game.Frames(2);
-        game.Press(new System.Numerics.Vector2(HeadlessGame.Width / 2f, 200), 0.1f);
+        game.Press(DrawnAreas.OnScreen(OpenPopup(game)!.transform.Find("Card")!).center, 0.1f);
         Assert.NotNull(OpenPopup(game));
         game.Press(new System.Numerics.Vector2(20, HeadlessGame.Height / 2f), 0.1f);
         Assert.Null(OpenPopup(game));
         Assert.False(bush.IsDead);
+    }
+
+    [Fact]
+    public void A_harvest_card_that_opens_when_a_walk_ends_hides_the_card_open_before_until_it_closes()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = TinyRun.Make("############", "#..........#", "#.@........#", "#..........#", "############");
+        var bush = new BerryBush(new Vector2Int(6, 2));
+        model.home!.Put(bush);
+        bush.GoNextStage();
+        game.Show(model);
+        bool Drawn(string word) => game.backend.recorder.texts.Any(t => t.text == word);
+
+        game.Press(game.ScreenPointOf(bush.pos.x, bush.pos.y), 0.1f);
+        game.Tap(Key.Escape);
+        Assert.True(Drawn("Player"), "Escape shows the card of what the player stands on");
+        Assert.NotNull(model.player!.task);
+
+        Assert.True(game.FramesUntil(() => OpenPopup(game) != null, TimeSpan.FromSeconds(5)));
+        game.Frames(2);
+        Assert.True(Drawn("Harvest"));
+        Assert.False(Drawn("Player"), "no text of the covered card shows");
+
+        game.Tap(Key.Escape);
+        game.Frames(1);
+        Assert.Null(OpenPopup(game));
+        Assert.True(Drawn("Player"), "the covered card comes back");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_harvest_card_is_as_tall_as_what_it_shows_with_the_picture_clear_of_its_texts(bool grown)
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = TinyRun.Make(Room);
+        var bush = new BerryBush(model.player!.pos + Vector2Int.right);
+        model.home!.Put(bush);
+        if (grown)
+        {
+            bush.GoNextStage();
+        }
+        game.Show(model);
+
+        game.Press(game.ScreenPointOf(bush.pos.x, bush.pos.y), 0.1f);
+        game.Frames(2);
+
+        var card = OpenPopup(game)!.transform.Find("Card")!;
+        CardChecks.AssertFitsWhatItHolds(game.backend.recorder, card, card.Find("Picture"), grown ? "grown" : "growing");
     }
 }

@@ -104,16 +104,16 @@ public sealed class TileViewTests
         HoldCamera(game, new Vector3(8, 1, -10), 5f);
         game.Frames(2);
         var heart = game.world.atlas["marker-charmed"];
-        int Hearts() => game.backend.recorder.sprites.Count(d => d.texture == heart.texture && d.source == heart.pixelRect);
+        bool HeartShown() => game.backend.recorder.Shows(heart);
 
         Assert.All(standing, entity => Assert.Empty(DrawsIn(game, entity.pos)));
-        Assert.Equal(0, Hearts());
+        Assert.False(HeartShown());
         Assert.NotEmpty(DrawsIn(game, model.player!.pos));
 
         Walk(game, Key.Right, 6);
         Assert.All(standing, entity => Assert.Equal(TileVisiblity.Visible, floor.tiles[entity.pos]!.visibility));
         Assert.All(standing, entity => Assert.True(DrawsIn(game, entity.pos).Count >= 2, entity.GetType().Name + " is not drawn over its ground"));
-        Assert.Equal(1, Hearts());
+        Assert.True(HeartShown());
 
         Walk(game, Key.Left, 6);
         foreach (var entity in standing)
@@ -122,7 +122,7 @@ public sealed class TileViewTests
             var ground = Assert.Single(DrawsIn(game, entity.pos));
             Assert.True(ground.tint.b > ground.tint.r, "the remembered ground is tinted grey-blue");
         }
-        Assert.Equal(0, Hearts());
+        Assert.False(HeartShown());
     }
 
     [Fact]

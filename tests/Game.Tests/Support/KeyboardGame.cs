@@ -1,0 +1,11 @@
+namespace Cavebloom.Game.Tests.Support;
+
+/// <summary>A game played by key presses, in a window or headless, as the pilot plays it.</summary>
+internal interface IKeyboardGame
+{
+    /// <summary>Presses and releases a key named as xdotool names it.</summary>
+    void PressKey(string key);
+
+    /// <summary>Runs frames until the condition holds; fails after the timeout with the message.</summary>
+    void Until(Func<bool> condition, TimeSpan timeout, string what);
+}
