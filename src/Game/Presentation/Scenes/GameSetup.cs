@@ -1,5 +1,4 @@
 using System.Globalization;
-using Cavebloom.Core.Common;
 using Cavebloom.Engine;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Audio;
@@ -12,7 +11,7 @@ using Cavebloom.Game.Presentation.Views.Tiles;
 
 namespace Cavebloom.Game.Presentation.Scenes;
 
-/// <summary>Readies a world for the game: the culture its numbers are written in, its pictures, layers, templates, audio mixer, scenes and the model's view helpers.</summary>
+/// <summary>Readies a world for the game: the culture its numbers are written in, its pictures, layers, templates, audio mixer, and scenes.</summary>
 internal static class GameSetup
 {
     public static void Install(World world)
@@ -32,6 +31,5 @@ internal static class GameSetup
         world.scenes.Register(IntroScene.Name, IntroScene.Build);
         world.scenes.Register(GameScene.Name, GameScene.Build);
         world.scenes.Register(GameOverScene.Name, GameOverScene.Build);
-        ViewBridge.current = new GameViewBridge();
     }
 }

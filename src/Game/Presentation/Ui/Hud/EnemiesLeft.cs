@@ -2,6 +2,7 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Common;
 
 namespace Cavebloom.Game.Presentation.Ui.Hud;
 
@@ -13,11 +14,33 @@ internal sealed class EnemiesLeft : Behaviour
 
     public Text? text;
     public Image? image;
+    private GameModel? heard;
 
     protected override void Start()
     {
         text ??= transform.Find("Text")?.gameObject.GetComponent<Text>();
         image ??= GetComponent<Image>();
+        heard = GameModel.main;
+        if (heard != null)
+        {
+            heard.OnStairsRefused += HandleStairsRefused;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (heard != null)
+        {
+            heard.OnStairsRefused -= HandleStairsRefused;
+        }
+    }
+
+    private void HandleStairsRefused()
+    {
+        if (gameObject.activeInHierarchy)
+        {
+            gameObject.AddComponent<PulseAnimation>().Larger();
+        }
     }
 
     protected override void Update()
