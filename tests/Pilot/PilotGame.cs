@@ -22,10 +22,11 @@ internal sealed class PilotGame : IDisposable
         GamePreferences.current.SetInt(TutorialFloor.HasSeenPrologueKey, 1);
         backend = new HeadlessBackend(Width, Height) { frameSeconds = frameSeconds };
         world = new World(backend);
-        GameSetup.Install(world);
+        GameSetup.Install(world, nextRunSeed);
     }
 
     public HeadlessBackend backend { get; }
+    public NextRunSeed nextRunSeed { get; } = new();
     public World world { get; }
 
     public void Frames(int count)
