@@ -14,6 +14,7 @@ using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Tutorial;
+using Cavebloom.Game.Presentation.Ui.Hud;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Presentation.Views.Bodies;
 using Cavebloom.Game.Presentation.Views.Floors;
@@ -34,7 +35,6 @@ internal sealed class GameModelController : Behaviour
     public const float MessageSeconds = 2.8f;
     public const string CouldNotSaveTitle = "Could not save";
     private const string HeartSprite = "heart_animated_2_0";
-    private const string HeartsObjectName = "Hearts";
 
     private static GameModelController? instance;
 
@@ -116,7 +116,7 @@ internal sealed class GameModelController : Behaviour
     private static void HandleSaveSkipped(SaveFailedException failure) => Messages.Create(failure.Message, MessageSeconds);
 
     private void HandleHeartTaken(Vector2Int cell) =>
-        SpriteFlyAnimation.Create(MasterSpriteAtlas.atlas[HeartSprite], new Vector3(cell.x, cell.y, 0), world.Find(HeartsObjectName));
+        SpriteFlyAnimation.Create(MasterSpriteAtlas.atlas[HeartSprite], new Vector3(cell.x, cell.y, 0), world.Find(PlayerHeartsController.ObjectName));
 
     protected override void OnApplicationPause(bool paused)
     {

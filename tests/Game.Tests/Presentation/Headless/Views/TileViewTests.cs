@@ -330,4 +330,20 @@ public sealed class TileViewTests
         var popup = Assert.Single(game.world.FindObjectsWithTag(PopupController.Tag));
         Assert.Equal("Tip", popup.transform.Find("Frame/Title")!.gameObject.GetComponent<Text>()!.text);
     }
+
+    [Fact]
+    public void A_boss_heart_stepped_on_flies_to_the_hearts_on_the_hud()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make("#####", "#@..#", "#####"));
+        model.home!.Put(new HeartTrigger(new Vector2Int(2, 1)));
+        game.Frames(2);
+        var hearts = game.world.Find(PlayerHeartsController.ObjectName)!;
+
+        game.Tap(Key.Right);
+
+        Assert.True(game.FramesUntil(() => game.world.FindObjectOfType<SpriteFlyAnimation>() != null, TimeSpan.FromSeconds(1)), "a heart flies");
+        Assert.Same(hearts, game.world.FindObjectOfType<SpriteFlyAnimation>()!.hudTarget);
+    }
 }
