@@ -6,7 +6,7 @@ using Cavebloom.Game.Presentation.Common;
 
 namespace Cavebloom.Game.Presentation.Ui.Hud;
 
-/// <summary>How many enemies stand between the player and the stairs; the stairs pulse it when they refuse.</summary>
+/// <summary>How many enemies stand between the player and the stairs; it pulses when the stairs refuse the player.</summary>
 internal sealed class EnemiesLeft : Behaviour
 {
     public const string ObjectName = "Enemies Left";
