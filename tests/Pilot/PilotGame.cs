@@ -23,10 +23,11 @@ internal sealed class PilotGame : IDisposable
         // Nobody watches the pilot play: the turn engine's waits end at once.
         backend = new HeadlessBackend(Width, Height) { frameSeconds = frameSeconds, pacesRealTime = false };
         world = new World(backend);
-        GameSetup.Install(world);
+        GameSetup.Install(world, nextRunSeed);
     }
 
     public HeadlessBackend backend { get; }
+    public NextRunSeed nextRunSeed { get; } = new();
     public World world { get; }
 
     public void Frames(int count)

@@ -95,7 +95,7 @@ public sealed class RunPilot : IDisposable
         game.world.scenes.LoadScene(IntroScene.Name);
         game.Frames(5);
         passed.Add("title");
-        GameModel.pinnedSeed = seed;
+        game.nextRunSeed.seed = seed;
         game.Tap(Key.Enter);
         Await(() => GameModelController.main?.CurrentFloorController != null && GameModel.main?.depth == 0, "New Game to show home");
         model.turnManager.OnStep += _ => KeepAlive();

@@ -28,13 +28,16 @@ internal sealed class GameWindow : IKeyboardGame, IDisposable
         (this.width, this.height) = (width, height);
         backend = new RaylibBackend(width, height, Title, resizable: false);
         world = new World(backend);
-        GameSetup.Install(world);
+        GameSetup.Install(world, nextRunSeed);
         world.scenes.LoadScene(IntroScene.Name);
         Frames(5);
         windowId = FindWindow();
     }
 
     public World world { get; }
+
+    /// <summary>The seed the title's next New Game plays, when a test sets one.</summary>
+    public NextRunSeed nextRunSeed { get; } = new();
 
     private readonly int width;
     private readonly int height;

@@ -31,11 +31,14 @@ internal sealed class HeadlessGame : IKeyboardGame, IDisposable
     {
         backend = new HeadlessBackend(width, height) { pacesRealTime = pacesRealTime };
         world = new World(audio == null ? backend : new ListeningBackend(backend, audio));
-        GameSetup.Install(world);
+        GameSetup.Install(world, nextRunSeed);
     }
 
     public HeadlessBackend backend { get; }
     public World world { get; }
+
+    /// <summary>The seed the title's next New Game plays, when a test sets one.</summary>
+    public NextRunSeed nextRunSeed { get; } = new();
     public ScriptedInput input => backend.scripted;
 
     /// <summary>A new run and the game scene, stepped until the scene has made its views.</summary>

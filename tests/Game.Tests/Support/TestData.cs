@@ -1,7 +1,6 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Run;
-using Cavebloom.Game.Presentation.Ui.SettingsScreen;
 using Cavebloom.Platform.Files;
 using Cavebloom.Platform.Preferences;
 
@@ -23,7 +22,6 @@ internal sealed class TestData : IDisposable
             preferences.SetInt(TutorialFloor.HasSeenPrologueKey, 1);
         }
         GamePreferences.current = preferences;
-        Settings.ForgetLoaded();
         DeleteSaves();
     }
 

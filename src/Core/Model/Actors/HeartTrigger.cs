@@ -1,4 +1,4 @@
-using Cavebloom.Core.Common;
+using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Model.Actors;
@@ -19,7 +19,7 @@ public sealed class HeartTrigger : Trigger
         }
         player.AddMaxHP(MaxHPGained);
         player.Replenish();
-        ViewBridge.current.FlySprite("heart_animated_2_0", pos, "Hearts");
+        GameModel.RequireMain().TellHeartTaken(pos);
         KillSelf();
     }
 }

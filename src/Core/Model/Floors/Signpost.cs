@@ -13,6 +13,7 @@ public sealed class Signpost : Ground
 
     public bool hasRead;
     public readonly string text;
+    [field: NonSerialized] public event Action<string>? OnRead;
 
     public Signpost(Vector2Int pos, string text = "") : base(pos)
     {
@@ -24,7 +25,7 @@ public sealed class Signpost : Ground
 
     public void ShowSignpost()
     {
-        ViewBridge.current.ShowPopup("Tip", "", "\n" + text, "");
+        OnRead?.Invoke(text);
         hasRead = true;
         var preferences = GamePreferences.current;
         preferences.SetInt(readKey, 1);

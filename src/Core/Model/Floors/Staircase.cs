@@ -1,4 +1,3 @@
-using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Run;
@@ -15,8 +14,6 @@ namespace Cavebloom.Core.Model.Floors;
 [Serializable]
 public abstract class Staircase : Tile, IActorEnterHandler
 {
-    public const string CouldNotSaveTitle = "Could not save";
-    private const string EnemiesLeftObjectName = "Enemies Left";
 
     protected Staircase(Vector2Int pos) : base(pos) { }
 
@@ -41,7 +38,7 @@ public abstract class Staircase : Tile, IActorEnterHandler
     {
         if (floor!.EnemiesLeft() != 0)
         {
-            ViewBridge.current.Pulse(EnemiesLeftObjectName);
+            GameModel.RequireMain().TellStairsRefused();
             return;
         }
         try
@@ -51,7 +48,7 @@ public abstract class Staircase : Tile, IActorEnterHandler
         catch (SaveFailedException failure)
         {
             // The player stays on this floor; the next step onto the stairs tries again.
-            ViewBridge.current.ShowPopup(CouldNotSaveTitle, "", failure.Message + " You stay on this floor until the run is saved: step onto the stairs again once that is mended.", "");
+            GameModel.RequireMain().TellStairsSaveFailed(failure);
             throw;
         }
     }

@@ -37,17 +37,25 @@ public static class Serializer
         return true;
     }
 
-    public static bool SaveMainToFile() => SaveUnlessFolderUnusable(() => Save(GameModel.RequireMain(), SAVE_PATH));
+    public static bool SaveMainToFile()
+    {
+        var model = GameModel.RequireMain();
+        return SaveUnlessFolderUnusable(model, () => Save(model, SAVE_PATH));
+    }
 
     /// <summary>The checkpoint, then the same content over the save; a run that is not saved leaves both as they were.</summary>
-    public static bool SaveMainToCheckpoint() => SaveUnlessFolderUnusable(() =>
+    public static bool SaveMainToCheckpoint()
     {
-        if (Write(GameModel.RequireMain(), CHECKPOINT_PATH) is { } written)
+        var model = GameModel.RequireMain();
+        return SaveUnlessFolderUnusable(model, () =>
         {
-            WriteFile(SAVE_PATH, written);
-        }
-        return true;
-    });
+            if (Write(model, CHECKPOINT_PATH) is { } written)
+            {
+                WriteFile(SAVE_PATH, written);
+            }
+            return true;
+        });
+    }
 
     /// <summary>The upgraded run in the file; a damaged or foreign file fails with a <see cref="SaveFileException"/>.</summary>
     public static GameModel Load(string path)
@@ -157,7 +165,7 @@ public static class Serializer
     /// Once the title has said the data folder cannot be used, the run plays on unsaved: a failed save is told in
     /// the message line and reported as not done, instead of stopping the game.
     /// </summary>
-    private static bool SaveUnlessFolderUnusable(Func<bool> save)
+    private static bool SaveUnlessFolderUnusable(GameModel model, Func<bool> save)
     {
         try
         {
@@ -166,7 +174,7 @@ public static class Serializer
         catch (SaveFailedException failure) when (DataDirectory.problem != null)
         {
             Log.Warning(failure.Message);
-            ViewBridge.current.ShowMessage(failure.Message);
+            model.TellSaveSkipped(failure);
             return false;
         }
     }

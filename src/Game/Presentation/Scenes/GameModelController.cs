@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
@@ -13,9 +14,11 @@ using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Tutorial;
+using Cavebloom.Game.Presentation.Ui.Hud;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Presentation.Views.Bodies;
 using Cavebloom.Game.Presentation.Views.Floors;
+using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Game.Presentation.Scenes;
@@ -30,6 +33,8 @@ internal sealed class GameModelController : Behaviour
     public const string FloorTemplate = "Floor";
     private const float FadeSeconds = 0.5f;
     public const float MessageSeconds = 2.8f;
+    public const string CouldNotSaveTitle = "Could not save";
+    private const string HeartSprite = "heart_animated_2_0";
 
     private static GameModelController? instance;
 
@@ -60,6 +65,9 @@ internal sealed class GameModelController : Behaviour
         model.player!.OnSetTask += HandleSetPlayerTask;
         model.turnManager.OnPlayersChoice += HandlePlayersChoice;
         model.turnManager.OnPlayerCannotPerform += HandlePlayerCannotPerform;
+        model.OnStairsSaveFailed += HandleStairsSaveFailed;
+        model.OnSaveSkipped += HandleSaveSkipped;
+        model.OnHeartTaken += HandleHeartTaken;
     }
 
     protected override void OnDestroy()
@@ -67,6 +75,9 @@ internal sealed class GameModelController : Behaviour
         model.player!.OnSetTask -= HandleSetPlayerTask;
         model.turnManager.OnPlayersChoice -= HandlePlayersChoice;
         model.turnManager.OnPlayerCannotPerform -= HandlePlayerCannotPerform;
+        model.OnStairsSaveFailed -= HandleStairsSaveFailed;
+        model.OnSaveSkipped -= HandleSaveSkipped;
+        model.OnHeartTaken -= HandleHeartTaken;
     }
 
     public void HandleSetPlayerTask(ActorTask? task)
@@ -98,6 +109,14 @@ internal sealed class GameModelController : Behaviour
         Messages.Create(refusal.Message, MessageSeconds);
         AudioClipStore.main?.uiError.Play(1);
     }
+
+    private static void HandleStairsSaveFailed(SaveFailedException failure) =>
+        Popups.Create(CouldNotSaveTitle, "", failure.Message + " You stay on this floor until the run is saved: step onto the stairs again once that is mended.", "", null, null, null, null);
+
+    private static void HandleSaveSkipped(SaveFailedException failure) => Messages.Create(failure.Message, MessageSeconds);
+
+    private void HandleHeartTaken(Vector2Int cell) =>
+        SpriteFlyAnimation.Create(MasterSpriteAtlas.atlas[HeartSprite], new Vector3(cell.x, cell.y, 0), world.Find(PlayerHeartsController.ObjectName));
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Cavebloom.Core.Common;
 using Cavebloom.Engine;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Audio;
@@ -12,13 +11,15 @@ using Cavebloom.Game.Presentation.Views.Tiles;
 
 namespace Cavebloom.Game.Presentation.Scenes;
 
-/// <summary>Readies a world for the game: the culture its numbers are written in, its pictures, layers, templates, audio mixer, scenes and the model's view helpers.</summary>
+/// <summary>Readies a world for the game: the culture its numbers are written in, its pictures, layers, templates, audio mixer and scenes.</summary>
 internal static class GameSetup
 {
-    public static void Install(World world) => Install(world, GameArt.Build());
+    /// <param name="nextRunSeed">Played by the title's next New Game when it holds a seed, so that a run can be played again.</param>
+    public static void Install(World world, NextRunSeed? nextRunSeed = null) => Install(world, GameArt.Build(), nextRunSeed);
 
     /// <param name="atlas">The game's pictures, from <see cref="GameArt.Build"/>.</param>
-    public static void Install(World world, SpriteAtlas atlas)
+    /// <param name="nextRunSeed">Played by the title's next New Game when it holds a seed, so that a run can be played again.</param>
+    public static void Install(World world, SpriteAtlas atlas, NextRunSeed? nextRunSeed = null)
     {
         // Numbers read the same on every machine: a decimal point and a plain minus sign, whatever the user's culture.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -33,9 +34,8 @@ internal static class GameSetup
         UiTemplates.Register(world);
         HudTemplates.Register(world);
         GameMixer.Register(world);
-        world.scenes.Register(IntroScene.Name, IntroScene.Build);
+        world.scenes.Register(IntroScene.Name, scene => IntroScene.Build(scene, nextRunSeed));
         world.scenes.Register(GameScene.Name, GameScene.Build);
         world.scenes.Register(GameOverScene.Name, GameOverScene.Build);
-        ViewBridge.current = new GameViewBridge();
     }
 }

@@ -29,6 +29,7 @@ internal sealed class Intro : Behaviour
     public Image? blackOverlay;
     public AudioSource? music;
     public PrologueController? prologue;
+    public NextRunSeed? nextRunSeed;
 
     private string? dataFolderProblem;
 
@@ -63,7 +64,7 @@ internal sealed class Intro : Behaviour
         try
         {
             StartLeaving();
-            GameModel.GenerateNewGameAndSetMain();
+            GameModel.GenerateNewGameAndSetMain(nextRunSeed?.Take());
             GoToGameScene();
         }
         catch (Exception e)

@@ -19,7 +19,7 @@ internal static class IntroScene
     public const string NewGameButton = "New Game";
     private const int FigureStepsFromEnd = 8;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, NextRunSeed? nextRunSeed)
     {
         var camera = SceneParts.MainCamera(scene, 5f);
         var music = camera.gameObject.AddComponent<AudioSource>();
@@ -34,6 +34,7 @@ internal static class IntroScene
         var canvas = SceneParts.Canvas(scene);
         var intro = canvas.gameObject.AddComponent<Intro>();
         intro.music = music;
+        intro.nextRunSeed = nextRunSeed;
         AddText(Box("Title", canvas, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(600, 80)),
             "Cavebloom", 64, TextAnchor.MiddleCenter, new Color(0.72f, 0.9f, 0.6f));
         AddText(Box("Subtitle", canvas, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -172), new Vector2(600, 30)),

@@ -1,4 +1,3 @@
-using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Creatures.Blobmothers;
 using Cavebloom.Core.Content.Creatures.Jackals;
 using Cavebloom.Core.Model.Actors;
@@ -46,49 +45,33 @@ public class BossTests
         Assert.Empty(run.floor.bosses);
     }
 
-    private sealed class FlightRecorder : IViewBridge
-    {
-        public List<(string sprite, Vector2Int from, string to)> flights { get; } = new();
-        public void ShowPopup(string title, string category, string info, string flavor) { }
-        public void Pulse(string objectName) { }
-        public void FlySprite(string spriteName, Vector2Int fromCell, string hudTarget) => flights.Add((spriteName, fromCell, hudTarget));
-    }
-
     [Fact]
     public void The_heart_gives_the_player_four_max_hp_full_health_and_no_debuffs_and_ignores_creatures()
     {
         using var run = new TestRun("....");
-        var bridge = new FlightRecorder();
-        var silent = ViewBridge.current;
-        ViewBridge.current = bridge;
-        try
-        {
-            var player = run.AddPlayer(0, 0);
-            var heartCell = new Vector2Int(2, 0);
-            new Blobmother(heartCell).On(run).Kill(player);
-            run.Drain();
-            var heart = Assert.IsType<HeartTrigger>(run.floor.triggers[heartCell]);
+        var hearts = new List<Vector2Int>();
+        run.model.OnHeartTaken += hearts.Add;
+        var player = run.AddPlayer(0, 0);
+        var heartCell = new Vector2Int(2, 0);
+        new Blobmother(heartCell).On(run).Kill(player);
+        run.Drain();
+        var heart = Assert.IsType<HeartTrigger>(run.floor.triggers[heartCell]);
 
-            var jackal = new Jackal(new Vector2Int(3, 0)).On(run);
-            jackal.pos = heartCell;
-            run.Drain();
-            Assert.False(heart.IsDead);
-            jackal.pos = new Vector2Int(3, 0);
+        var jackal = new Jackal(new Vector2Int(3, 0)).On(run);
+        jackal.pos = heartCell;
+        run.Drain();
+        Assert.False(heart.IsDead);
+        jackal.pos = new Vector2Int(3, 0);
 
-            player.hp = 5;
-            player.statuses.Add(new SurprisedStatus());
-            player.pos = new Vector2Int(1, 0);
-            player.pos = heartCell;
-            run.Drain();
+        player.hp = 5;
+        player.statuses.Add(new SurprisedStatus());
+        player.pos = new Vector2Int(1, 0);
+        player.pos = heartCell;
+        run.Drain();
 
-            Assert.Equal((16, 16), (player.maxHp, player.hp));
-            Assert.DoesNotContain(player.statuses.list, status => status.isDebuff);
-            Assert.True(heart.IsDead);
-            Assert.Equal(new[] { ("heart_animated_2_0", heartCell, "Hearts") }, bridge.flights);
-        }
-        finally
-        {
-            ViewBridge.current = silent;
-        }
+        Assert.Equal((16, 16), (player.maxHp, player.hp));
+        Assert.DoesNotContain(player.statuses.list, status => status.isDebuff);
+        Assert.True(heart.IsDead);
+        Assert.Equal(new[] { heartCell }, hearts);
     }
 }

@@ -9,14 +9,6 @@ namespace Cavebloom.Core.Tests.Model.Floors;
 
 public class TileTests
 {
-    private sealed class PulseRecorder : IViewBridge
-    {
-        public List<string> pulsed { get; } = new();
-        public List<string> popups { get; } = new();
-        public void ShowPopup(string title, string category, string info, string flavor) => popups.Add(title + "|" + info);
-        public void Pulse(string objectName) => pulsed.Add(objectName);
-    }
-
     [Fact]
     public void A_body_makes_its_ground_unwalkable_for_paths_without_changing_the_base_weight()
     {
@@ -68,25 +60,18 @@ public class TileTests
     }
 
     [Fact]
-    public void Stairs_refuse_the_player_while_an_enemy_is_left_and_only_pulse_the_counter()
+    public void Stairs_refuse_the_player_while_an_enemy_is_left_and_tell_the_refusal_once()
     {
         using var run = new TestRun("..>.");
-        var bridge = new PulseRecorder();
-        ViewBridge.current = bridge;
-        try
-        {
-            var player = run.AddPlayer(1, 0);
-            run.floor.Put(new TestCreature(new Vector2Int(3, 0)));
-            run.Drain();
-            player.pos = new Vector2Int(2, 0);
-            run.Drain();
-            Assert.Equal(new[] { "Enemies Left" }, bridge.pulsed);
-            Assert.Same(run.floor, player.floor);
-        }
-        finally
-        {
-            ViewBridge.current = new PulseRecorder();
-        }
+        var refusals = 0;
+        run.model.OnStairsRefused += () => refusals++;
+        var player = run.AddPlayer(1, 0);
+        run.floor.Put(new TestCreature(new Vector2Int(3, 0)));
+        run.Drain();
+        player.pos = new Vector2Int(2, 0);
+        run.Drain();
+        Assert.Equal(1, refusals);
+        Assert.Same(run.floor, player.floor);
     }
 
     [Fact]
@@ -186,20 +171,13 @@ public class TileTests
     public void A_signpost_read_once_is_read_in_later_runs_too()
     {
         using var run = new TestRun("...");
-        var bridge = new PulseRecorder();
-        ViewBridge.current = bridge;
-        try
-        {
-            var sign = new Signpost(new Vector2Int(0, 0), "abc");
-            Assert.False(sign.hasRead);
-            sign.ShowSignpost();
-            Assert.Equal(new[] { "Tip|\nabc" }, bridge.popups);
-            Assert.True(GamePreferences.current.HasKey("read-tip-1099313834"));
-            Assert.True(new Signpost(new Vector2Int(1, 0), "abc").hasRead);
-        }
-        finally
-        {
-            ViewBridge.current = new PulseRecorder();
-        }
+        var sign = new Signpost(new Vector2Int(0, 0), "abc");
+        var shown = new List<string>();
+        sign.OnRead += shown.Add;
+        Assert.False(sign.hasRead);
+        sign.ShowSignpost();
+        Assert.Equal(new[] { "abc" }, shown);
+        Assert.True(GamePreferences.current.HasKey("read-tip-1099313834"));
+        Assert.True(new Signpost(new Vector2Int(1, 0), "abc").hasRead);
     }
 }

@@ -50,7 +50,7 @@ public sealed class LayoutInWindowTests
 
         // A player who has been through the tutorial once starts the next run from the title.
         data.preferences.SetInt(TutorialFloor.HasSeenPrologueKey, 1);
-        GameModel.pinnedSeed = RunSeed;
+        game.nextRunSeed.seed = RunSeed;
         game.world.scenes.LoadScene(IntroScene.Name);
         game.Seconds(1.5);
         Shot(game, size, "title");

@@ -2,10 +2,11 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Common;
 
 namespace Cavebloom.Game.Presentation.Ui.Hud;
 
-/// <summary>How many enemies stand between the player and the stairs; the stairs pulse it when they refuse.</summary>
+/// <summary>How many enemies stand between the player and the stairs; it pulses when the stairs refuse the player.</summary>
 internal sealed class EnemiesLeft : Behaviour
 {
     public const string ObjectName = "Enemies Left";
@@ -13,11 +14,33 @@ internal sealed class EnemiesLeft : Behaviour
 
     public Text? text;
     public Image? image;
+    private GameModel? heard;
 
     protected override void Start()
     {
         text ??= transform.Find("Text")?.gameObject.GetComponent<Text>();
         image ??= GetComponent<Image>();
+        heard = GameModel.main;
+        if (heard != null)
+        {
+            heard.OnStairsRefused += HandleStairsRefused;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (heard != null)
+        {
+            heard.OnStairsRefused -= HandleStairsRefused;
+        }
+    }
+
+    private void HandleStairsRefused()
+    {
+        if (gameObject.activeInHierarchy)
+        {
+            gameObject.AddComponent<PulseAnimation>().Larger();
+        }
     }
 
     protected override void Update()

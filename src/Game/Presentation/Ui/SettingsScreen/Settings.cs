@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Cavebloom.Core.Common;
 using Cavebloom.Platform.Logging;
+using Cavebloom.Platform.Preferences;
 
 namespace Cavebloom.Game.Presentation.Ui.SettingsScreen;
 
@@ -12,7 +13,8 @@ internal sealed record Settings
 {
     public const string Key = "settings";
 
-    private static Settings? m_main;
+    /// <summary>The settings in force and the preference store they belong to.</summary>
+    private static (PreferenceStore store, Settings settings)? m_main;
 
     public bool showSidePanel { get; init; } = true;
     public bool music { get; init; } = true;
@@ -24,11 +26,20 @@ internal sealed record Settings
 
     public static Settings Default => new();
 
-    /// <summary>The current settings, read from the preference store the first time they are needed.</summary>
-    public static Settings main => m_main ??= LoadOrGetDefaultSettings();
-
-    /// <summary>The next read loads the settings again, from whichever preference store is current by then.</summary>
-    internal static void ForgetLoaded() => m_main = null;
+    /// <summary>The current settings, read from the current preference store the first time they are needed from it.</summary>
+    public static Settings main
+    {
+        get
+        {
+            var store = GamePreferences.current;
+            if (m_main is not { } held || held.store != store)
+            {
+                held = (store, LoadOrGetDefaultSettings());
+                m_main = held;
+            }
+            return held.settings;
+        }
+    }
 
     /// <summary>The stored settings; the defaults when none are stored or the stored text cannot be read, which stays as it is.</summary>
     public static Settings LoadOrGetDefaultSettings()
@@ -52,10 +63,10 @@ internal sealed record Settings
 
     public static void Set(Settings settings, bool save)
     {
-        m_main = settings;
+        var preferences = GamePreferences.current;
+        m_main = (preferences, settings);
         if (save)
         {
-            var preferences = GamePreferences.current;
             preferences.SetString(Key, JsonSerializer.Serialize(settings));
             preferences.Save();
         }

@@ -23,10 +23,10 @@ using Cavebloom.Platform.Geometry;
 namespace Cavebloom.Game.Presentation.Views.Bodies;
 
 /// <summary>
-/// The view of an actor: it glides after the model's position (jumping when far behind), bumps toward what
+/// The view of an actor: it glides to the cell of each move the model tells it (jumping when far behind), bumps toward what
 /// it attacks, arcs through a leap, shows its task and status markers, bleeds on its tile and sounds its death.
 /// </summary>
-internal class ActorController : BodyController, IActionPerformedHandler, IStatusAddedHandler, IStatusRemovedHandler, IDeathHandler
+internal class ActorController : BodyController, IBodyMoveHandler, IActionPerformedHandler, IStatusAddedHandler, IStatusRemovedHandler, IDeathHandler
 {
     private const float JumpDistance = 3f;
     private const float GlideRate = 16f;
@@ -39,6 +39,7 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
     public Coroutine? currentAnimation;
 
     private bool markersShown = true;
+    private Vector2 goal;
 
     public Actor actor => (Actor)body;
 
@@ -46,6 +47,7 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
     {
         body ??= GameModel.RequireMain().player!;
         base.Start();
+        GlideTo(actor.pos);
         animator = sprite?.GetComponent<Animator>();
         statuses = transform.Find("Statuses")?.gameObject;
         actor.OnAttackGround += HandleAttackGround;
@@ -72,7 +74,6 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
     {
         var at = transform.position;
         var here = new Vector2(at.X, at.Y);
-        var goal = new Vector2(actor.pos.x, actor.pos.y);
         // Most views stand on their cell; the move cost, a walk over the actor's modifiers, is asked only when gliding.
         if (currentAnimation is not { isDone: false } && here != goal)
         {
@@ -90,6 +91,11 @@ internal class ActorController : BodyController, IActionPerformedHandler, IStatu
             ShowMarkers(markersInSight);
         }
     }
+
+    public virtual void HandleMove(Vector2Int newPos, Vector2Int oldPos) => GlideTo(newPos);
+
+    /// <summary>The cell the view glides to from where it stands, one frame at a time.</summary>
+    public void GlideTo(Vector2Int cell) => goal = new Vector2(cell.x, cell.y);
 
     /// <summary>
     /// Markers reach past the actor's cell, where a tile's mask would let them show for an actor out of sight,

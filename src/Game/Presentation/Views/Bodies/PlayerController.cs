@@ -3,9 +3,11 @@ using System.Numerics;
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Rules.Statuses;
+using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Actions;
 using Cavebloom.Engine.Audio;
@@ -27,7 +29,7 @@ namespace Cavebloom.Game.Presentation.Views.Bodies;
 /// texts floating over its head, the dead look, and the answer to choosing its own cell (stop, or wait).
 /// Every sound effect of the game plays through its sound source.
 /// </summary>
-internal sealed class PlayerController : ActorController, IBodyMoveHandler, IDealAttackDamageHandler
+internal sealed class PlayerController : ActorController, IDealAttackDamageHandler
 {
     public const string ObjectName = "Player";
     private const float OverheadSeconds = 0.5f;
@@ -42,6 +44,7 @@ internal sealed class PlayerController : ActorController, IBodyMoveHandler, IDea
     public Sprite? deadSprite;
     public readonly Queue<string> overheadTextQueue = new();
     private Coroutine? overheadRoutine;
+    private GameModel? run;
 
     /// <summary>The player view of the loaded game scene; none once that scene is gone.</summary>
     public static PlayerController? current => instance is { destroyed: false } ? instance : null;
@@ -60,6 +63,8 @@ internal sealed class PlayerController : ActorController, IBodyMoveHandler, IDea
         player.OnChangeWater += HandleChangeWater;
         player.OnMaxHPAdded += HandleMaxHPAdded;
         player.OnSummon += HandleSummon;
+        run = GameModel.RequireMain();
+        run.OnPlayerChangeFloor += HandleChangeFloor;
         sfxAudio = GetComponent<AudioSource>();
     }
 
@@ -75,6 +80,10 @@ internal sealed class PlayerController : ActorController, IBodyMoveHandler, IDea
             watched.OnChangeWater -= HandleChangeWater;
             watched.OnMaxHPAdded -= HandleMaxHPAdded;
             watched.OnSummon -= HandleSummon;
+        }
+        if (run != null)
+        {
+            run.OnPlayerChangeFloor -= HandleChangeFloor;
         }
     }
 
@@ -162,7 +171,14 @@ internal sealed class PlayerController : ActorController, IBodyMoveHandler, IDea
         play();
     }
 
-    public void HandleMove(Vector2Int newPos, Vector2Int oldPos) => clips?.move.Play(0.25f);
+    public override void HandleMove(Vector2Int newPos, Vector2Int oldPos)
+    {
+        base.HandleMove(newPos, oldPos);
+        clips?.move.Play(0.25f);
+    }
+
+    /// <summary>A change of floor is no move: the player arrives on the new floor's cell.</summary>
+    private void HandleChangeFloor(Floor? from, Floor to) => GlideTo(player.pos);
 
     public override void HandleHeal(int amount)
     {

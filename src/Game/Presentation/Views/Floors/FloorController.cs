@@ -153,6 +153,8 @@ internal class FloorController : Behaviour
             if ((PlayerController.current?.gameObject ?? world.Find(PlayerController.ObjectName)) is { } playerObject)
             {
                 viewMap[entity] = playerObject;
+                // Being put on a floor is no move: the player's view goes to the cell the floor put it on.
+                playerObject.GetComponent<PlayerController>()?.GlideTo(entity.pos);
             }
             return;
         }

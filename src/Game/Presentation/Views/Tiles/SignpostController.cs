@@ -2,6 +2,7 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Input;
+using Cavebloom.Game.Presentation.Ui.Popup;
 
 namespace Cavebloom.Game.Presentation.Views.Tiles;
 
@@ -15,11 +16,23 @@ internal sealed class SignpostController : TileController, IOnTopActionHandler, 
     protected override void Start()
     {
         base.Start();
+        signpost.OnRead += HandleRead;
         if (!signpost.hasRead)
         {
             TemplateCache.Effects.Instantiate("Highlight", transform);
         }
     }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (tile is Signpost watched)
+        {
+            watched.OnRead -= HandleRead;
+        }
+    }
+
+    private static void HandleRead(string text) => Popups.Create("Tip", "", "\n" + text, "", null, null, null, null);
 
     public string OnTopActionName => "Read";
 

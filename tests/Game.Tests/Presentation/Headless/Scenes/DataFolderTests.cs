@@ -155,7 +155,7 @@ public sealed class DataFolderTests
         StepOntoTheStairs(game);
 
         var popup = Assert.Single(game.world.FindObjectsWithTag(PopupController.Tag));
-        Assert.Equal(Staircase.CouldNotSaveTitle, TextOf(popup, "Frame/Title"));
+        Assert.Equal(GameModelController.CouldNotSaveTitle, TextOf(popup, "Frame/Title"));
         var info = TextOf(popup, "Frame/Stats");
         Assert.Contains(Path.Combine(DataFolderTrouble.Folder, file), info);
         Assert.Contains(reason, info);

@@ -133,7 +133,7 @@ public sealed class LayoutCheckTests(ITestOutputHelper output)
     /// <summary>A run begun on the title by Return, its player put on the first cave floor.</summary>
     private static GameModel AtDepthOne(HeadlessGame game)
     {
-        GameModel.pinnedSeed = RunSeed;
+        game.nextRunSeed.seed = RunSeed;
         Title(game);
         game.Tap(Key.Enter);
         game.Frames(3);

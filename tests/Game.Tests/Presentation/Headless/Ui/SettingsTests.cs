@@ -39,7 +39,6 @@ public sealed class SettingsTests
             Assert.Equal("{\"showSidePanel\":true,\"music\":false,\"sfx\":true,\"rightHanded\":false}", data.Reread().GetString(Settings.Key));
             Assert.Equal([Settings.Default with { music = false }, Settings.Default with { music = false, rightHanded = false }], announced);
             GamePreferences.current = data.Reread();
-            Settings.ForgetLoaded();
             Assert.Equal(Settings.Default with { music = false, rightHanded = false }, Settings.main);
         }
         finally

@@ -12,7 +12,11 @@ using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
+using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.Ui.Hud;
+using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Presentation.Views.Tiles;
 using Cavebloom.Game.Tests.Support;
@@ -292,5 +296,54 @@ public sealed class TileViewTests
         Assert.Equal(new Vector2Int(2, 1), model.player!.pos);
         Assert.Contains(log.all, line => line.message == "transport player!");
         Assert.Same(model.home, model.player.floor);
+    }
+
+    [Fact]
+    public void Stairs_that_refuse_the_player_pulse_the_enemies_left_counter_and_nothing_else()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make("##########", "#@>.....j#", "##########"));
+        game.Frames(2);
+        var counter = game.world.Find(EnemiesLeft.ObjectName)!;
+        Assert.Null(counter.GetComponent<PulseAnimation>());
+
+        game.Tap(Key.Right);
+
+        Assert.True(game.FramesUntil(() => counter.GetComponent<PulseAnimation>() != null, TimeSpan.FromSeconds(1)), "the counter pulses");
+        game.Seconds(0.5f);
+        Assert.Equal(new Vector2Int(2, 1), model.player!.pos);
+        Assert.Same(model.home, model.currentFloor);
+        Assert.Null(game.world.FindWithTag(PopupController.Tag));
+    }
+
+    [Fact]
+    public void A_tapped_signpost_shows_its_tip_in_a_popup()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        game.Show(TinyRun.Make("#####", "#@.?#", "#####"));
+        game.Frames(2);
+
+        game.Press(game.ScreenPointOf(3, 1), 0.1f);
+
+        var popup = Assert.Single(game.world.FindObjectsWithTag(PopupController.Tag));
+        Assert.Equal("Tip", popup.transform.Find("Frame/Title")!.gameObject.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void A_boss_heart_stepped_on_flies_to_the_hearts_on_the_hud()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make("#####", "#@..#", "#####"));
+        model.home!.Put(new HeartTrigger(new Vector2Int(2, 1)));
+        game.Frames(2);
+        var hearts = game.world.Find(PlayerHeartsController.ObjectName)!;
+
+        game.Tap(Key.Right);
+
+        Assert.True(game.FramesUntil(() => game.world.FindObjectOfType<SpriteFlyAnimation>() != null, TimeSpan.FromSeconds(1)), "a heart flies");
+        Assert.Same(hearts, game.world.FindObjectOfType<SpriteFlyAnimation>()!.hudTarget);
     }
 }
