@@ -54,7 +54,7 @@ internal sealed class InventoryKeys : Behaviour, IKeyHandler
         world.focus.Remove(this);
     }
 
-    /// <summary>Keys reach it only while no popup opened from a slot lies over it.</summary>
+    /// <summary>It acts only on top: a popup opened from a slot holds the keys while it is over it.</summary>
     public bool TakeKey(Key key)
     {
         if (!isActiveAndEnabled || !world.focus.IsTop(this))
