@@ -27,5 +27,5 @@ public sealed class InputState
         pointer.Update(_previous, _current, now);
     }
 
-    internal bool shiftHeld => GetKey(Key.LeftShift) || GetKey(Key.RightShift);
+    public bool shiftHeld => GetKey(Key.LeftShift) || GetKey(Key.RightShift);
 }

@@ -86,7 +86,7 @@ internal sealed class SettingsController : Behaviour, IKeyHandler
         }
         var step = key switch
         {
-            Key.Tab => world.input.GetKey(Key.LeftShift) || world.input.GetKey(Key.RightShift) ? -1 : 1,
+            Key.Tab => world.input.shiftHeld ? -1 : 1,
             Key.Down => 1,
             Key.Up => -1,
             _ => 0,
