@@ -5,6 +5,9 @@ namespace Cavebloom.Engine;
 public sealed partial class World
 {
     public InputState input { get; } = new();
+
+    /// <summary>Who takes the keys pressed: the screens open, top first, then the listeners.</summary>
+    public FocusStack focus { get; } = new();
     public Rendering.SortingLayers sortingLayers { get; } = new();
     internal Rendering.RenderPipeline pipeline { get; } = new();
     internal UI.UISystem ui { get; private set; } = null!;
@@ -31,7 +34,11 @@ public sealed partial class World
 
     private void BeginFrameInput() => input.BeginFrame(backend.input.Poll(), time.unscaledTime);
 
-    private void ProcessEvents() => events.Process();
+    private void ProcessEvents()
+    {
+        events.Process();
+        focus.Dispatch(input);
+    }
 
     private void Render()
     {

@@ -175,7 +175,7 @@ public sealed class RunPilot : IDisposable
         {
             game.Tap(Key.Escape);
         }
-        if (InventoryKeys.capturesKeys)
+        if (game.world.FindObjectOfType<InventoryKeys>() is { navigating: true })
         {
             game.Tap(Key.I);
         }

@@ -9,7 +9,7 @@ namespace Cavebloom.Engine.Events;
 /// Turns the pointer into events on what lies under it (interface first, then world colliders), and
 /// gives the keyboard a focus: Tab and Shift+Tab move it among the buttons, confirm presses the focused one.
 /// </summary>
-public sealed class EventSystem
+public sealed class EventSystem : IKeyHandler
 {
     private readonly World _world;
     private PointerEventData? _press;
@@ -19,7 +19,11 @@ public sealed class EventSystem
 
     internal readonly List<BoxCollider2D> colliders = new();
 
-    internal EventSystem(World world) => _world = world;
+    internal EventSystem(World world)
+    {
+        _world = world;
+        world.focus.Listen(this);
+    }
 
     /// <summary>The object with the keyboard's focus.</summary>
     public GameObject? selected { get; private set; }
@@ -87,7 +91,6 @@ public sealed class EventSystem
             var scroll = new PointerEventData { position = pointer.position, scrollDelta = pointer.pinch, pointerCurrentRaycast = hit };
             Send<IScrollHandler>(FindUp<IScrollHandler>(_hovered), h => h.OnScroll(scroll));
         }
-        ProcessKeyboard();
     }
 
     private void BeginPress(PointerState pointer, RaycastResult hit)
@@ -168,17 +171,20 @@ public sealed class EventSystem
         Send<IPointerEnterHandler>(FindUp<IPointerEnterHandler>(now), h => h.OnPointerEnter(data));
     }
 
-    private void ProcessKeyboard()
+    /// <summary>Under every screen: Tab moves the focus, confirm presses the focused button.</summary>
+    bool IKeyHandler.TakeKey(Key key)
     {
-        var input = _world.input;
-        if (input.GetKeyDown(Key.Tab))
+        if (key == Key.Tab)
         {
-            MoveFocus(input.shiftHeld ? -1 : 1);
+            MoveFocus(_world.input.shiftHeld ? -1 : 1);
+            return true;
         }
-        if (input.confirmPressed && selected != null)
+        if (MoveKeys.IsConfirm(key) && selected != null)
         {
             Send<ISubmitHandler>(FindUp<ISubmitHandler>(selected), h => h.OnSubmit());
+            return true;
         }
+        return false;
     }
 
     private void MoveFocus(int step)

@@ -26,6 +26,7 @@ public static class MoveKeys
         [Key.Keypad5] = new(0, 0),
     };
 
-    public static IReadOnlyList<Key> Confirm { get; } = [Key.Enter, Key.KeypadEnter, Key.Space];
-    public static IReadOnlyList<Key> Cancel { get; } = [Key.Escape];
+    public static bool IsConfirm(Key key) => key is Key.Enter or Key.KeypadEnter or Key.Space;
+
+    public static bool IsCancel(Key key) => key == Key.Escape;
 }

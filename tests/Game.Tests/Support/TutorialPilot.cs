@@ -111,13 +111,15 @@ internal sealed class TutorialPilot
     /// <summary>One key for one step, attack or break; back once the turn is the player's again.</summary>
     public void Step(Vector2Int step) => Press(Keys.Single(k => k.step == step).key);
 
+    private bool BackpackHoldsKeys() => game.world.FindObjectOfType<InventoryKeys>() is { navigating: true };
+
     private void Press(string key)
     {
         // An open backpack takes the move keys for its cursor; a player closes it to walk on.
-        if (InventoryKeys.capturesKeys)
+        if (BackpackHoldsKeys())
         {
             game.PressKey("i");
-            game.Until(() => !InventoryKeys.capturesKeys, TurnPatience, "the backpack to close");
+            game.Until(() => !BackpackHoldsKeys(), TurnPatience, "the backpack to close");
         }
         KeepAlive();
         var run = model;

@@ -17,7 +17,7 @@ internal sealed class RaylibInput : IInputSource
             (Key.KeypadEnter, KeyboardKey.KpEnter), (Key.KeypadDecimal, KeyboardKey.KpDecimal),
             (Key.Enter, KeyboardKey.Enter), (Key.Space, KeyboardKey.Space), (Key.Escape, KeyboardKey.Escape),
             (Key.Tab, KeyboardKey.Tab), (Key.Backspace, KeyboardKey.Backspace),
-            (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift), (Key.F12, KeyboardKey.F12),
         };
         for (var i = 0; i < 26; i++)
         {

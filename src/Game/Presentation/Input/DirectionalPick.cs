@@ -34,20 +34,7 @@ internal static class DirectionalPick
         return best;
     }
 
-    /// <summary>The direction of a move key pressed this frame (arrows, WASD, numpad, and Q E Z C for the diagonals); none for the centre.</summary>
-    public static Vector2? PressedDirection(InputState input)
-    {
-        if (input.TryGetMovePressed(out var move) && move != Vector2Int.zero)
-        {
-            return new Vector2(move.x, move.y);
-        }
-        foreach (var (key, step) in KeyboardPlay.ExtraMoves)
-        {
-            if (input.GetKeyDown(key) && step != Vector2Int.zero)
-            {
-                return new Vector2(step.x, step.y);
-            }
-        }
-        return null;
-    }
+    /// <summary>The direction of a move key (arrows, WASD, numpad, and Q E Z C for the diagonals); none for the centre and other keys.</summary>
+    public static Vector2? Direction(Key key) =>
+        KeyboardPlay.StepOf(key) is { } step && step != Vector2Int.zero ? new Vector2(step.x, step.y) : null;
 }

@@ -3,44 +3,48 @@ using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Ui.InventoryScreen;
-using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Presentation.Input;
 
 /// <summary>
-/// The keyboard's play beside touch: a move key steps like a d-pad button (and repeats like a held one),
-/// R waits a turn or stops a walk, Return takes the on-top action, Escape closes the open popup or opens
-/// the information of what the player stands on.
+/// The keyboard's play beside touch, under every screen: a move key steps like a d-pad button (and repeats like
+/// a held one), R waits a turn or stops a walk, Return takes the on-top action, I puts the keyboard on the
+/// backpack, Escape opens the information of what the player stands on. It acts only while no screen is open
+/// over it.
 /// </summary>
-internal sealed class KeyboardPlay : Behaviour
+internal sealed class KeyboardPlay : Behaviour, IKeyHandler
 {
     private const float RepeatDelay = 0.5f;
 
-    /// <summary>Keys beyond the engine's moves: the diagonals around WASD and a wait.</summary>
-    public static readonly (Key key, Vector2Int step)[] ExtraMoves =
-    [
-        (Key.Q, new Vector2Int(-1, 1)),
-        (Key.E, new Vector2Int(1, 1)),
-        (Key.Z, new Vector2Int(-1, -1)),
-        (Key.C, new Vector2Int(1, -1)),
-        (Key.R, Vector2Int.zero),
-    ];
-
-    // Looked through every frame: built once.
-    private static readonly (Key key, Vector2Int step)[] AllMoves =
-        MoveKeys.Moves.Select(m => (m.Key, m.Value)).Concat(ExtraMoves).ToArray();
+    /// <summary>The engine's moves and, beyond them, the diagonals around WASD and a wait.</summary>
+    private static readonly Dictionary<Key, Vector2Int> Steps = new(MoveKeys.Moves)
+    {
+        [Key.Q] = new Vector2Int(-1, 1),
+        [Key.E] = new Vector2Int(1, 1),
+        [Key.Z] = new Vector2Int(-1, -1),
+        [Key.C] = new Vector2Int(1, -1),
+        [Key.R] = Vector2Int.zero,
+    };
 
     public OnTopActionButtonController? onTopAction;
 
+    private InventoryKeys? backpackKeys;
     private Key heldKey = Key.None;
     private Vector2Int heldStep;
     private float pressTime;
     private bool turnCameBack;
     private TurnManager? turns;
 
+    /// <summary>The step a key takes in play; (0, 0) waits.</summary>
+    public static Vector2Int? StepOf(Key key) => Steps.TryGetValue(key, out var step) ? step : null;
+
+    /// <summary>On the stack from the start to the end, so every screen opened later lies over it, even while its canvas is hidden.</summary>
+    protected override void Awake() => world.focus.Push(this);
+
     protected override void Start()
     {
+        backpackKeys = GetComponent<InventoryKeys>();
         turns = GameModel.main?.turnManager;
         if (turns != null)
         {
@@ -50,6 +54,7 @@ internal sealed class KeyboardPlay : Behaviour
 
     protected override void OnDestroy()
     {
+        world.focus.Remove(this);
         if (turns != null)
         {
             turns.OnPlayersChoice -= HandlePlayersChoice;
@@ -58,50 +63,54 @@ internal sealed class KeyboardPlay : Behaviour
 
     private void HandlePlayersChoice() => turnCameBack |= heldKey != Key.None;
 
+    private bool inPlay => isActiveAndEnabled && world.focus.IsTop(this);
+
+    /// <summary>Return is left to the engine while a button has the keyboard's focus, and Tab always.</summary>
+    public bool TakeKey(Key key)
+    {
+        if (!inPlay)
+        {
+            return false;
+        }
+        if (MoveKeys.IsCancel(key))
+        {
+            ShowWhatPlayerStandsOn();
+            return true;
+        }
+        if (MoveKeys.IsConfirm(key))
+        {
+            if (world.events.selected != null)
+            {
+                return false;
+            }
+            onTopAction?.Pressed();
+            return true;
+        }
+        if (key == InventoryKeys.ToggleKey && backpackKeys != null)
+        {
+            backpackKeys.TakeKeyboard();
+            return true;
+        }
+        if (StepOf(key) is not { } step)
+        {
+            return false;
+        }
+        heldKey = key;
+        heldStep = step;
+        pressTime = world.time.time;
+        turnCameBack = false;
+        PlayerSteps.MovePlayer(step.x, step.y);
+        return true;
+    }
+
+    /// <summary>A step key held repeats each time the turn comes back, after the first half second; a screen opening ends the hold.</summary>
     protected override void Update()
     {
-        var input = world.input;
-        // Finding the popups walks every object of the scene; on a frame with no key to act on nothing would change.
-        if (heldKey == Key.None && !input.cancelPressed && !input.confirmPressed && !TryGetPressedMove(input, out _, out _))
-        {
-            return;
-        }
-        var popups = world.FindObjectsWithTag(PopupController.Tag);
-        if (input.cancelPressed)
-        {
-            if (popups.Count > 0)
-            {
-                popups[^1].GetComponent<PopupController>()?.Close();
-            }
-            else if (!InventoryKeys.capturesKeys)
-            {
-                ShowWhatPlayerStandsOn();
-            }
-            return;
-        }
-        if (popups.Count > 0 || InventoryKeys.capturesKeys)
-        {
-            heldKey = Key.None;
-            return;
-        }
-        if (input.confirmPressed && world.events.selected == null)
-        {
-            onTopAction?.Pressed();
-        }
-        if (TryGetPressedMove(input, out var key, out var step))
-        {
-            heldKey = key;
-            heldStep = step;
-            pressTime = world.time.time;
-            turnCameBack = false;
-            PlayerSteps.MovePlayer(step.x, step.y);
-            return;
-        }
         if (heldKey == Key.None)
         {
             return;
         }
-        if (!input.GetKey(heldKey))
+        if (!inPlay || !world.input.GetKey(heldKey))
         {
             heldKey = Key.None;
             return;
@@ -111,22 +120,6 @@ internal sealed class KeyboardPlay : Behaviour
             turnCameBack = false;
             PlayerSteps.MovePlayer(heldStep.x, heldStep.y);
         }
-    }
-
-    private static bool TryGetPressedMove(InputState input, out Key key, out Vector2Int step)
-    {
-        foreach (var (moveKey, offset) in AllMoves)
-        {
-            if (input.GetKeyDown(moveKey))
-            {
-                key = moveKey;
-                step = offset;
-                return true;
-            }
-        }
-        key = Key.None;
-        step = Vector2Int.zero;
-        return false;
     }
 
     private static void ShowWhatPlayerStandsOn()

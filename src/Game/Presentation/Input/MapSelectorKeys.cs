@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Platform.Geometry;
 
@@ -9,7 +10,7 @@ namespace Cavebloom.Game.Presentation.Input;
 /// The target choice by keyboard: a cursor starts on the target nearest the player, a move key jumps it to the
 /// nearest target that way, confirm chooses what the cursor is on (the topmost there) and Escape cancels.
 /// </summary>
-internal sealed class MapSelectorKeys : Behaviour
+internal sealed class MapSelectorKeys : Behaviour, IKeyHandler
 {
     public const string CursorName = "Cursor";
 
@@ -19,9 +20,10 @@ internal sealed class MapSelectorKeys : Behaviour
     private MapSelectorController selector = null!;
     private List<Vector2Int> cells = new();
 
+    protected override void Awake() => selector = GetComponent<MapSelectorController>()!;
+
     protected override void Start()
     {
-        selector = GetComponent<MapSelectorController>()!;
         cursorMark ??= transform.Find(CursorName)?.gameObject;
         cells = selector.entities.Select(entity => entity.pos).Distinct().ToList();
         var from = Point(GameModel.main?.player?.pos ?? Vector2Int.zero);
@@ -31,30 +33,39 @@ internal sealed class MapSelectorKeys : Behaviour
 
     private static Vector2 Point(Vector2Int cell) => new(cell.x, cell.y);
 
-    /// <summary>Late, so the interface it brings back does not see the same key press this frame.</summary>
-    protected override void LateUpdate()
+    protected override void OnEnable() => world.focus.Push(this);
+
+    protected override void OnDisable() => world.focus.Remove(this);
+
+    public bool TakeKey(Key key)
     {
-        var input = world.input;
-        if (input.cancelPressed)
+        if (MoveKeys.IsCancel(key))
         {
             selector.Cancel();
-            return;
+            return true;
         }
         if (cursor is not { } at)
         {
-            return;
+            return false;
         }
-        if (input.confirmPressed && selector.entities.LastOrDefault(entity => entity.pos == at) is { } chosen)
+        if (MoveKeys.IsConfirm(key))
         {
-            selector.Selected(chosen);
-            return;
+            if (selector.entities.LastOrDefault(entity => entity.pos == at) is { } chosen)
+            {
+                selector.Selected(chosen);
+            }
+            return true;
         }
-        if (DirectionalPick.PressedDirection(input) is { } direction
-            && DirectionalPick.Next(Point(at), cells.Select(Point).ToList(), direction) is { } next)
+        if (DirectionalPick.Direction(key) is not { } direction)
+        {
+            return false;
+        }
+        if (DirectionalPick.Next(Point(at), cells.Select(Point).ToList(), direction) is { } next)
         {
             cursor = cells[next];
             ShowCursor();
         }
+        return true;
     }
 
     private void ShowCursor()

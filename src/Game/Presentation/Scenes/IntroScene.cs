@@ -53,7 +53,6 @@ internal static class IntroScene
         SceneParts.DevelopmentOverlay(canvas);
         intro.prologue = PrologueCover.Build(canvas);
         intro.blackOverlay = SceneParts.BlackOverlay(canvas);
-        canvas.gameObject.AddComponent<PopupKeys>();
         SceneParts.Tools(scene);
     }
 

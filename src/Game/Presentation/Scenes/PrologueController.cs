@@ -4,6 +4,7 @@ using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Audio;
 using Cavebloom.Engine.Events;
+using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Routines;
@@ -17,7 +18,7 @@ namespace Cavebloom.Game.Presentation.Scenes;
 /// tap (or Return or Space) and turned by the next; after the last page the text fades, the tutorial run is
 /// built and the game scene loads. A player who has finished the tutorial never sees it.
 /// </summary>
-internal sealed class PrologueController : Behaviour, IPointerClickHandler
+internal sealed class PrologueController : Behaviour, IPointerClickHandler, IKeyHandler
 {
     public const string PageSeparator = "---";
     public const string TextName = "Text";
@@ -79,12 +80,18 @@ internal sealed class PrologueController : Behaviour, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData) => hasClicked = true;
 
-    protected override void Update()
+    protected override void OnEnable() => world.focus.Push(this);
+
+    protected override void OnDisable() => world.focus.Remove(this);
+
+    public bool TakeKey(Key key)
     {
-        if (world.input.confirmPressed)
+        if (!MoveKeys.IsConfirm(key))
         {
-            hasClicked = true;
+            return false;
         }
+        hasClicked = true;
+        return true;
     }
 
     /// <summary>The cover takes every tap; the keyboard must not press a title button behind it either.</summary>

@@ -1,9 +1,9 @@
 using System.Collections;
 using Cavebloom.Engine.Backends.Window;
+using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Routines;
 using Cavebloom.Platform.Logging;
-using Raylib_cs;
 
 namespace Cavebloom.Game.Presentation.Scenes;
 
@@ -11,7 +11,7 @@ namespace Cavebloom.Game.Presentation.Scenes;
 /// Saves the frame as a PNG when F12 is pressed, so testers can show what was drawn. Only in a window,
 /// and only when CAVEBLOOM_SCREENSHOT_DIR names a folder.
 /// </summary>
-internal sealed class ScreenshotKey : Behaviour
+internal sealed class ScreenshotKey : Behaviour, IKeyHandler
 {
     public const string DirectoryVariable = "CAVEBLOOM_SCREENSHOT_DIR";
 
@@ -27,12 +27,18 @@ internal sealed class ScreenshotKey : Behaviour
         }
     }
 
-    protected override void Update()
+    protected override void OnEnable() => world.focus.Listen(this);
+
+    protected override void OnDisable() => world.focus.StopListening(this);
+
+    public bool TakeKey(Key key)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (key != Key.F12)
         {
-            StartCoroutine(SaveWhenDrawn());
+            return false;
         }
+        StartCoroutine(SaveWhenDrawn());
+        return true;
     }
 
     private IEnumerator SaveWhenDrawn()

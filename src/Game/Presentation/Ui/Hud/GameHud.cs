@@ -45,7 +45,6 @@ internal static class GameHud
         keys.backpackSlots = slots;
         keys.equipmentSlots = equipment;
         keys.cursorMark = SlotCursor(canvas);
-        canvas.gameObject.AddComponent<PopupArrowKeys>();
     }
 
     private static RectTransform TopLeft(string name, Transform parent, float y, Vector2 size) =>

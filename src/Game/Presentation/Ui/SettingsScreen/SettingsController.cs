@@ -12,7 +12,7 @@ namespace Cavebloom.Game.Presentation.Ui.SettingsScreen;
 /// title, which saves the run first. The keyboard's focus stays on the screen while it is open: Tab and the
 /// up and down arrows move it, Return or Space flips the switch or presses the button, Escape closes.
 /// </summary>
-internal sealed class SettingsController : Behaviour
+internal sealed class SettingsController : Behaviour, IKeyHandler
 {
     private const float MessageSeconds = 2.8f;
 
@@ -41,7 +41,10 @@ internal sealed class SettingsController : Behaviour
         sidePanelToggle?.SetIsOnWithoutNotify(settings.showSidePanel);
         musicToggle?.SetIsOnWithoutNotify(settings.music);
         soundEffectsToggle?.SetIsOnWithoutNotify(settings.sfx);
+        world.focus.Push(this);
     }
+
+    protected override void OnDisable() => world.focus.Remove(this);
 
     public void SetRighthanded(bool on) => Settings.Update(s => s with { rightHanded = on });
 
@@ -73,32 +76,40 @@ internal sealed class SettingsController : Behaviour
         world.scenes.LoadScene(IntroScene.Name);
     }
 
-    protected override void Update()
+    /// <summary>The engine moves the focus through every button of every canvas; on this screen it goes only round the screen.</summary>
+    public bool TakeKey(Key key)
     {
-        var input = world.input;
-        // The engine moves the focus through every button of every canvas; on this screen it goes only round the screen.
-        if (input.GetMouseButtonDown() && world.events.selected is { } pressed && focusOrder.Contains(pressed))
+        if (MoveKeys.IsCancel(key))
         {
-            focused = focusOrder.IndexOf(pressed);
+            Close();
+            return true;
         }
-        var step = input.GetKeyDown(Key.Tab) ? (input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1)
-            : input.GetKeyDown(Key.Down) ? 1
-            : input.GetKeyDown(Key.Up) ? -1
-            : 0;
-        if (step != 0 && focusOrder.Count > 0)
+        var step = key switch
+        {
+            Key.Tab => world.input.shiftHeld ? -1 : 1,
+            Key.Down => 1,
+            Key.Up => -1,
+            _ => 0,
+        };
+        if (step == 0)
+        {
+            return false;
+        }
+        if (focusOrder.Count > 0)
         {
             focused = (focused + step + focusOrder.Count) % focusOrder.Count;
         }
         Focus();
+        return true;
     }
 
-    /// <summary>Late, so that nothing else in this frame takes the same Escape for its own once the screen is gone.</summary>
-    protected override void LateUpdate()
+    protected override void Update()
     {
-        if (world.input.cancelPressed)
+        if (world.input.GetMouseButtonDown() && world.events.selected is { } pressed && focusOrder.Contains(pressed))
         {
-            Close();
+            focused = focusOrder.IndexOf(pressed);
         }
+        Focus();
     }
 
     private void Focus()

@@ -8,7 +8,7 @@ using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Ui.InventoryScreen;
-using Cavebloom.Game.Presentation.Ui.Popup;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Presentation.Views.Plants;
 
@@ -17,7 +17,7 @@ namespace Cavebloom.Game.Presentation.Views.Plants;
 /// with its items and a button to take it. Arrows move between the buttons, Return takes one, Escape or a tap
 /// on the backdrop closes it.
 /// </summary>
-internal sealed class PlantUIController : Behaviour, IPointerClickHandler
+internal sealed class PlantUIController : Behaviour, IPointerClickHandler, IKeyHandler
 {
     public const string Backdrop = "Overlay";
     public const float ThreeOptionsHeight = 80f;
@@ -125,30 +125,32 @@ internal sealed class PlantUIController : Behaviour, IPointerClickHandler
             var grown = plant.percentGrown;
             uiInfo.text = grown != 1 ? grown.ToString("0.0%") + " grown. Come back later." : "Choose one Harvest! Tap items to learn about them.";
         }
-        if (IsTopPopup())
-        {
-            ReadKeys();
-        }
     }
 
-    private bool IsTopPopup() => world.FindObjectsWithTag(PopupController.Tag) is { Count: > 0 } open && open[^1] == gameObject;
+    protected override void OnEnable() => world.focus.Push(this);
 
-    private void ReadKeys()
+    protected override void OnDisable() => world.focus.Remove(this);
+
+    /// <summary>Only the engine's move keys walk the harvests; confirm is left to the focused button.</summary>
+    public bool TakeKey(Key key)
     {
-        var input = world.input;
-        if (input.cancelPressed)
+        if (MoveKeys.IsCancel(key))
         {
             plantController.popupOpen = false;
-            return;
+            return true;
         }
-        if (harvestButtons.Count == 0 || !input.TryGetMovePressed(out var move) || move.x == 0 && move.y == 0)
+        if (!MoveKeys.Moves.TryGetValue(key, out var move))
         {
-            return;
+            return false;
         }
-        var at = harvestButtons.FindIndex(b => b.gameObject == world.events.selected);
-        var step = move.y != 0 ? -move.y : move.x;
-        var next = at < 0 ? 0 : Math.Clamp(at + step, 0, harvestButtons.Count - 1);
-        world.events.SetSelectedGameObject(harvestButtons[next].gameObject);
+        if (harvestButtons.Count > 0 && move != Vector2Int.zero)
+        {
+            var at = harvestButtons.FindIndex(b => b.gameObject == world.events.selected);
+            var step = move.y != 0 ? -move.y : move.x;
+            var next = at < 0 ? 0 : Math.Clamp(at + step, 0, harvestButtons.Count - 1);
+            world.events.SetSelectedGameObject(harvestButtons[next].gameObject);
+        }
+        return true;
     }
 
     public void OnPointerClick(PointerEventData eventData)
