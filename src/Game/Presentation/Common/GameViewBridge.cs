@@ -12,7 +12,7 @@ internal sealed class GameViewBridge : IViewBridge
     public void ShowPopup(string title, string category, string info, string flavor) =>
         Popups.Create(title, category, info, flavor, null, null, null, null);
 
-    public void ShowMessage(string text) => Messages.Create(text, GameModelController.MessageSeconds);
+    public void ShowMessage(string text) => Messages.Create(text);
 
     public void Pulse(string objectName) => GameWorld.current.Find(objectName)?.AddComponent<PulseAnimation>().Larger();
 

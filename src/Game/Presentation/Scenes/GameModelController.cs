@@ -29,7 +29,6 @@ internal sealed class GameModelController : Behaviour
 {
     public const string FloorTemplate = "Floor";
     private const float FadeSeconds = 0.5f;
-    public const float MessageSeconds = 2.8f;
 
     private static GameModelController? instance;
 
@@ -95,7 +94,7 @@ internal sealed class GameModelController : Behaviour
             return;
         }
         Log.Warning(refusal.Message);
-        Messages.Create(refusal.Message, MessageSeconds);
+        Messages.Create(refusal.Message);
         AudioClipStore.main?.uiError.Play(1);
     }
 
@@ -125,7 +124,7 @@ internal sealed class GameModelController : Behaviour
         catch (SaveFailedException failure)
         {
             Log.Error(failure.ToString());
-            Messages.Create(failure.Message, MessageSeconds);
+            Messages.Create(failure.Message);
         }
     }
 
