@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cavebloom.Core.Common;
-using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Platform.Geometry;
 
