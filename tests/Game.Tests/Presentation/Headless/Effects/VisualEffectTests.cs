@@ -163,6 +163,25 @@ public sealed class VisualEffectTests
     }
 
     [Fact]
+    public void A_delayed_growth_holds_the_object_tiny_until_its_delay_has_passed_then_grows_it_in_a_quarter_second()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        game.Show(TinyRun.Make("#####", "#@..#", "#####"));
+        var grown = Picture(game, new Vector3(2, 2, 1));
+        grown.AddComponent<GrowAtStart>().delay = 0.5f;
+
+        game.Seconds(0.4f);
+        Assert.Equal(0.02f, grown.transform.localScale.X, 5);
+        game.Seconds(0.2f);
+        Assert.True(grown.transform.localScale.X > 0.1f);
+        Assert.NotNull(grown.GetComponent<GrowAtStart>());
+        game.Seconds(0.2f);
+        Assert.Equal(new Vector3(2, 2, 1), grown.transform.localScale);
+        Assert.Null(grown.GetComponent<GrowAtStart>());
+    }
+
+    [Fact]
     public void Leaves_turn_and_change_hue_together_with_their_neighbours()
     {
         using var data = new TestData();
