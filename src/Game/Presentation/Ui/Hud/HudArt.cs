@@ -2,6 +2,7 @@ using System.Numerics;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Rendering;
+using static Cavebloom.Game.Presentation.Common.GameArt;
 using static Cavebloom.Game.Presentation.Ui.Info.IconShapes;
 
 namespace Cavebloom.Game.Presentation.Ui.Hud;
