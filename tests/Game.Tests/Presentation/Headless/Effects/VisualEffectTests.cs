@@ -4,6 +4,7 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Particles;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
@@ -160,6 +161,27 @@ public sealed class VisualEffectTests
         Assert.Equal(new Vector3(2, 2, 1), grown.transform.localScale);
         Assert.Null(grown.GetComponent<GrowAtStart>());
         Assert.True(faded.destroyed);
+    }
+
+    [Theory]
+    [InlineData("Boombug Explosion", 48, 0.6f)]
+    [InlineData("Fungal Sentinel Explosion", 40, 0.7f)]
+    [InlineData("SporeBloat Explosion", 60, 1.2f)]
+    [InlineData("Harvest Particles", 40, 0.9f)]
+    public void A_burst_of_sparks_flies_out_once_and_takes_itself_away_when_the_last_spark_fades(string effect, int sparks, float life)
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        game.Show(TinyRun.Make("#####", "#@..#", "#####"));
+        var burst = TemplateCache.Effects.Instantiate(effect, null)!;
+
+        game.Frames(1);
+        var particles = burst.GetComponentInChildren<ParticleSystem>()!;
+        Assert.Equal(sparks, particles.particleCount);
+        game.Seconds(life * 0.5f);
+        Assert.False(burst.destroyed);
+        game.Seconds(life * 0.6f + 0.1f);
+        Assert.True(burst.destroyed);
     }
 
     [Fact]
