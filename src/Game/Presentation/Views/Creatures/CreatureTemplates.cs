@@ -121,7 +121,7 @@ internal static class CreatureTemplates
     private static void AddSporeCloud(World world, GameObject creature)
     {
         var cloud = Child(creature, "Spores");
-        ((FruitingBodyController)creature.GetComponent<BodyController>()!).ps = new ParticleSettings
+        var ps = new ParticleSettings
         {
             color = new Color(0.85f, 0.75f, 0.45f, 0.8f),
             size = 0.12f,
@@ -134,6 +134,7 @@ internal static class CreatureTemplates
             playOnAwake = false,
             sortingOrder = EffectTemplates.EffectOrder,
         }.AddTo(cloud, world);
+        ((FruitingBodyController)creature.GetComponent<BodyController>()!).ps = ps;
     }
 
     private static void AddTurningPictures(World world, GameObject creature)
@@ -165,7 +166,7 @@ internal static class CreatureTemplates
     private static void AddGlow(World world, GameObject creature)
     {
         var glow = Child(creature, "Glow");
-        ((TeleportStoneController)creature.GetComponent<BodyController>()!).particleSystem = new ParticleSettings
+        var ps = new ParticleSettings
         {
             color = new Color(0.35f, 0.82f, 0.75f, 0.8f),
             size = 0.07f,
@@ -177,6 +178,7 @@ internal static class CreatureTemplates
             shapeRadius = 0.45f,
             sortingOrder = EntityTemplates.BodyOrder + 1,
         }.AddTo(glow, world);
+        ((TeleportStoneController)creature.GetComponent<BodyController>()!).particleSystem = ps;
     }
 
     private static void AddShellPictures(World world, GameObject creature)
