@@ -1,3 +1,5 @@
+using Cavebloom.Engine;
+
 namespace Cavebloom.Game.Tests.Support;
 
 /// <summary>A game played by key presses, in a window or headless, as the pilot plays it.</summary>
@@ -8,4 +10,7 @@ internal interface IKeyboardGame
 
     /// <summary>Runs frames until the condition holds; fails after the timeout with the message.</summary>
     void Until(Func<bool> condition, TimeSpan timeout, string what);
+
+    /// <summary>The world the game runs in, for what a player can read off the screen.</summary>
+    World world { get; }
 }

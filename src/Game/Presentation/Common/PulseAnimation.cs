@@ -1,17 +1,17 @@
 using System.Numerics;
 using Cavebloom.Core.Common;
-using Cavebloom.Engine.Objects;
 
 namespace Cavebloom.Game.Presentation.Common;
 
 /// <summary>One pulse of its object's scale, out to <see cref="pulseScale"/> at half time and back; then it removes itself.</summary>
-internal sealed class PulseAnimation : Behaviour
+internal sealed class PulseAnimation : Tween
 {
     public const float FADE_TIME = 0.33f;
 
     public float pulseScale = 0.75f;
     public Vector3 currentScale;
-    public float startTime;
+
+    protected override float duration => FADE_TIME;
 
     public PulseAnimation Larger()
     {
@@ -25,23 +25,18 @@ internal sealed class PulseAnimation : Behaviour
         return this;
     }
 
-    protected override void Start()
-    {
-        currentScale = transform.localScale;
-        startTime = world.time.time;
-    }
+    protected override void Begin() => currentScale = transform.localScale;
 
-    protected override void Update()
+    protected override void Apply(float t)
     {
-        var t = (world.time.time - startTime) / FADE_TIME;
-        if (t >= 1f)
-        {
-            transform.localScale = currentScale;
-            world.Destroy(this);
-            return;
-        }
         var c = MathF.Pow(MathF.Cos(MathF.PI * t), 4);
         var s = Util.MapLinear(c, 1f, 0f, 1f, pulseScale);
         transform.localScale = currentScale * s;
+    }
+
+    protected override void Finish()
+    {
+        transform.localScale = currentScale;
+        world.Destroy(this);
     }
 }

@@ -1,8 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
-using Cavebloom.Engine.Routines;
 using Cavebloom.Engine.UI;
 
 namespace Cavebloom.Game.Presentation.Common;
@@ -10,6 +8,8 @@ namespace Cavebloom.Game.Presentation.Common;
 /// <summary>A picture that flies from a point of the world to an object of the heads-up display, fading out.</summary>
 internal sealed class SpriteFlyAnimation : Behaviour
 {
+    private const float FlightSeconds = 1f;
+
     public Sprite? sprite;
     public Vector3 startWorldPos;
     public GameObject? hudTarget;
@@ -45,30 +45,19 @@ internal sealed class SpriteFlyAnimation : Behaviour
         {
             image.sprite = sprite;
         }
-        StartCoroutine(Fly());
+        var from = transform.position;
+        StartCoroutine(Transitions.Animate(FlightSeconds, t => Place(from, t), () => world.Destroy(gameObject), Easing.Linear));
     }
 
-    private IEnumerator Fly()
+    /// <summary>Eases out toward the target, which may move, while fading out smoothly.</summary>
+    private void Place(Vector3 from, float t)
     {
-        var start = world.time.time;
-        var from = transform.position;
-        while (true)
+        var fraction = Math.Clamp(1f - MathF.Pow(2f, -10f * t), 0f, 1f);
+        var to = hudTarget is { destroyed: false } target ? target.transform.position : from;
+        transform.position = from + (to - from) * fraction;
+        if (image != null)
         {
-            yield return WaitForEndOfFrame.Instance;
-            var t = world.time.time - start;
-            var fraction = Math.Clamp(1f - MathF.Pow(2f, -10f * t), 0f, 1f);
-            var to = hudTarget is { destroyed: false } target ? target.transform.position : from;
-            transform.position = from + (to - from) * fraction;
-            if (image != null)
-            {
-                var k = Math.Clamp(t, 0f, 1f);
-                image.color = image.color.WithAlpha(1f - (3 * k * k - 2 * k * k * k));
-            }
-            if (t >= 1f)
-            {
-                world.Destroy(gameObject);
-                yield break;
-            }
+            image.color = image.color.WithAlpha(1f - (3 * t * t - 2 * t * t * t));
         }
     }
 }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Cavebloom.Engine.Animation;
-using Cavebloom.Engine.Objects;
+using Cavebloom.Game.Presentation.Common;
 
 namespace Cavebloom.Game.Presentation.Effects;
 
 /// <summary>The dart of an attack: the sprite pushes toward <see cref="target"/> and eases back in a quarter second.</summary>
-internal sealed class BumpAndReturn : Behaviour
+internal sealed class BumpAndReturn : Tween
 {
     public const float ANIMATION_TIME = 0.25f;
 
@@ -13,15 +13,15 @@ internal sealed class BumpAndReturn : Behaviour
     public Vector3 target;
     public Vector3 startLocal;
     public Vector3 targetLocal;
-    public float startTime;
     public Animator? animator;
 
-    protected override void Start()
+    protected override float duration => ANIMATION_TIME;
+
+    protected override void Begin()
     {
         startLocal = transform.localPosition;
         var toParent = transform.parent?.InverseTransformPoint(target) ?? target;
         targetLocal = toParent;
-        startTime = world.time.time;
         animator = GetComponent<Animator>();
         if (animator != null)
         {
@@ -29,20 +29,19 @@ internal sealed class BumpAndReturn : Behaviour
         }
     }
 
-    protected override void Update()
+    protected override void Apply(float t)
     {
-        var t = (world.time.time - startTime) / ANIMATION_TIME;
-        if (t >= 1f)
-        {
-            transform.localPosition = startLocal;
-            if (animator != null)
-            {
-                animator.enabled = true;
-            }
-            world.Destroy(this);
-            return;
-        }
         var k = Math.Clamp(MathF.Pow(MathF.Cos(MathF.PI / 2 + MathF.PI * MathF.Sqrt(t)), 4) * intensity, 0f, 1f);
         transform.localPosition = startLocal + (targetLocal - startLocal) * k;
+    }
+
+    protected override void Finish()
+    {
+        transform.localPosition = startLocal;
+        if (animator != null)
+        {
+            animator.enabled = true;
+        }
+        world.Destroy(this);
     }
 }

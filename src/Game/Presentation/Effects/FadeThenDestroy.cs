@@ -3,11 +3,12 @@ using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.Common;
 
 namespace Cavebloom.Game.Presentation.Effects;
 
 /// <summary>Fades its object's pictures out (shrinking them by <see cref="shrink"/>), then destroys the object.</summary>
-internal sealed class FadeThenDestroy : Behaviour
+internal sealed class FadeThenDestroy : Tween
 {
     public float fadeTime = 0.5f;
     public float shrink = 0.5f;
@@ -15,9 +16,10 @@ internal sealed class FadeThenDestroy : Behaviour
     public List<Graphic> images = new();
     public List<Color> colors = new();
     public List<Vector3> scales = new();
-    public float startTime;
 
-    protected override void Start()
+    protected override float duration => fadeTime;
+
+    protected override void Begin()
     {
         GetComponentsInChildren(renderers, includeInactive: true);
         GetComponentsInChildren(images, includeInactive: true);
@@ -35,7 +37,6 @@ internal sealed class FadeThenDestroy : Behaviour
                 Keep(image.color, image.transform);
             }
         }
-        startTime = world.time.time;
     }
 
     private void Keep(Color color, Transform at)
@@ -44,14 +45,8 @@ internal sealed class FadeThenDestroy : Behaviour
         scales.Add(at.localScale);
     }
 
-    protected override void Update()
+    protected override void Apply(float t)
     {
-        var t = (world.time.time - startTime) / fadeTime;
-        if (t >= 1f)
-        {
-            world.Destroy(gameObject);
-            return;
-        }
         if (renderers.Count > 0)
         {
             for (var i = 0; i < renderers.Count; i++)
@@ -73,6 +68,8 @@ internal sealed class FadeThenDestroy : Behaviour
             }
         }
     }
+
+    protected override void Finish() => world.Destroy(gameObject);
 
     private static Color Faded(Color color, float t) => color.WithAlpha(color.a * (1 - t));
 }

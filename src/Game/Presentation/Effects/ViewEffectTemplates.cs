@@ -3,8 +3,8 @@ using Cavebloom.Engine;
 using Cavebloom.Engine.Animation;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
-using Cavebloom.Engine.Particles;
 using Cavebloom.Engine.Rendering;
+using Cavebloom.Game.Presentation.Common;
 
 namespace Cavebloom.Game.Presentation.Effects;
 
@@ -20,6 +20,8 @@ internal static class ViewEffectTemplates
         new("SporeBloat Explosion", new Color(0.85f, 0.8f, 0.45f), 60, 1.6f, 0.12f, 1.2f),
     ];
 
+    private static readonly Burst HarvestBurst = new("Harvest Particles", new Color(0.85f, 1f, 0.7f, 0.9f), 40, 1.5f, 0.08f, 0.9f);
+
     public static void Register(World world)
     {
         foreach (var burst in Bursts)
@@ -32,28 +34,29 @@ internal static class ViewEffectTemplates
         world.resources.RegisterTemplate("Effects/Speech", () => Speech(world));
     }
 
-    private static ParticleSystem Particles(GameObject holder, World world, Color color, int count, float speed, float size, float seconds)
+    /// <summary>One burst of sparks that takes its holder away when the last one fades.</summary>
+    private static void Sparks(GameObject holder, World world, Burst burst, Vector2 gravity = default)
     {
-        var ps = holder.AddComponent<ParticleSystem>();
-        ps.sprite = world.atlas["spark"];
-        ps.startColor = color;
-        ps.startSize = size;
-        ps.startLifetime = seconds;
-        ps.minSpeed = speed * 0.3f;
-        ps.maxSpeed = speed;
-        ps.rateOverTime = 0;
-        ps.burst = count;
-        ps.duration = 0.05f;
-        ps.loop = false;
-        ps.sortingOrder = EffectTemplates.EffectOrder;
+        new ParticleSettings
+        {
+            color = burst.color,
+            size = burst.size,
+            lifetime = burst.seconds,
+            minSpeed = burst.speed * 0.3f,
+            maxSpeed = burst.speed,
+            burst = burst.count,
+            duration = 0.05f,
+            loop = false,
+            gravity = gravity,
+            sortingOrder = EffectTemplates.EffectOrder,
+        }.AddTo(holder, world);
         holder.AddComponent<DestroyAtParticleSystemEnd>().toDestroy = holder;
-        return ps;
     }
 
     private static GameObject Explosion(World world, Burst burst)
     {
         var explosion = new GameObject(burst.name);
-        Particles(explosion, world, burst.color, burst.count, burst.speed, burst.size, burst.seconds);
+        Sparks(explosion, world, burst);
         var flash = new GameObject("Flash");
         flash.transform.SetParent(explosion.transform, worldPositionStays: false);
         flash.transform.localScale = new Vector3(1.6f, 1.6f, 1);
@@ -84,9 +87,9 @@ internal static class ViewEffectTemplates
 
     private static GameObject HarvestParticles(World world)
     {
-        var burst = new GameObject("Harvest Particles");
-        Particles(burst, world, new Color(0.85f, 1f, 0.7f, 0.9f), 40, 1.5f, 0.08f, 0.9f).gravity = new Vector2(0, -1.5f);
-        return burst;
+        var holder = new GameObject(HarvestBurst.name);
+        Sparks(holder, world, HarvestBurst, gravity: new Vector2(0, -1.5f));
+        return holder;
     }
 
     private static GameObject Speech(World world)

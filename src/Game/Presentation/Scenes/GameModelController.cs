@@ -32,9 +32,7 @@ internal sealed class GameModelController : Behaviour
 {
     public const string FloorTemplate = "Floor";
     private const float FadeSeconds = 0.5f;
-    public const float MessageSeconds = 2.8f;
     public const string CouldNotSaveTitle = "Could not save";
-    private const string HeartSprite = "heart_animated_2_0";
 
     private static GameModelController? instance;
 
@@ -106,17 +104,17 @@ internal sealed class GameModelController : Behaviour
             return;
         }
         Log.Warning(refusal.Message);
-        Messages.Create(refusal.Message, MessageSeconds);
+        Messages.Create(refusal.Message);
         AudioClipStore.main?.uiError.Play(1);
     }
 
     private static void HandleStairsSaveFailed(SaveFailedException failure) =>
         Popups.Create(CouldNotSaveTitle, "", failure.Message + " You stay on this floor until the run is saved: step onto the stairs again once that is mended.", "", null, null, null, null);
 
-    private static void HandleSaveSkipped(SaveFailedException failure) => Messages.Create(failure.Message, MessageSeconds);
+    private static void HandleSaveSkipped(SaveFailedException failure) => Messages.Create(failure.Message);
 
     private void HandleHeartTaken(Vector2Int cell) =>
-        SpriteFlyAnimation.Create(MasterSpriteAtlas.atlas[HeartSprite], new Vector3(cell.x, cell.y, 0), world.Find(PlayerHeartsController.ObjectName));
+        SpriteFlyAnimation.Create(MasterSpriteAtlas.atlas[HudArt.HeartReward], new Vector3(cell.x, cell.y, 0), world.Find(PlayerHeartsController.ObjectName));
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -144,7 +142,7 @@ internal sealed class GameModelController : Behaviour
         catch (SaveFailedException failure)
         {
             Log.Error(failure.ToString());
-            Messages.Create(failure.Message, MessageSeconds);
+            Messages.Create(failure.Message);
         }
     }
 

@@ -119,7 +119,7 @@ internal static class GameScene
             var button = AddTapButton(place);
             button.onClick.AddListener(moves[i]);
             var mark = AddImage(Rect("Mark", place, Vector2.Zero, Vector2.One, new Vector2(10, 10), new Vector2(-10, -10)), Color.white, raycastTarget: false);
-            mark.sprite = GameWorld.current.atlas[i == DPadController.StopButtonIndex ? "dpad-stop" : GameArt.Directions[i < 4 ? i : i - 1].name];
+            mark.sprite = GameWorld.current.atlas[i == DPadController.StopButtonIndex ? "dpad-stop" : TouchControlArt.Directions[i < 4 ? i : i - 1].name];
             button.targetGraphic = image;
         }
         return pad.gameObject;

@@ -33,7 +33,6 @@ internal sealed class TutorialFloorController : FloorController, IStatusAddedHan
     public const string SeedPrompt = "Plant the Seed!";
     public const string BatsPrompt = "Bats attack other creatures!";
     private const float LongMessage = 5f;
-    private const float ShortMessage = 2.8f;
     private const float MovePromptDelay = 1f;
     private const float SightingPromptDelay = 0.25f;
     private const float HpBarDelayTurns = 2f;
@@ -182,7 +181,7 @@ internal sealed class TutorialFloorController : FloorController, IStatusAddedHan
         }
         turns.OnStep -= DetectEnteredBerryBushRoom;
         player.ClearTasks();
-        Messages.Create(BerryBushPrompt, ShortMessage);
+        Messages.Create(BerryBushPrompt);
     }
 
     public void DetectEnteredFinalRoom(ISteppable _)
@@ -194,7 +193,7 @@ internal sealed class TutorialFloorController : FloorController, IStatusAddedHan
         turns.OnStep -= DetectEnteredFinalRoom;
         player.ClearTasks();
         AnimateHorizontally(enemiesLeft, FromRight, SlideSeconds);
-        Messages.Create(BatsPrompt, ShortMessage);
+        Messages.Create(BatsPrompt);
     }
 
     /// <summary>The first status slides the statuses in; later ones find them shown.</summary>
@@ -220,7 +219,7 @@ internal sealed class TutorialFloorController : FloorController, IStatusAddedHan
             return;
         }
         player.inventory.OnItemAdded -= HandleSeedPickup;
-        Messages.Create(SeedPrompt, ShortMessage);
+        Messages.Create(SeedPrompt);
     }
 
     public void HandleChangeWater(int change)

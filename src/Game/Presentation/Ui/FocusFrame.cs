@@ -3,6 +3,7 @@ using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
+using Cavebloom.Game.Presentation.Ui.Hud;
 
 namespace Cavebloom.Game.Presentation.Ui;
 

@@ -16,8 +16,6 @@ internal static class IconShapes
     private static readonly Color32 Wood = new(122, 82, 48, 255);
     private static readonly Color32 Green = new(86, 160, 72, 255);
 
-    public static Color32 Hex(string hex) => Color32.TryParseHex(hex, out var color) ? color : throw new FormatException(hex);
-
     private static PixelImage Blank() => new(Size, Size);
 
     /// <summary>A dark edge around every drawn pixel that touches an empty one.</summary>

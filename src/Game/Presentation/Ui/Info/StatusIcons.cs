@@ -1,4 +1,5 @@
 using Cavebloom.Engine.Rendering;
+using static Cavebloom.Game.Presentation.Common.GameArt;
 using static Cavebloom.Game.Presentation.Ui.Info.IconShapes;
 
 namespace Cavebloom.Game.Presentation.Ui.Info;

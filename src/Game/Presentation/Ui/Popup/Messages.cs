@@ -10,7 +10,10 @@ namespace Cavebloom.Game.Presentation.Ui.Popup;
 /// <summary>A short line of text that stays a few seconds and fades.</summary>
 internal static class Messages
 {
-    public static GameObject Create(string text, float duration)
+    /// <summary>How long a message stays before it fades, unless its caller asks for longer.</summary>
+    public const float DefaultSeconds = 2.8f;
+
+    public static GameObject Create(string text, float duration = DefaultSeconds)
     {
         var world = GameWorld.current;
         var message = TemplateCache.UI.Instantiate("Message", null)!;

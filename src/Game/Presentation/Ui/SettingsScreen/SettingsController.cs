@@ -14,7 +14,6 @@ namespace Cavebloom.Game.Presentation.Ui.SettingsScreen;
 /// </summary>
 internal sealed class SettingsController : Behaviour, IKeyHandler
 {
-    private const float MessageSeconds = 2.8f;
 
     public SettingsToggle? righthandedToggle;
     public SettingsToggle? sidePanelToggle;
@@ -70,7 +69,7 @@ internal sealed class SettingsController : Behaviour, IKeyHandler
         catch (Exception failure)
         {
             Log.Error("Could not save the run before going back to the title: " + failure);
-            Messages.Create("Could not save the run: " + failure.Message, MessageSeconds);
+            Messages.Create("Could not save the run: " + failure.Message);
             return;
         }
         world.scenes.LoadScene(IntroScene.Name);

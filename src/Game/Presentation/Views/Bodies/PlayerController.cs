@@ -35,7 +35,6 @@ internal sealed class PlayerController : ActorController, IDealAttackDamageHandl
     private const float OverheadSeconds = 0.5f;
     private const float BreakSoundDelay = 0.25f;
     private const int TutorialRescueHealing = 8;
-    private const float RescueMessageSeconds = 2.8f;
     private static readonly Vector2Int TutorialRescueCell = new(3, 4);
 
     private static PlayerController? instance;
@@ -208,7 +207,7 @@ internal sealed class PlayerController : ActorController, IDealAttackDamageHandl
         }
         player.Heal(TutorialRescueHealing);
         player.pos = TutorialRescueCell;
-        Messages.Create("There is permadeath in the real game.", RescueMessageSeconds);
+        Messages.Create("There is permadeath in the real game.");
     }
 
     public override void HandleStatusAdded(Status status)

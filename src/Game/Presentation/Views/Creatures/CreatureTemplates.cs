@@ -4,9 +4,9 @@ using Cavebloom.Engine.Animation;
 using Cavebloom.Engine.Audio;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
-using Cavebloom.Engine.Particles;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Audio;
+using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Views.Bodies;
 using Cavebloom.Game.Presentation.Views.Grasses;
@@ -121,19 +121,19 @@ internal static class CreatureTemplates
     private static void AddSporeCloud(World world, GameObject creature)
     {
         var cloud = Child(creature, "Spores");
-        var ps = cloud.AddComponent<ParticleSystem>();
-        ps.sprite = world.atlas["spark"];
-        ps.startColor = new Color(0.85f, 0.75f, 0.45f, 0.8f);
-        ps.startSize = 0.12f;
-        ps.startLifetime = 0.8f;
-        ps.minSpeed = 0.6f;
-        ps.maxSpeed = 1.6f;
-        ps.rateOverTime = 0;
-        ps.burst = 28;
-        ps.duration = 0.1f;
-        ps.loop = false;
-        ps.playOnAwake = false;
-        ps.sortingOrder = EffectTemplates.EffectOrder;
+        var ps = new ParticleSettings
+        {
+            color = new Color(0.85f, 0.75f, 0.45f, 0.8f),
+            size = 0.12f,
+            lifetime = 0.8f,
+            minSpeed = 0.6f,
+            maxSpeed = 1.6f,
+            burst = 28,
+            duration = 0.1f,
+            loop = false,
+            playOnAwake = false,
+            sortingOrder = EffectTemplates.EffectOrder,
+        }.AddTo(cloud, world);
         ((FruitingBodyController)creature.GetComponent<BodyController>()!).ps = ps;
     }
 
@@ -166,17 +166,18 @@ internal static class CreatureTemplates
     private static void AddGlow(World world, GameObject creature)
     {
         var glow = Child(creature, "Glow");
-        var ps = glow.AddComponent<ParticleSystem>();
-        ps.sprite = world.atlas["spark"];
-        ps.startColor = new Color(0.35f, 0.82f, 0.75f, 0.8f);
-        ps.startSize = 0.07f;
-        ps.startLifetime = 1.6f;
-        ps.minSpeed = 0.05f;
-        ps.maxSpeed = 0.25f;
-        ps.rateOverTime = 5;
-        ps.gravity = new Vector2(0, 0.2f);
-        ps.shapeRadius = 0.45f;
-        ps.sortingOrder = EntityTemplates.BodyOrder + 1;
+        var ps = new ParticleSettings
+        {
+            color = new Color(0.35f, 0.82f, 0.75f, 0.8f),
+            size = 0.07f,
+            lifetime = 1.6f,
+            minSpeed = 0.05f,
+            maxSpeed = 0.25f,
+            rateOverTime = 5,
+            gravity = new Vector2(0, 0.2f),
+            shapeRadius = 0.45f,
+            sortingOrder = EntityTemplates.BodyOrder + 1,
+        }.AddTo(glow, world);
         ((TeleportStoneController)creature.GetComponent<BodyController>()!).particleSystem = ps;
     }
 

@@ -3,8 +3,8 @@ using Cavebloom.Engine;
 using Cavebloom.Engine.Animation;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
-using Cavebloom.Engine.Particles;
 using Cavebloom.Engine.Rendering;
+using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Views.Creatures;
 using Cavebloom.Game.Presentation.Views.Tiles;
@@ -140,18 +140,18 @@ internal static class GrassTemplates
         view.corpse = AddRenderer(corpse, null, GrassOrder - 1);
         view.corpse.color = new Color(0.45f, 0.4f, 0.5f, 0.9f);
         var unrest = Child(grass, "Unrest");
-        var ps = unrest.AddComponent<ParticleSystem>();
-        ps.sprite = world.atlas["spark"];
-        ps.startColor = new Color(0.6f, 0.45f, 0.75f, 0.8f);
-        ps.startSize = 0.08f;
-        ps.startLifetime = 1.2f;
-        ps.minSpeed = 0.1f;
-        ps.maxSpeed = 0.4f;
-        ps.rateOverTime = 8;
-        ps.gravity = new Vector2(0, 0.4f);
-        ps.shapeRadius = 0.35f;
-        ps.sortingOrder = GrassOrder + 1;
-        view.ps = ps;
+        view.ps = new ParticleSettings
+        {
+            color = new Color(0.6f, 0.45f, 0.75f, 0.8f),
+            size = 0.08f,
+            lifetime = 1.2f,
+            minSpeed = 0.1f,
+            maxSpeed = 0.4f,
+            rateOverTime = 8,
+            gravity = new Vector2(0, 0.4f),
+            shapeRadius = 0.35f,
+            sortingOrder = GrassOrder + 1,
+        }.AddTo(unrest, world);
         unrest.SetActive(false);
     }
 

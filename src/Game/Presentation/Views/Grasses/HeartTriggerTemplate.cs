@@ -3,7 +3,7 @@ using Cavebloom.Engine;
 using Cavebloom.Engine.Animation;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
-using Cavebloom.Game.Presentation.Ui;
+using Cavebloom.Game.Presentation.Ui.Hud;
 using Cavebloom.Game.Presentation.Views.Items;
 
 namespace Cavebloom.Game.Presentation.Views.Grasses;

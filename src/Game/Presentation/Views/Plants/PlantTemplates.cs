@@ -2,8 +2,8 @@ using System.Numerics;
 using Cavebloom.Engine;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
-using Cavebloom.Engine.Particles;
 using Cavebloom.Engine.Rendering;
+using Cavebloom.Game.Presentation.Common;
 
 namespace Cavebloom.Game.Presentation.Views.Plants;
 
@@ -57,17 +57,18 @@ internal static class PlantTemplates
     {
         var sparkles = new GameObject("Particles");
         sparkles.transform.SetParent(plant.transform, worldPositionStays: false);
-        var ps = sparkles.AddComponent<ParticleSystem>();
-        ps.sprite = world.atlas["spark"];
-        ps.startColor = new Color(0.75f, 1f, 0.6f, 0.8f);
-        ps.startSize = 0.06f;
-        ps.startLifetime = 1.4f;
-        ps.minSpeed = 0.05f;
-        ps.maxSpeed = 0.2f;
-        ps.rateOverTime = 3;
-        ps.gravity = new Vector2(0, 0.25f);
-        ps.shapeRadius = 0.3f;
-        ps.sortingOrder = EntityTemplates.BodyOrder + 1;
+        new ParticleSettings
+        {
+            color = new Color(0.75f, 1f, 0.6f, 0.8f),
+            size = 0.06f,
+            lifetime = 1.4f,
+            minSpeed = 0.05f,
+            maxSpeed = 0.2f,
+            rateOverTime = 3,
+            gravity = new Vector2(0, 0.25f),
+            shapeRadius = 0.3f,
+            sortingOrder = EntityTemplates.BodyOrder + 1,
+        }.AddTo(sparkles, world);
         return sparkles;
     }
 }

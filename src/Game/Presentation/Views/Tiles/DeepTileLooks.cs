@@ -21,10 +21,10 @@ internal static class DeepTileLooks
 
     public static readonly (string name, Func<PixelImage> draw)[] Sprites =
     [
-        ("ground-12", () => GameArt.Speckled(new(62, 64, 76, 255), new(74, 76, 90, 255), 11)),
-        ("ground-24", () => GameArt.Speckled(new(70, 46, 46, 255), new(84, 56, 54, 255), 11)),
-        ("wall-12", () => GameArt.Speckled(new(38, 46, 62, 255), new(46, 56, 74, 255), 15)),
-        ("wall-24", () => GameArt.Speckled(new(58, 30, 36, 255), new(70, 38, 44, 255), 15)),
+        ("ground-12", () => TileArt.Speckled(new(62, 64, 76, 255), new(74, 76, 90, 255), 11)),
+        ("ground-24", () => TileArt.Speckled(new(70, 46, 46, 255), new(84, 56, 54, 255), 11)),
+        ("wall-12", () => TileArt.Speckled(new(38, 46, 62, 255), new(46, 56, 74, 255), 15)),
+        ("wall-24", () => TileArt.Speckled(new(58, 30, 36, 255), new(70, 38, 44, 255), 15)),
     ];
 
     public static void AddTo(World world, GameObject tile, string kind)

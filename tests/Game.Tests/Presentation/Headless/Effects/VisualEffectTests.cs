@@ -4,6 +4,7 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Particles;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
@@ -160,6 +161,46 @@ public sealed class VisualEffectTests
         Assert.Equal(new Vector3(2, 2, 1), grown.transform.localScale);
         Assert.Null(grown.GetComponent<GrowAtStart>());
         Assert.True(faded.destroyed);
+    }
+
+    [Theory]
+    [InlineData("Boombug Explosion", 48, 0.6f)]
+    [InlineData("Fungal Sentinel Explosion", 40, 0.7f)]
+    [InlineData("SporeBloat Explosion", 60, 1.2f)]
+    [InlineData("Harvest Particles", 40, 0.9f)]
+    public void A_burst_of_sparks_flies_out_once_and_takes_itself_away_when_the_last_spark_fades(string effect, int sparks, float life)
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        game.Show(TinyRun.Make("#####", "#@..#", "#####"));
+        var burst = TemplateCache.Effects.Instantiate(effect, null)!;
+
+        game.Frames(1);
+        var particles = burst.GetComponentInChildren<ParticleSystem>()!;
+        Assert.Equal(sparks, particles.particleCount);
+        game.Seconds(life * 0.5f);
+        Assert.False(burst.destroyed);
+        game.Seconds(life * 0.6f + 0.1f);
+        Assert.True(burst.destroyed);
+    }
+
+    [Fact]
+    public void A_delayed_growth_holds_the_object_tiny_until_its_delay_has_passed_then_grows_it_in_a_quarter_second()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        game.Show(TinyRun.Make("#####", "#@..#", "#####"));
+        var grown = Picture(game, new Vector3(2, 2, 1));
+        grown.AddComponent<GrowAtStart>().delay = 0.5f;
+
+        game.Seconds(0.4f);
+        Assert.Equal(0.02f, grown.transform.localScale.X, 5);
+        game.Seconds(0.2f);
+        Assert.True(grown.transform.localScale.X > 0.1f);
+        Assert.NotNull(grown.GetComponent<GrowAtStart>());
+        game.Seconds(0.2f);
+        Assert.Equal(new Vector3(2, 2, 1), grown.transform.localScale);
+        Assert.Null(grown.GetComponent<GrowAtStart>());
     }
 
     [Fact]

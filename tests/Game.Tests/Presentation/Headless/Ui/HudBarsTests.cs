@@ -5,7 +5,6 @@ using Cavebloom.Engine.Animation;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Effects;
-using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Ui.Hud;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Tests.Support;

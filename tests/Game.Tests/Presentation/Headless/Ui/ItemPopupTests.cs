@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cavebloom.Core.Content.Creatures.Leechers;
 using Cavebloom.Core.Content.Creatures.ThickMushrooms;
 using Cavebloom.Core.Content.Grasses.Mushroom;
@@ -219,7 +220,7 @@ public sealed class ItemPopupTests
     }
 
     [Fact]
-    public void An_item_picked_up_from_the_floor_flies_to_the_backpack_button_and_one_made_in_the_backpack_does_not()
+    public void An_item_picked_up_from_the_floor_flies_to_the_backpack_button_fading_within_a_second_and_one_made_in_the_backpack_does_not()
     {
         using var data = new TestData();
         using var game = new HeadlessGame();
@@ -231,6 +232,14 @@ public sealed class ItemPopupTests
 
         player.inventory.AddItem(new ItemThickBranch(), player.tile);
         game.Frames(1);
-        Assert.NotNull(game.world.Find("Sprite Fly(Clone)"));
+        var flight = game.world.Find("Sprite Fly(Clone)")!;
+        var backpack = game.world.Find(PlayerBackpackController.ToggleName)!.transform;
+        var startGap = Vector3.Distance(flight.transform.position, backpack.position);
+
+        game.Seconds(0.5f);
+        Assert.True(Vector3.Distance(flight.transform.position, backpack.position) < startGap / 10);
+        Assert.InRange(flight.GetComponent<Image>()!.color.a, 0.05f, 0.95f);
+        game.Seconds(0.55f);
+        Assert.True(flight.destroyed);
     }
 }

@@ -1,36 +1,14 @@
-using System.Reflection;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Rendering;
-using Cavebloom.Game.Presentation.Common;
-using Cavebloom.Game.Presentation.Views.Tiles;
+using static Cavebloom.Game.Presentation.Common.GameArt;
 
-namespace Cavebloom.Game.Presentation.Views;
+namespace Cavebloom.Game.Presentation.Views.Grasses;
 
-/// <summary>
-/// The pictures of grasses, plants, markers and view effects, drawn here in code, and the mirrored frames of
-/// the creatures kept as text pixel maps. Every picture is one cell of 16 by 16 pixels; rows count from the top.
-/// </summary>
-internal static class ViewArt
+/// <summary>The grasses' pictures, drawn in code on one cell each; rows count from the top.</summary>
+internal static class GrassArt
 {
-    private const int Cell = GameArt.Cell;
-
-    public static void AddTo(SpriteAtlasBuilder builder)
-    {
-        foreach (var (name, draw) in Grasses.Concat(Plants).Concat(Markers).Concat(Effects).Concat(DeepTileLooks.Sprites))
-        {
-            builder.Add(name, draw());
-        }
-        foreach (var (mirror, of) in Mirrored)
-        {
-            builder.Add(mirror, Mirror(PixelMapNamed(of)));
-        }
-    }
-
-    private static Color32 Hex(string hex) => Color32.TryParseHex(hex, out var c) ? c : throw new FormatException(hex);
-
-    private static PixelImage Blank() => new(Cell, Cell);
-
-    private static readonly (string name, Func<PixelImage> draw)[] Grasses =
+    /// <summary>Every grass picture by its sprite name.</summary>
+    public static readonly (string name, Func<PixelImage> draw)[] Sprites =
     [
         ("agave", () => Rosette(Hex("#5a9a7a"), Hex("#8ac8a8"), spikes: true)),
         ("astoria", () => Flowers(Hex("#6a8a3a"), Hex("#b0a0f0"), Hex("#f0e080"), 3)),
@@ -74,77 +52,6 @@ internal static class ViewArt
         ("web", () => Web(Hex("#e8e8f0"))),
         ("coralmoss", () => Moss(Hex("#a04a48"), Hex("#f08070"), Hex("#f8c0b0"))),
     ];
-
-    private static readonly (string name, Func<PixelImage> draw)[] Plants =
-    [
-        ("seedling", Seedling),
-        ("berry-bush", () => Bush(Hex("#3a7a3a"), Hex("#5aa04a"), Hex("#d02828"))),
-        ("broodpuff", () => Puffball(Hex("#6a3a8a"), Hex("#a070c0"), Hex("#d0e060"))),
-        ("changers-willow", () => Willow(Hex("#6a8a4a"), Hex("#d8d090"))),
-        ("frizzlefen", () => Frond(Hex("#8a6a3a"), Hex("#c0a060"))),
-        ("kingshroom", () => KingCap(Hex("#b07a30"), Hex("#f0d080"))),
-        ("stout-shrub", () => Bush(Hex("#4a6a2a"), Hex("#7a9a3a"), Hex("#e07a30"))),
-        ("thornleaf", () => ThornPlant(Hex("#3a6a3a"), Hex("#e0e0b0"))),
-        ("weirdwood", () => Weird(Hex("#4a2a5a"), Hex("#8a50c0"), Hex("#60d060"))),
-        ("wildwood", () => Bush(Hex("#2a5a6a"), Hex("#5aa0c0"), Hex("#b0e0f0"))),
-    ];
-
-    private static readonly (string name, Func<PixelImage> draw)[] Markers =
-    [
-        ("marker-sleep", Sleep),
-        ("marker-reticle", Reticle),
-        ("marker-connector-straight", () => Blank().FillRect(9, 7, 6, 2, Hex("#e05030"))),
-        ("marker-connector-diagonal", () => Blank().Line(9, 9, 14, 14, Hex("#e05030")).Line(10, 9, 14, 13, Hex("#e05030"))),
-        ("marker-warning", Warning),
-        ("marker-charmed", Heart),
-        ("poison-1", () => Drips(1)),
-        ("poison-2", () => Drips(2)),
-        ("poison-3", () => Drips(3)),
-        ("dandy-flower", () => Blank().FillRect(7, 8, 1, 7, Hex("#8aa060")).Disc(7.5f, 6, 3.5f, Hex("#f4f0e4")).Disc(7.5f, 6, 1.5f, Hex("#e0d8b0"))),
-    ];
-
-    private static readonly (string name, Func<PixelImage> draw)[] Effects =
-    [
-        ("poof-1", () => Blank().Disc(8, 8, 3, Hex("#f0ece0"))),
-        ("poof-2", () => Ring(Hex("#e0dcd0"), 6, 3)),
-        ("poof-3", () => Ring(Hex("#c8c4b8"), 7.5f, 6)),
-        ("spark", () => Blank().Disc(8, 8, 6, Hex("#ffffff"))),
-        ("speech", Speech),
-        ("tendril-straight", () => Tendril(Hex("#8a4a6a"), Hex("#c07a98"), bent: false, tip: false)),
-        ("tendril-angled", () => Tendril(Hex("#8a4a6a"), Hex("#c07a98"), bent: true, tip: false)),
-        ("tendril-end", () => Tendril(Hex("#8a4a6a"), Hex("#c07a98"), bent: false, tip: true)),
-    ];
-
-    /// <summary>Creature frames facing the other way, made from their text maps.</summary>
-    private static readonly (string mirror, string of)[] Mirrored =
-    [
-        ("crab-left", "crab-right"),
-        ("crab-left-mid", "crab-right-mid"),
-    ];
-
-    private static PixelImage PixelMapNamed(string name)
-    {
-        var resource = "Sprites/" + name;
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(resource)
-            ?? throw new InvalidOperationException("No pixel map named " + name);
-        using var reader = new StreamReader(stream);
-        return GameArt.ParsePixelMap(reader.ReadToEnd(), resource);
-    }
-
-    private static PixelImage Mirror(PixelImage image)
-    {
-        var mirrored = new PixelImage(image.width, image.height);
-        for (var y = 0; y < image.height; y++)
-        {
-            for (var x = 0; x < image.width; x++)
-            {
-                mirrored[image.width - 1 - x, y] = image[x, y];
-            }
-        }
-        return mirrored;
-    }
-
-    // Grasses.
 
     private static PixelImage Blade(PixelImage image, int x, int baseY, int height, int lean, Color32 color)
     {
@@ -380,151 +287,6 @@ internal static class ViewArt
             var angle = i * MathF.PI / 4;
             image.Line(8, 8, 8 + (int)MathF.Round(MathF.Cos(angle) * 7), 8 + (int)MathF.Round(MathF.Sin(angle) * 7), silk);
         }
-        return Ring(image, silk, 5.5f, 4.8f).Ring(silk, 3, 2.3f);
-    }
-
-    // Plants.
-
-    private static PixelImage Seedling() =>
-        Blank().FillRect(4, 13, 8, 2, Hex("#5a3a20")).Line(8, 13, 8, 8, Hex("#5aa04a")).Disc(6, 8, 2, Hex("#70c050")).Disc(10.5f, 7.5f, 2, Hex("#5aa04a"));
-
-    private static PixelImage Bush(Color32 dark, Color32 light, Color32 fruit)
-    {
-        var image = Blank().FillRect(7, 11, 2, 4, Hex("#6a4a2a")).Disc(8, 8, 6.5f, dark).Disc(6, 6, 3, light).Disc(11, 8, 2.5f, light);
-        foreach (var (x, y) in new[] { (4, 9), (9, 5), (12, 11), (7, 11) })
-        {
-            image.Disc(x + 0.5f, y + 0.5f, 1.1f, fruit);
-        }
-        return image;
-    }
-
-    private static PixelImage Puffball(Color32 dark, Color32 light, Color32 tip)
-    {
-        var image = Blank().Disc(8, 10, 5, dark).Disc(7, 9, 3, light).FillRect(5, 14, 6, 1, dark);
-        return image.Line(8, 5, 8, 2, dark).Line(5, 6, 3, 3, dark).Line(11, 6, 13, 3, dark).Disc(8, 2, 1, tip).Disc(3, 3, 1, tip).Disc(13, 3, 1, tip);
-    }
-
-    private static PixelImage Willow(Color32 leaf, Color32 catkin)
-    {
-        var image = Blank().FillRect(7, 6, 2, 9, Hex("#6a4a2a")).Disc(8, 4, 4, leaf);
-        foreach (var x in new[] { 3, 5, 11, 13 })
-        {
-            image.Line(8, 3, x, 5, leaf).Line(x, 5, x, 11 - Math.Abs(8 - x) / 2, leaf);
-        }
-        return image.FillRect(4, 9, 1, 2, catkin).FillRect(12, 9, 1, 2, catkin).FillRect(6, 7, 1, 2, catkin);
-    }
-
-    private static PixelImage Frond(Color32 dark, Color32 light)
-    {
-        var image = Blank().FillRect(7, 9, 2, 6, Hex("#5a3a20"));
-        foreach (var (x, y) in new[] { (2, 4), (5, 1), (8, 0), (11, 1), (14, 4) })
-        {
-            image.Line(8, 9, x, y, dark).Line(8, 8, x, y + 1, light);
-        }
-        return image.Disc(8, 9, 2, dark);
-    }
-
-    private static PixelImage KingCap(Color32 cap, Color32 spot) =>
-        Blank().FillRect(6, 8, 4, 7, Hex("#e8dcc0")).Disc(8, 7, 7, cap).FillRect(0, 8, 16, 8, Color32.transparent)
-            .FillRect(6, 8, 4, 7, Hex("#e8dcc0")).Disc(5, 4, 1.2f, spot).Disc(10, 3, 1.2f, spot).Disc(12, 6, 1, spot).FillRect(5, 0, 1, 1, spot).FillRect(8, 0, 1, 1, spot).FillRect(11, 0, 1, 1, spot);
-
-    private static PixelImage ThornPlant(Color32 stem, Color32 thorn)
-    {
-        var image = Blank().Line(8, 15, 8, 2, stem).Line(8, 9, 4, 5, stem).Line(8, 11, 12, 6, stem).Disc(4, 5, 2, stem).Disc(12, 6, 2, stem).Disc(8, 2.5f, 2, stem);
-        foreach (var (x, y) in new[] { (7, 12), (9, 10), (7, 7), (9, 4), (5, 7), (11, 8) })
-        {
-            image[x + (x < 8 ? -1 : 1), y] = thorn;
-        }
-        return image;
-    }
-
-    private static PixelImage Weird(Color32 wood, Color32 leaf, Color32 eye) =>
-        Blank().Line(8, 15, 6, 10, wood).Line(6, 10, 9, 6, wood).Line(9, 6, 7, 3, wood).Line(7, 11, 7, 10, wood)
-            .Disc(4, 6, 2.5f, leaf).Disc(12, 5, 2.5f, leaf).Disc(8, 2, 2, leaf).Disc(4, 6, 0.8f, eye).Disc(12, 5, 0.8f, eye);
-
-    // Markers.
-
-    private static PixelImage Sleep()
-    {
-        var white = Hex("#e6e6ff");
-        return Blank().FillRect(9, 1, 5, 1, white).Line(13, 2, 9, 5, white).FillRect(9, 5, 5, 1, white)
-            .FillRect(4, 8, 4, 1, white).Line(7, 9, 4, 11, white).FillRect(4, 11, 4, 1, white);
-    }
-
-    private static PixelImage Reticle()
-    {
-        var red = Hex("#e05030");
-        var image = Ring(Blank(), red, 7.5f, 6.3f);
-        return image.FillRect(7, 0, 2, 4, red).FillRect(7, 12, 2, 4, red).FillRect(0, 7, 4, 2, red).FillRect(12, 7, 4, 2, red);
-    }
-
-    private static PixelImage Warning()
-    {
-        var yellow = Hex("#f0d040");
-        return Blank().FillRect(7, 2, 2, 8, yellow).FillRect(7, 12, 2, 2, yellow);
-    }
-
-    private static PixelImage Heart()
-    {
-        var pink = Hex("#f06aa0");
-        var image = Blank().Disc(5.5f, 6, 3.2f, pink).Disc(10.5f, 6, 3.2f, pink);
-        for (var row = 0; row < 7; row++)
-        {
-            image.FillRect(2 + row, 7 + row, 12 - 2 * row, 1, pink);
-        }
-        return image.Disc(5, 5, 1, Hex("#ffd0e4"));
-    }
-
-    private static PixelImage Drips(int count)
-    {
-        var image = Blank();
-        var green = Hex("#7ad040");
-        for (var i = 0; i < count; i++)
-        {
-            var x = 3 + i * 5;
-            image.Disc(x + 0.5f, 9, 2, green).Line(x, 5, x, 8, green);
-        }
-        return image;
-    }
-
-    private static PixelImage Speech()
-    {
-        var paper = Hex("#f0ece0");
-        return Blank().Disc(8, 6, 6, paper).FillRect(3, 4, 10, 5, paper).Line(5, 11, 3, 14, paper).Line(6, 11, 4, 14, paper)
-            .FillRect(5, 6, 1, 1, Hex("#40383a")).FillRect(8, 6, 1, 1, Hex("#40383a")).FillRect(11, 6, 1, 1, Hex("#40383a"));
-    }
-
-    private static PixelImage Ring(Color32 color, float outer, float inner) => Ring(Blank(), color, outer, inner);
-
-    private static PixelImage Ring(this PixelImage image, Color32 color, float outer, float inner)
-    {
-        for (var y = 0; y < Cell; y++)
-        {
-            for (var x = 0; x < Cell; x++)
-            {
-                var d = MathF.Sqrt((x + 0.5f - 8) * (x + 0.5f - 8) + (y + 0.5f - 8) * (y + 0.5f - 8));
-                if (d <= outer && d >= inner)
-                {
-                    image[x, y] = color;
-                }
-            }
-        }
-        return image;
-    }
-
-    /// <summary>A link of the grasper's chain, entering from the bottom: straight up, bent to the right, or ending in a hook.</summary>
-    private static PixelImage Tendril(Color32 dark, Color32 light, bool bent, bool tip)
-    {
-        var image = Blank();
-        if (bent)
-        {
-            for (var i = 0; i < 8; i++)
-            {
-                image.Disc(8, 15 - i, 2.5f, dark).Disc(8 + i, 8, 2.5f, dark);
-            }
-            return image.Line(8, 15, 8, 9, light).Line(9, 8, 15, 8, light);
-        }
-        image.FillRect(6, tip ? 6 : 0, 5, tip ? 10 : 16, dark).FillRect(8, tip ? 6 : 0, 1, tip ? 10 : 16, light);
-        return tip ? image.Disc(8.5f, 5, 3, dark).Line(8, 2, 11, 1, light).Line(11, 1, 12, 3, light) : image;
+        return image.Ring(silk, 5.5f, 4.8f).Ring(silk, 3, 2.3f);
     }
 }

@@ -2,12 +2,12 @@ using System.Numerics;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Rendering;
-using Cavebloom.Game.Presentation.Ui.Info;
+using static Cavebloom.Game.Presentation.Common.GameArt;
 using static Cavebloom.Game.Presentation.Ui.Info.IconShapes;
 
-namespace Cavebloom.Game.Presentation.Ui;
+namespace Cavebloom.Game.Presentation.Ui.Hud;
 
-/// <summary>The interface's own pictures: hearts by quarters, slot frames and outlines, the backpack, path and target marks; and the icons.</summary>
+/// <summary>The interface's own pictures: hearts by quarters, slot frames and outlines, the backpack, path and target marks.</summary>
 internal static class HudArt
 {
     public const string SlotFrame = "slot-frame";
@@ -55,10 +55,6 @@ internal static class HudArt
         foreach (var slot in Enum.GetValues<EquipmentSlot>())
         {
             builder.Add(PlaceholderSprite(slot), Placeholder(slot));
-        }
-        foreach (var (name, draw) in ItemIcons.All.Concat(StatusIcons.All))
-        {
-            builder.Add(name, Outlined(draw()));
         }
     }
 
