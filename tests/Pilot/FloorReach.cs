@@ -1,6 +1,7 @@
 using Cavebloom.Core.Content.Creatures.FungalColonies;
 using Cavebloom.Core.Content.Grasses.Tunnelroot;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Pilot;

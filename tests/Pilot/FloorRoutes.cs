@@ -3,6 +3,7 @@ using Cavebloom.Core.Content.Creatures.FungalColonies;
 using Cavebloom.Core.Content.Grasses.Tunnelroot;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Platform.Geometry;
 

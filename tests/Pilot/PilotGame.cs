@@ -4,7 +4,6 @@ using Cavebloom.Engine;
 using Cavebloom.Engine.Backends.Headless;
 using Cavebloom.Engine.Input;
 using Cavebloom.Game.Presentation.Scenes;
-using Cavebloom.Platform.Preferences;
 
 namespace Cavebloom.Pilot;
 

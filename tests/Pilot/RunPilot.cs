@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Input;
 using Cavebloom.Game.Presentation.Scenes;

@@ -1,7 +1,7 @@
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine;
-using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.CameraRig;
 using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Scenes;
 

@@ -1,6 +1,7 @@
 using Cavebloom.Core.Common;
-using Cavebloom.Core.Generation.Routines;
+using Cavebloom.Core.Generation.EncounterCatalogue;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;

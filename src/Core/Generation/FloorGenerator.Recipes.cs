@@ -1,4 +1,4 @@
-using Cavebloom.Core.Generation.Routines;
+using Cavebloom.Core.Generation.EncounterCatalogue;
 using Cavebloom.Core.Model.Floors;
 
 namespace Cavebloom.Core.Generation;

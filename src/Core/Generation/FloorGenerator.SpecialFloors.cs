@@ -1,7 +1,8 @@
 using Cavebloom.Core.Content.Creatures.Blobmothers;
-using Cavebloom.Core.Generation.Routines;
+using Cavebloom.Core.Generation.EncounterCatalogue;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Generation;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Grasses.HangingVines;
-using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Generation;

@@ -5,9 +5,10 @@ using Cavebloom.Core.Content.Creatures.Jackals;
 using Cavebloom.Core.Content.Grasses.Astoria;
 using Cavebloom.Core.Content.Grasses.Guardleaf;
 using Cavebloom.Core.Content.Plants.BerryBush;
-using Cavebloom.Core.Generation.Routines;
+using Cavebloom.Core.Generation.EncounterCatalogue;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
+using Cavebloom.Engine.UI.Layout;
 using Cavebloom.Platform.Collections;
 
 namespace Cavebloom.Engine.UI;

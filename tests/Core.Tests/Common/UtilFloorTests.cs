@@ -1,5 +1,6 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Tests.Fixtures;
 using System.Numerics;
 using Cavebloom.Platform.Geometry;

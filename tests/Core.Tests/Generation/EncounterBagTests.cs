@@ -1,6 +1,5 @@
-using Cavebloom.Core.Generation;
 using Cavebloom.Core.Generation.Bags;
-using Cavebloom.Core.Generation.Routines;
+using Cavebloom.Core.Generation.EncounterCatalogue;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Logging;

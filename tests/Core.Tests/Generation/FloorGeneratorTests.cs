@@ -1,7 +1,7 @@
 using Cavebloom.Core.Generation;
-using Cavebloom.Core.Generation.Routines;
+using Cavebloom.Core.Generation.EncounterCatalogue;
 using Cavebloom.Core.Model.Floors;
-using Cavebloom.Core.Model.Random;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Logging;
 

@@ -1,6 +1,6 @@
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Generation.Bags;
-using Cavebloom.Core.Generation.Routines;
+using Cavebloom.Core.Generation.EncounterCatalogue;
 
 namespace Cavebloom.Core.Tests.Generation;
 

@@ -1,6 +1,7 @@
 using Cavebloom.Core.Content.Creatures.FungalColonies;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;

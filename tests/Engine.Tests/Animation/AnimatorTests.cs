@@ -1,5 +1,4 @@
 using Cavebloom.Engine.Animation;
-using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Particles;
 using Cavebloom.Engine.Rendering;
 

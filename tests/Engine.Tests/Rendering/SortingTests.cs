@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cavebloom.Engine.Mathematics;
-using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 
 namespace Cavebloom.Engine.Tests.Rendering;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cavebloom.Engine.Objects;
-using Cavebloom.Engine.Tests.Objects;
 
 namespace Cavebloom.Engine.Tests.Resources;
 

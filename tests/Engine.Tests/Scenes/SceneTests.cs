@@ -1,4 +1,3 @@
-using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Scenes;
 using Cavebloom.Engine.Tests.Objects;
 

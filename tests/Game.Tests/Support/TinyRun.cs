@@ -3,6 +3,7 @@ using Cavebloom.Core.Content.Creatures.FungalColonies;
 using Cavebloom.Core.Content.Creatures.Jackals;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cavebloom.Core.Content.Creatures.Blobs;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;

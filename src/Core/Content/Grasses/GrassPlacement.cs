@@ -1,5 +1,6 @@
 using Cavebloom.Core.Model.Floors;
 
+using Cavebloom.Core.Model.Floors.Tiles;
 namespace Cavebloom.Core.Content.Grasses;
 
 /// <summary>Placement tests that several grass kinds share.</summary>

@@ -1,7 +1,7 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Plants;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Cavebloom.Core.Generation.Routines;
+using Cavebloom.Core.Generation.EncounterCatalogue;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Platform.Logging;
 

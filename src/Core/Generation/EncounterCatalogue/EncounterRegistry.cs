@@ -1,7 +1,7 @@
 using System.Reflection;
 using Cavebloom.Core.Model.Floors;
 
-namespace Cavebloom.Core.Generation.Routines;
+namespace Cavebloom.Core.Generation.EncounterCatalogue;
 
 /// <summary>
 /// Routine names to routines. The names are part of the save format: bags are saved as names. A routine is a

@@ -2,7 +2,7 @@ using Cavebloom.Core.Content.Creatures.Butterflies;
 using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Model.Floors;
 
-namespace Cavebloom.Core.Generation.Routines;
+namespace Cavebloom.Core.Generation.EncounterCatalogue;
 
 /// <summary>The rewards made from creatures.</summary>
 public static partial class Encounters

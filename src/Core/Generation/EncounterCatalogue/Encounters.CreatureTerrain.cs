@@ -4,10 +4,11 @@ using Cavebloom.Core.Content.Creatures.FakeWalls;
 using Cavebloom.Core.Content.Creatures.FungalColonies;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Generation.Routines;
+namespace Cavebloom.Core.Generation.EncounterCatalogue;
 
 /// <summary>Terrain that creatures grow or hide in: coral, the fake wall, and the fungal pen before the colony's floor.</summary>
 public static partial class Encounters

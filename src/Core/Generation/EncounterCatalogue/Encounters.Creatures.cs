@@ -12,7 +12,7 @@ using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Generation.Routines;
+namespace Cavebloom.Core.Generation.EncounterCatalogue;
 
 /// <summary>
 /// Creatures into a room. Pack sizes grow with depth through the count tables; whether a pack stands around the

@@ -11,9 +11,9 @@ using Cavebloom.Core.Content.Creatures.Scorpions;
 using Cavebloom.Core.Content.Creatures.Thistlebogs;
 using Cavebloom.Core.Content.Creatures.Wildekins;
 using Cavebloom.Core.Model.Floors;
-using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Floors.Tiles;
 
-namespace Cavebloom.Core.Generation.Routines;
+namespace Cavebloom.Core.Generation.EncounterCatalogue;
 
 /// <summary>The creatures that join the caves from depth 13 on, and the old dude no floor places.</summary>
 public static partial class Encounters

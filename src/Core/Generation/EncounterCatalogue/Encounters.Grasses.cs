@@ -17,11 +17,12 @@ using Cavebloom.Core.Content.Grasses.Violets;
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
 
-namespace Cavebloom.Core.Generation.Routines;
+namespace Cavebloom.Core.Generation.EncounterCatalogue;
 
 /// <summary>Patches of grass grown from a seed cell, bands, paths and fills, and the placed grass features.</summary>
 public static partial class Encounters

@@ -11,7 +11,8 @@ using Cavebloom.Core.Content.Plants.Weirdwood;
 using Cavebloom.Core.Content.Plants.Wildwood;
 using Cavebloom.Core.Model.Floors;
 
-namespace Cavebloom.Core.Generation.Routines;
+using Cavebloom.Core.Model.Floors.Tiles;
+namespace Cavebloom.Core.Generation.EncounterCatalogue;
 
 /// <summary>Wild plants, put down mature with their harvests ready.</summary>
 public static partial class Encounters

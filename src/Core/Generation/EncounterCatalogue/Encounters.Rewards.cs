@@ -3,7 +3,7 @@ using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
 
-namespace Cavebloom.Core.Generation.Routines;
+namespace Cavebloom.Core.Generation.EncounterCatalogue;
 
 /// <summary>Item rewards: one item lying on a random free cell of the room.</summary>
 public static partial class Encounters

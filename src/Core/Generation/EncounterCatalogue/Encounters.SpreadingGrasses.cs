@@ -1,12 +1,12 @@
-using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Grasses.Deathbloom;
 using Cavebloom.Core.Content.Grasses.Necroroot;
 using Cavebloom.Core.Content.Grasses.Poisonmoss;
 using Cavebloom.Core.Content.Grasses.Spores;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Random;
 
-namespace Cavebloom.Core.Generation.Routines;
+namespace Cavebloom.Core.Generation.EncounterCatalogue;
 
 /// <summary>The grasses that spread, raise the dead or burst.</summary>
 public static partial class Encounters

@@ -2,10 +2,11 @@ using System.Numerics;
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Generation.Routines;
+namespace Cavebloom.Core.Generation.EncounterCatalogue;
 
 /// <summary>Routines that reshape a floor: wall and chasm shapes, and moving the downstairs.</summary>
 public static partial class Encounters

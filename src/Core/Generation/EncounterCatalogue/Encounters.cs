@@ -2,7 +2,7 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Random;
 
-namespace Cavebloom.Core.Generation.Routines;
+namespace Cavebloom.Core.Generation.EncounterCatalogue;
 
 /// <summary>
 /// The catalogue of floor dressings. Every public static method taking (floor, room) is a routine whose name is

@@ -1,5 +1,6 @@
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;

@@ -1,6 +1,6 @@
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Floors;
 
+using Cavebloom.Core.Model.Floors.Tiles;
 namespace Cavebloom.Core.Model.Items;
 
 /// <summary>An item that can be planted in soil.</summary>

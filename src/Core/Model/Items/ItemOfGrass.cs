@@ -1,7 +1,6 @@
 using Cavebloom.Core.Content.Grasses;
-using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
-using Cavebloom.Platform.Geometry;
+using Cavebloom.Core.Model.Floors.Tiles;
 
 namespace Cavebloom.Core.Model.Items;
 

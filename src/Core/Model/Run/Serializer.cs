@@ -1,4 +1,3 @@
-using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Platform.Files;
 using Cavebloom.Platform.Logging;

@@ -1,6 +1,5 @@
 using Cavebloom.Engine.Audio;
 using Cavebloom.Engine.Input;
-using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Rendering;
 using Raylib_cs;
 

@@ -1,6 +1,6 @@
 using Cavebloom.Engine.Objects;
 
-namespace Cavebloom.Engine.UI;
+namespace Cavebloom.Engine.UI.Layout;
 
 /// <summary>Sizes its rectangle to what its layout group or text needs, such as a scroll view's content.</summary>
 public sealed class ContentSizeFitter : Behaviour

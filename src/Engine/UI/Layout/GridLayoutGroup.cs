@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cavebloom.Engine.UI;
+namespace Cavebloom.Engine.UI.Layout;
 
 /// <summary>Children in cells of one size, row by row; the column count is fixed, or as many as fit when 0.</summary>
 public sealed class GridLayoutGroup : LayoutGroup

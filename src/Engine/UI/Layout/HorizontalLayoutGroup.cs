@@ -1,4 +1,4 @@
-namespace Cavebloom.Engine.UI;
+namespace Cavebloom.Engine.UI.Layout;
 
 public sealed class HorizontalLayoutGroup : LinearLayoutGroup
 {

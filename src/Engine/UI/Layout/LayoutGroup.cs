@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cavebloom.Engine.Objects;
 
-namespace Cavebloom.Engine.UI;
+namespace Cavebloom.Engine.UI.Layout;
 
 /// <summary>Places its active children each frame before drawing; children hang from the group's top-left corner.</summary>
 public abstract class LayoutGroup : Behaviour

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cavebloom.Engine.UI;
+namespace Cavebloom.Engine.UI.Layout;
 
 /// <summary>Children one after another along one axis; across it they keep their size or fill the group.</summary>
 public abstract class LinearLayoutGroup : LayoutGroup

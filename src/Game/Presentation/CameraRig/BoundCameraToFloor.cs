@@ -3,7 +3,7 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 
-namespace Cavebloom.Game.Presentation.Effects;
+namespace Cavebloom.Game.Presentation.CameraRig;
 
 /// <summary>Keeps the view inside the current floor plus a margin; a floor narrower than the view is centred.</summary>
 internal sealed class BoundCameraToFloor : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cavebloom.Engine.Objects;
 
-namespace Cavebloom.Game.Presentation.Effects;
+namespace Cavebloom.Game.Presentation.CameraRig;
 
 /// <summary>Keeps the camera on its target with a soft follow, jumping when the target is far away.</summary>
 internal sealed class CameraFollowEntity : Behaviour

@@ -5,7 +5,7 @@ using Cavebloom.Engine.Routines;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Platform.Logging;
 
-namespace Cavebloom.Game.Presentation.Effects;
+namespace Cavebloom.Game.Presentation.CameraRig;
 
 /// <summary>
 /// The zoom the user chose with the wheel (a pinch on a phone), stored as the preference "zoom" and held to

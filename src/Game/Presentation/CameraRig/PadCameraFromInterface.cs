@@ -4,7 +4,7 @@ using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 
-namespace Cavebloom.Game.Presentation.Effects;
+namespace Cavebloom.Game.Presentation.CameraRig;
 
 /// <summary>
 /// Sets the camera's margins round the floor from the interface along each edge of the screen, so that every cell

@@ -1,4 +1,4 @@
-namespace Cavebloom.Game.Presentation.Effects;
+namespace Cavebloom.Game.Presentation.Common;
 
 /// <summary>Smooth 3-dimensional noise in about [-1, 1], the same for the same point on every run.</summary>
 internal static class PerlinNoise

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cavebloom.Engine.Mathematics;
-using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 
 namespace Cavebloom.Game.Presentation.Common;

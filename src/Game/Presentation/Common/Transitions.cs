@@ -6,7 +6,7 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.Routines;
 using Cavebloom.Engine.UI;
-using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.CameraRig;
 
 namespace Cavebloom.Game.Presentation.Common;
 

@@ -2,6 +2,7 @@ using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 
+using Cavebloom.Game.Presentation.Common;
 namespace Cavebloom.Game.Presentation.Effects;
 
 /// <summary>A leaf that turns and shifts hue slowly with its neighbours, each a little out of step.</summary>

@@ -6,7 +6,6 @@ using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Routines;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
-using Cavebloom.Game.Presentation.Ui;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Platform.Files;
 using Cavebloom.Platform.Logging;

@@ -1,6 +1,5 @@
 using Cavebloom.Core.Content.Creatures.Boombugs;
 using Cavebloom.Core.Content.Items;
-using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Random;

@@ -2,7 +2,6 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Core.Tests.Fixtures;
-using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Tests.Content.Creatures;
 

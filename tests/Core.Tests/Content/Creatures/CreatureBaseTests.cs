@@ -1,5 +1,4 @@
 using Cavebloom.Core.Content.Creatures.Bats;
-using Cavebloom.Core.Content.Creatures.Blobmothers;
 using Cavebloom.Core.Content.Creatures.Jackals;
 using Cavebloom.Core.Content.Creatures.Snails;
 using Cavebloom.Core.Content.Creatures.Spiders;

@@ -6,7 +6,7 @@ using Cavebloom.Core.Content.Creatures.Jackals;
 using Cavebloom.Core.Content.Creatures.Snails;
 using Cavebloom.Core.Content.Creatures.Spiders;
 using Cavebloom.Core.Generation;
-using Cavebloom.Core.Generation.Routines;
+using Cavebloom.Core.Generation.EncounterCatalogue;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;

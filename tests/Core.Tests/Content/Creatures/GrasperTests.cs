@@ -1,5 +1,4 @@
 using Cavebloom.Core.Content.Creatures.Graspers;
-using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;

@@ -3,7 +3,6 @@ using Cavebloom.Core.Content.Creatures.Hoppers;
 using Cavebloom.Core.Content.Creatures.IronJellies;
 using Cavebloom.Core.Content.Creatures.Wildekins;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Movement;

@@ -1,5 +1,4 @@
 using Cavebloom.Core.Content.Creatures.Spiders;
-using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
 

@@ -1,7 +1,7 @@
 using Cavebloom.Core.Content.Creatures.Jackals;
 using Cavebloom.Core.Content.Creatures.Spiders;
-using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Actions;

@@ -1,7 +1,6 @@
 using Cavebloom.Core.Content.Creatures.Corals;
 using Cavebloom.Core.Content.Creatures.FakeWalls;
 using Cavebloom.Core.Content.Creatures.OldDudes;
-using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Tasks.Movement;

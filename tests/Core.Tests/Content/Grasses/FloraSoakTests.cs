@@ -1,7 +1,7 @@
 using Cavebloom.Core.Content.Grasses.Fern;
 using Cavebloom.Core.Content.Grasses.Redcap;
 using Cavebloom.Core.Generation;
-using Cavebloom.Core.Generation.Routines;
+using Cavebloom.Core.Generation.EncounterCatalogue;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;

@@ -1,4 +1,3 @@
-using Cavebloom.Core.Content.Grasses.Agave;
 using Cavebloom.Core.Content.Grasses.Astoria;
 using Cavebloom.Core.Content.Grasses.Brambles;
 using Cavebloom.Core.Content.Grasses.EveningBells;
@@ -11,9 +10,10 @@ using Cavebloom.Core.Content.Grasses.Redcap;
 using Cavebloom.Core.Content.Grasses.SoftGrass;
 using Cavebloom.Core.Content.Grasses.Tunnelroot;
 using Cavebloom.Core.Generation;
-using Cavebloom.Core.Generation.Routines;
+using Cavebloom.Core.Generation.EncounterCatalogue;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Core.Tests.Generation;

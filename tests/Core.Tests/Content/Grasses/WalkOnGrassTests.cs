@@ -13,7 +13,6 @@ using Cavebloom.Core.Content.Grasses.SoftGrass;
 using Cavebloom.Core.Content.Grasses.VibrantIvy;
 using Cavebloom.Core.Content.Grasses.Violets;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Tasks;

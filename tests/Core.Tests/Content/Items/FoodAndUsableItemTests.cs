@@ -15,7 +15,6 @@ using Cavebloom.Core.Content.Plants.StoutShrub;
 using Cavebloom.Core.Content.Plants.Weirdwood;
 using Cavebloom.Core.Content.Plants.Wildwood;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;

@@ -1,6 +1,6 @@
 using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Generation;
-using Cavebloom.Core.Generation.Routines;
+using Cavebloom.Core.Generation.EncounterCatalogue;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Core.Tests.Generation;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;

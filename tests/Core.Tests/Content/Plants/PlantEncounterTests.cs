@@ -1,9 +1,9 @@
 using Cavebloom.Core.Content.Plants.StoutShrub;
 using Cavebloom.Core.Content.Plants.Wildwood;
 using Cavebloom.Core.Generation;
-using Cavebloom.Core.Generation.Routines;
-using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Generation.EncounterCatalogue;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Tests.Fixtures;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;

@@ -2,7 +2,6 @@ using Cavebloom.Core.Content.Creatures.ThickMushrooms;
 using Cavebloom.Core.Content.Grasses.Guardleaf;
 using Cavebloom.Core.Content.Grasses.SoftGrass;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;

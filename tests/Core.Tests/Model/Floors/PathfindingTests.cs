@@ -1,7 +1,6 @@
-using System.Reflection;
 using System.Runtime.CompilerServices;
-using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
 

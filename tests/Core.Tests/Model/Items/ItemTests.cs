@@ -1,7 +1,7 @@
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Content.Grasses.EveningBells;
 using Cavebloom.Core.Content.Grasses.SoftGrass;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;

@@ -11,7 +11,6 @@ using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Content.Creatures.Zombies;
 using Cavebloom.Core.Tests.Fixtures;
-using static Cavebloom.Core.Tests.Model.Run.SaveSurgery;
 
 namespace Cavebloom.Core.Tests.Model.Run;
 

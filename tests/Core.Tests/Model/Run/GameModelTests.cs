@@ -1,5 +1,4 @@
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;

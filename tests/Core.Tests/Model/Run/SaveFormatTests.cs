@@ -1,9 +1,8 @@
 using System.Formats.Nrbf;
 using Cavebloom.Core.Generation;
-using Cavebloom.Core.Generation.Routines;
+using Cavebloom.Core.Generation.EncounterCatalogue;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
-using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Logging;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Run.Saving;
 
 namespace Cavebloom.Core.Tests.Model.Run;

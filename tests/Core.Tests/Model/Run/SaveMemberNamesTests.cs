@@ -2,7 +2,6 @@ using System.Formats.Nrbf;
 using Cavebloom.Core.Generation.Bags;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Run.Saving;
-using Cavebloom.Core.Tests.Fixtures;
 using NrbfTypeName = System.Reflection.Metadata.TypeName;
 
 namespace Cavebloom.Core.Tests.Model.Run;

@@ -1,6 +1,5 @@
 using Cavebloom.Core.Content.Grasses.SoftGrass;
 using Cavebloom.Core.Model.Items;
-using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;

@@ -1,5 +1,4 @@
 using Cavebloom.Core.Content.Creatures.Jackals;
-using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Core.Model.Tasks;

@@ -4,7 +4,7 @@ using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
-using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.CameraRig;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Presentation.Views.Plants;

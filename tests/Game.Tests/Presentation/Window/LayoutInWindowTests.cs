@@ -12,7 +12,6 @@ using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Presentation.Ui.SettingsScreen;
 using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Tests.Support;
-using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Tests.Presentation.Window;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.UI;
-using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.CameraRig;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Presentation.Views.Bodies;

@@ -1,6 +1,6 @@
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Engine.Backends.Window;
-using Cavebloom.Game.Presentation.Effects;
+using Cavebloom.Game.Presentation.CameraRig;
 using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Tests.Support;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cavebloom.Core.Content.Creatures.FungalColonies;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Tests.Support;

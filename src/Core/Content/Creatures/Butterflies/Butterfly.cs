@@ -1,7 +1,7 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Grasses;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;

@@ -2,7 +2,7 @@ using System.Reflection;
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Grasses.Mushroom;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Tasks;
 

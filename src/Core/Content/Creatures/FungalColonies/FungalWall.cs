@@ -1,6 +1,6 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Movement;

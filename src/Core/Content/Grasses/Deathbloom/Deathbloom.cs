@@ -1,7 +1,7 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Creatures.Boombugs;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Platform.Geometry;

@@ -1,5 +1,5 @@
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Platform.Geometry;
 

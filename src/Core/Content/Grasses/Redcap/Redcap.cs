@@ -1,6 +1,5 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Platform.Geometry;
 

@@ -1,6 +1,5 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Items;
-using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Run;
 

@@ -1,6 +1,6 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Content.Grasses.Bladegrass;
-using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Rules.Handlers;

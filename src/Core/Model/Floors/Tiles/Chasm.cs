@@ -3,7 +3,7 @@ using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Model.Floors;
+namespace Cavebloom.Core.Model.Floors.Tiles;
 
 /// <summary>Impassable, but seen across; what cannot stand over it falls away when it opens.</summary>
 [Serializable]

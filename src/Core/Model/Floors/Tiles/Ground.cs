@@ -1,7 +1,7 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Model.Floors;
+namespace Cavebloom.Core.Model.Floors.Tiles;
 
 [Serializable]
 [ObjectInfo(null, "", "")]

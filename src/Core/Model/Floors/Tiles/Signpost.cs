@@ -2,7 +2,7 @@ using Cavebloom.Core.Common;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Hashing;
 
-namespace Cavebloom.Core.Model.Floors;
+namespace Cavebloom.Core.Model.Floors.Tiles;
 
 /// <summary>A tip on the ground; once read on this device, it stays read in later runs too.</summary>
 [Serializable]

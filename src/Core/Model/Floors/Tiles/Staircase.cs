@@ -4,7 +4,7 @@ using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Model.Floors;
+namespace Cavebloom.Core.Model.Floors.Tiles;
 
 /// <summary>
 /// A way off the floor for the player. No grass grows on it; it refuses while enemies are left,

@@ -2,7 +2,7 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Model.Floors;
+namespace Cavebloom.Core.Model.Floors.Tiles;
 
 /// <summary>Leads the player straight home.</summary>
 [Serializable]

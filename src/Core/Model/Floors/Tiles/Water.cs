@@ -5,7 +5,7 @@ using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Model.Floors;
+namespace Cavebloom.Core.Model.Floors.Tiles;
 
 /// <summary>A pool the player drinks up by stepping in; it leaves plain ground behind.</summary>
 [Serializable]

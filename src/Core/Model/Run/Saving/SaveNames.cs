@@ -1,5 +1,4 @@
 using System.Reflection;
-using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Nrbf;
 
@@ -21,6 +20,7 @@ internal static class SaveNames
     /// </summary>
     private static readonly Dictionary<string, string> SavedNamespaces = new()
     {
+        ["Cavebloom.Core.Model.Floors.Tiles"] = "Cavebloom.Core.Model.Floors",
         ["Cavebloom.Core.Model.Rules.Statuses"] = "Cavebloom.Core.Model.Rules",
         ["Cavebloom.Core.Model.Rules.Statuses.Buffs"] = "Cavebloom.Core.Model.Rules",
         ["Cavebloom.Core.Model.Rules.Statuses.Debuffs"] = "Cavebloom.Core.Model.Rules",

@@ -5,9 +5,9 @@ using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Scenes;
 using Cavebloom.Engine.UI;
+using Cavebloom.Engine.UI.Layout;
 using Cavebloom.Game.Presentation.Ui.Info;
 using Cavebloom.Game.Presentation.Ui.InventoryScreen;
-using Cavebloom.Game.Presentation.Ui.Popup;
 using static Cavebloom.Game.Presentation.Ui.UiFactory;
 
 namespace Cavebloom.Game.Presentation.Ui.Hud;

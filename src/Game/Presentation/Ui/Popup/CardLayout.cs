@@ -2,6 +2,7 @@ using System.Numerics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 
+using Cavebloom.Engine.UI.Layout;
 namespace Cavebloom.Game.Presentation.Ui.Popup;
 
 /// <summary>

@@ -12,7 +12,6 @@ using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Actions;
 using Cavebloom.Engine.Audio;
 using Cavebloom.Engine.Events;
-using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.Routines;
 using Cavebloom.Engine.UI;

@@ -1,5 +1,5 @@
 using Cavebloom.Core.Content.Grasses.VibrantIvy;
-using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Engine.Animation;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Effects;

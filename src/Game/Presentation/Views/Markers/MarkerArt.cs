@@ -1,4 +1,3 @@
-using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Rendering;
 using static Cavebloom.Game.Presentation.Common.GameArt;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
+using Cavebloom.Engine.UI.Layout;
 using Cavebloom.Game.Presentation.Ui.Popup;
 
 namespace Cavebloom.Game.Presentation.Views.Plants;

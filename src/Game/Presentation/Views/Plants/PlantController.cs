@@ -12,7 +12,6 @@ using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Views.Bodies;
-using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Presentation.Views.Plants;
 

@@ -6,6 +6,7 @@ using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
+using Cavebloom.Engine.UI.Layout;
 using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Ui.InventoryScreen;
 using Cavebloom.Platform.Geometry;

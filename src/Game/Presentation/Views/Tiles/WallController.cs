@@ -1,4 +1,4 @@
-using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Presentation.Views.Tiles;

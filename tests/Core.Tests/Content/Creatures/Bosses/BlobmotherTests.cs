@@ -7,7 +7,7 @@ using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Tests.Content.Creatures;
+namespace Cavebloom.Core.Tests.Content.Creatures.Bosses;
 
 public class BlobmotherTests
 {

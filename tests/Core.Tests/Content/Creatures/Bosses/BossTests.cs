@@ -5,7 +5,7 @@ using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Tests.Content.Creatures;
+namespace Cavebloom.Core.Tests.Content.Creatures.Bosses;
 
 public class BossTests
 {

@@ -1,12 +1,12 @@
 using Cavebloom.Core.Content.Creatures.FungalColonies;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
 
-namespace Cavebloom.Core.Tests.Content.Creatures;
+namespace Cavebloom.Core.Tests.Content.Creatures.Bosses;
 
 public class FungalColonyTests
 {

@@ -1,5 +1,6 @@
 using Cavebloom.Core.Content.Creatures.Blobmothers;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Engine.Audio;
 using Cavebloom.Engine.Objects;

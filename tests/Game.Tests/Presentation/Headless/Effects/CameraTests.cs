@@ -1,8 +1,8 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Engine.Input;
 using Cavebloom.Engine.UI;
+using Cavebloom.Game.Presentation.CameraRig;
 using Cavebloom.Game.Presentation.Common;
-using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Ui.InventoryScreen;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;

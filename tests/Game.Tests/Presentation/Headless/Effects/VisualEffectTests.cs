@@ -1,12 +1,10 @@
 using System.Numerics;
-using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
-using Cavebloom.Core.Model.Run;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Particles;
 using Cavebloom.Engine.Rendering;
-using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Views.Floors;

@@ -1,10 +1,9 @@
-using System.Numerics;
 using Cavebloom.Core.Content.Creatures.Jackals;
 using Cavebloom.Core.Content.Plants.BerryBush;
-using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Content.Creatures.Spiders;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Objects;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cavebloom.Core.Content.Grasses.Mushroom;
 using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Content.Plants.BerryBush;

@@ -2,7 +2,6 @@ using Cavebloom.Core.Content.Creatures.Blobmothers;
 using Cavebloom.Core.Content.Creatures.Spiders;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Engine.Animation;
-using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Ui.Hud;

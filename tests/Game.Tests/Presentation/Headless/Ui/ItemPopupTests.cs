@@ -7,7 +7,6 @@ using Cavebloom.Core.Content.Plants.BerryBush;
 using Cavebloom.Core.Content.Plants.Broodpuff;
 using Cavebloom.Core.Content.Plants.Frizzlefen;
 using Cavebloom.Core.Content.Plants.Kingshroom;
-using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;

@@ -1,5 +1,5 @@
 using Cavebloom.Core.Common;
-using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Audio;

@@ -3,6 +3,7 @@ using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Content.Plants;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Views.Bodies;

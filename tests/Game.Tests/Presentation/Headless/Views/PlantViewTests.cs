@@ -1,8 +1,7 @@
 using Cavebloom.Core.Content.Plants.BerryBush;
-using Cavebloom.Core.Model.Items;
 using Cavebloom.Engine.Input;
-using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
+using Cavebloom.Engine.UI.Layout;
 using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Presentation.Views.Plants;
