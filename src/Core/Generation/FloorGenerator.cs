@@ -2,7 +2,6 @@ using Cavebloom.Core.Generation.Bags;
 using Cavebloom.Core.Generation.Routines;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Random;
-using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
 
