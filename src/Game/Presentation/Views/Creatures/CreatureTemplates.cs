@@ -17,7 +17,7 @@ namespace Cavebloom.Game.Presentation.Views.Creatures;
 /// <summary>
 /// The view templates of the creatures and the other bodies, one per class name under "Entities/Actors/": the
 /// body's picture with its animator and shadow, and for a creature a place for its status markers and its death
-/// cry. Each kind's view fills in its own pictures and parts.
+/// cry; the fruiting body's spores and the golem's glow too. Then each kind's view fills in its own pictures and parts.
 /// </summary>
 internal static class CreatureTemplates
 {
