@@ -47,22 +47,29 @@ public static class Modifiers
         {
             return null;
         }
-        // The lists of the providers on the walk, stacked, and the nested providers it has been through.
-        var elements = Pool<List<object?>>.Rent();
-        var walked = Pool<List<IModifierProvider>>.Rent();
+        var scratch = Pool<Scratch>.Rent();
         LentList<T>? found = null;
         try
         {
-            Collect(root, root, elements, ref found, walked);
+            Collect(root, root, scratch.elements, ref found, scratch.walked);
             return found;
         }
         finally
         {
-            elements.Clear();
-            walked.Clear();
-            Pool<List<object?>>.Return(elements);
-            Pool<List<IModifierProvider>>.Return(walked);
+            scratch.elements.Clear();
+            scratch.walked.Clear();
+            Pool<Scratch>.Return(scratch);
         }
+    }
+
+    /// <summary>One walk's working lists, lent together: every turn walks many times.</summary>
+    private sealed class Scratch
+    {
+        /// <summary>The lists of the providers on the walk, stacked.</summary>
+        public readonly List<object?> elements = new();
+
+        /// <summary>The nested providers the walk has been through.</summary>
+        public readonly List<IModifierProvider> walked = new();
     }
 
     /// <summary>Lists the provider's elements on top of the stack and walks them, then takes them off again.</summary>
