@@ -3,7 +3,6 @@ using Cavebloom.Core.Generation.EncounterCatalogue;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Random;
-using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
 
@@ -49,7 +48,8 @@ public sealed partial class FloorGenerator
         }
     }
 
-    public Floor generateCaveFloor(int depth)
+    /// <param name="failedAttempt">Hears each failed attempt, logged already, so the caller can keep it for the depth popup.</param>
+    public Floor generateCaveFloor(int depth, Action<Exception>? failedAttempt = null)
     {
         if (depth < 0 || depth >= floorGenerators.Count || depth >= floorSeeds.Count)
         {
@@ -58,7 +58,7 @@ public sealed partial class FloorGenerator
         EncounterGroup = depth <= 12 ? earlyGame : depth <= 24 ? everything : midGame;
         Log.Info("Depth " + depth + " seed " + floorSeeds[depth].ToString("x"));
         MyRandom.SetSeed(floorSeeds[depth]);
-        var floor = RunWithRetries(floorGenerators[depth]);
+        var floor = RunWithRetries(floorGenerators[depth], failedAttempt);
         if (floor.depth != depth)
         {
             throw new InvalidOperationException("floorGenerator depth " + depth + " is marked as depth " + floor.depth);
@@ -71,7 +71,7 @@ public sealed partial class FloorGenerator
     /// A failed attempt is retried on the stream as it stands (one draw further); what it drew from the bags
     /// stays drawn. The last failure reaches the caller.
     /// </summary>
-    private static Floor RunWithRetries(Func<Floor> recipe)
+    private static Floor RunWithRetries(Func<Floor> recipe, Action<Exception>? failedAttempt)
     {
         for (var attempt = 1; attempt < MaxAttempts; attempt++)
         {
@@ -81,7 +81,7 @@ public sealed partial class FloorGenerator
             }
             catch (Exception exception)
             {
-                RecordFailure(exception);
+                Report(exception, failedAttempt);
                 MyRandom.Next();
             }
         }
@@ -91,16 +91,15 @@ public sealed partial class FloorGenerator
         }
         catch (Exception exception)
         {
-            RecordFailure(exception);
+            Report(exception, failedAttempt);
             throw;
         }
     }
 
-    /// <summary>Kept for the depth popup, which shows what went wrong.</summary>
-    private static void RecordFailure(Exception exception)
+    private static void Report(Exception exception, Action<Exception>? failedAttempt)
     {
         Log.Exception(exception);
-        GameModel.RequireMain().turnManager.latestException = exception;
+        failedAttempt?.Invoke(exception);
     }
 
     /// <summary>On the first free plain ground a few steps from where the player arrives.</summary>

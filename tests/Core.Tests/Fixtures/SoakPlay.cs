@@ -24,8 +24,8 @@ public static class SoakPlay
         MyRandom.SetSeed(seed);
         model.floorSeeds = Enumerable.Range(0, DepthCount).Select(_ => MyRandom.Next()).ToList();
         model.generator = new FloorGenerator(model.floorSeeds);
-        model.home = model.generator.generateCaveFloor(0);
-        model.cave = model.generator.generateCaveFloor(firstCaveDepth);
+        model.home = model.generator.generateCaveFloor(0, model.KeepFailure);
+        model.cave = model.generator.generateCaveFloor(firstCaveDepth, model.KeepFailure);
         model.player = new Player(new Vector2Int(2, model.home.height / 2));
         model.home.Put(model.player);
         model.player.baseMaxHp = 1000;

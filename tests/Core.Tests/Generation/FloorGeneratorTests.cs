@@ -223,10 +223,11 @@ public class FloorGeneratorTests
         };
         var untouched = GeneratedFloors.For(8);
 
-        var floor = generator.generateCaveFloor(3);
+        var failures = new List<Exception>();
+        var floor = generator.generateCaveFloor(3, failures.Add);
 
         Assert.Equal(2, attempts);
-        Assert.Equal("no room for the stairs", run.model.turnManager.latestException!.Message);
+        Assert.Equal("no room for the stairs", Assert.Single(failures).Message);
         Assert.True(run.Logged(LogLevel.Error, "no room for the stairs"));
         Assert.True(mobs.GetWeight(drawnByFailure!) < original[mobs.Select(entry => entry.item).ToList().IndexOf(drawnByFailure!)] * 0.2f);
         Assert.All(mobs.Select(entry => entry.weight).Zip(afterFailure!), pair => Assert.True(pair.First <= pair.Second));
@@ -241,10 +242,12 @@ public class FloorGeneratorTests
         var attempts = 0;
         generator.floorGenerators[5] = () => throw new InvalidOperationException("attempt " + ++attempts);
 
-        var failure = Assert.Throws<InvalidOperationException>(() => generator.generateCaveFloor(5));
+        var failures = new List<Exception>();
+        var failure = Assert.Throws<InvalidOperationException>(() => generator.generateCaveFloor(5, failures.Add));
 
         Assert.Equal("attempt 20", failure.Message);
-        Assert.Same(failure, run.model.turnManager.latestException);
+        Assert.Equal(20, failures.Count);
+        Assert.Same(failure, failures[^1]);
         Assert.Equal(20, run.logLines.Count(line => line.level == LogLevel.Error));
     }
 

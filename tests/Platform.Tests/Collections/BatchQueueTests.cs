@@ -35,4 +35,29 @@ public sealed class BatchQueueTests
         Assert.Equal([20], next);
         Assert.Equal(0, queue.Count);
     }
+
+    [Fact]
+    public void A_batch_walked_a_second_time_throws_instead_of_walking_what_gathers_next()
+    {
+        var queue = new BatchQueue<int>();
+        queue.Add(1);
+        var batch = queue.TakeBatch();
+        foreach (var _ in batch)
+        {
+            Assert.Throws<InvalidOperationException>(() => Walk(batch));
+        }
+        queue.Add(2);
+        Assert.Throws<InvalidOperationException>(() => Walk(batch));
+        Assert.Equal([2], Walk(queue.TakeBatch()));
+    }
+
+    private static List<int> Walk(LentList<int>.Walkable batch)
+    {
+        var walked = new List<int>();
+        foreach (var item in batch)
+        {
+            walked.Add(item);
+        }
+        return walked;
+    }
 }

@@ -43,9 +43,9 @@ public abstract class Actor : Body, ISteppable
 
     public override int maxHp => Modifiers.Fold<IMaxHPModifier, int>(this, baseMaxHp);
 
-    protected override void AddMyModifiers(List<object?> modifiers)
+    public override void MyModifiers(List<object?> modifiers)
     {
-        base.AddMyModifiers(modifiers);
+        base.MyModifiers(modifiers);
         // One by one: a list of statuses is no collection of objects to AddRange, which would box an enumerator.
         foreach (var status in statuses.list)
         {

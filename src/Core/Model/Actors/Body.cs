@@ -28,9 +28,9 @@ public abstract class Body : Entity
 
     public virtual int maxHp => baseMaxHp;
 
-    protected override void AddMyModifiers(List<object?> modifiers)
+    public override void MyModifiers(List<object?> modifiers)
     {
-        base.AddMyModifiers(modifiers);
+        base.MyModifiers(modifiers);
         modifiers.Add(grass?.BodyModifier);
     }
 

@@ -60,21 +60,8 @@ public abstract class Entity : IModifierProvider
 
     public virtual bool isVisible => !IsDead && floor?.tiles[pos]?.visibility == TileVisiblity.Visible;
 
-    /// <summary>Built afresh on every request from the entity's current state.</summary>
-    public IEnumerable<object?> MyModifiers
-    {
-        get
-        {
-            var modifiers = new List<object?>(8);
-            AddMyModifiers(modifiers);
-            return modifiers;
-        }
-    }
-
-    public void ListModifiers(List<object?> into) => AddMyModifiers(into);
-
-    /// <summary>Each kind appends what it adds after its base's sequence.</summary>
-    protected virtual void AddMyModifiers(List<object?> modifiers)
+    /// <summary>Each kind appends what it adds after its base's sequence, from the entity's state as it is now.</summary>
+    public virtual void MyModifiers(List<object?> modifiers)
     {
         if (nonserializedModifiers.Count > 0)
         {

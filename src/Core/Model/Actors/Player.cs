@@ -86,9 +86,9 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
     }
 
     /// <summary>The worn items lend their modifiers; empty slots are none and the bare hands are not listed.</summary>
-    protected override void AddMyModifiers(List<object?> modifiers)
+    public override void MyModifiers(List<object?> modifiers)
     {
-        base.AddMyModifiers(modifiers);
+        base.MyModifiers(modifiers);
         foreach (var worn in equipment.slots)
         {
             modifiers.Add(worn);

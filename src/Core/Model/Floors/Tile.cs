@@ -26,9 +26,9 @@ public abstract class Tile : Entity
 
     public bool isExplored => !IsDead && floor?.tiles[pos] is { } current && current.visibility != TileVisiblity.Unexplored;
 
-    protected override void AddMyModifiers(List<object?> modifiers)
+    public override void MyModifiers(List<object?> modifiers)
     {
-        base.AddMyModifiers(modifiers);
+        base.MyModifiers(modifiers);
         modifiers.Add(grass);
         modifiers.Add(item);
     }

@@ -1,5 +1,4 @@
 using Cavebloom.Core.Content.Grasses;
-using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Floors.Tiles;
 
 namespace Cavebloom.Core.Model.Items;

@@ -1,50 +1,49 @@
 using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Platform.Collections;
 
 namespace Cavebloom.Core.Model.Rules;
 
 /// <summary>
 /// The cost of one action type after a provider's cost modifiers. The views ask it every frame for each creature,
-/// so it reuses its list and its copy of the table instead of making them on each question.
+/// so the copy of the table the modifiers change is lent from a pool instead of made on each question.
 /// </summary>
 public static class ActionCostLookup
 {
-    [ThreadStatic] private static List<IActionCostModifier>? sharedModifiers;
-    [ThreadStatic] private static ActionCosts? sharedCopy;
-
     public static float CostOf(IModifierProvider provider, ActionCosts costs, ActionType type)
     {
-        // A modifier that asks for a cost while this one is folded gets a list and a copy of its own.
-        var modifiers = sharedModifiers ?? new List<IActionCostModifier>();
-        sharedModifiers = null;
+        ActionCosts? copy = null;
+        var folded = costs;
         try
         {
-            Modifiers.Into(provider, modifiers);
-            return modifiers.Count == 0 ? costs[type] : FoldedCost(modifiers, costs, type);
+            foreach (var modifier in Modifiers.Of<IActionCostModifier>(provider))
+            {
+                // The modifiers change a copy, never the kind's own table.
+                if (copy == null)
+                {
+                    copy = CopyOf(costs);
+                    folded = copy;
+                }
+                folded = modifier.Modify(folded);
+            }
+            return folded[type];
         }
         finally
         {
-            modifiers.Clear();
-            sharedModifiers = modifiers;
+            if (copy != null)
+            {
+                Pool<ActionCosts>.Return(copy);
+            }
         }
     }
 
-    /// <summary>The modifiers change a copy, never the kind's own table.</summary>
-    private static float FoldedCost(List<IActionCostModifier> modifiers, ActionCosts costs, ActionType type)
+    private static ActionCosts CopyOf(ActionCosts costs)
     {
-        var copy = sharedCopy ?? new ActionCosts();
-        sharedCopy = null;
-        try
+        var copy = Pool<ActionCosts>.Rent();
+        copy.Clear();
+        foreach (var (each, cost) in costs)
         {
-            copy.Clear();
-            foreach (var (each, cost) in costs)
-            {
-                copy[each] = cost;
-            }
-            return Modifiers.Process(modifiers, copy)[type];
+            copy[each] = cost;
         }
-        finally
-        {
-            sharedCopy = copy;
-        }
+        return copy;
     }
 }

@@ -5,20 +5,12 @@ namespace Cavebloom.Core.Model.Rules;
 /// <summary>Gathers the modifiers and handlers of a provider and folds values through them.</summary>
 public static class Modifiers
 {
-    /// <summary>The lists of one walk, which the walks of a turn reuse; one thread-local read lends both.</summary>
-    [ThreadStatic] private static WalkLists? sharedLists;
-
     /// <summary>
     /// Depth-first over the provider's list: each element that is a T is yielded, then a nested provider
     /// is walked (each provider once). Every object is yielded once per walk, at its first place: a tile's
     /// trigger is also listed by the grass and the item on that cell, and must not hear one event three times.
     /// </summary>
-    public static Found<T> Of<T>(IModifierProvider? root) where T : class
-    {
-        List<T>? found = null;
-        Walk(root, ref found);
-        return new Found<T>(found);
-    }
+    public static Found<T> Of<T>(IModifierProvider? root) where T : class => new(Walk<T>(root)?.AsWalkable() ?? default);
 
     /// <summary>Whether the walk finds any T.</summary>
     public static bool Any<T>(IModifierProvider? root) where T : class
@@ -33,15 +25,14 @@ public static class Modifiers
     /// <summary>The value folded through the provider's modifiers of one kind, in walk order.</summary>
     public static TValue Fold<TModifier, TValue>(IModifierProvider? root, TValue initial) where TModifier : class, IModifier<TValue>
     {
-        List<TModifier>? found = null;
-        Walk(root, ref found);
+        var found = Walk<TModifier>(root);
         if (found == null)
         {
             return initial;
         }
         try
         {
-            return Process(found, initial);
+            return Process(found.items, initial);
         }
         finally
         {
@@ -49,50 +40,44 @@ public static class Modifiers
         }
     }
 
-    /// <summary>As <see cref="Of{T}"/>, appending to an empty list the caller keeps, for queries asked every frame.</summary>
-    public static void Into<T>(IModifierProvider? root, List<T> found) where T : class
-    {
-        List<T>? into = found;
-        Walk(root, ref into);
-    }
-
-    private static void Walk<T>(IModifierProvider? root, ref List<T>? found) where T : class
+    /// <summary>Most walks find nothing, so the found list is lent only when needed.</summary>
+    private static LentList<T>? Walk<T>(IModifierProvider? root) where T : class
     {
         if (root == null)
         {
-            return;
+            return null;
         }
-        // A provider that walks again while it lists its own modifiers gets lists of its own.
-        var lists = sharedLists ?? new WalkLists();
-        sharedLists = null;
+        var scratch = Pool<Scratch>.Rent();
+        LentList<T>? found = null;
         try
         {
-            Collect(root, root, lists.elements, ref found, lists.walked);
+            Collect(root, root, scratch.elements, ref found, scratch.walked);
+            return found;
         }
         finally
         {
-            lists.elements.Clear();
-            lists.walked.Clear();
-            sharedLists = lists;
+            scratch.elements.Clear();
+            scratch.walked.Clear();
+            Pool<Scratch>.Return(scratch);
         }
     }
 
-    /// <summary>The providers' lists on the walk, stacked, and the nested providers it has been through.</summary>
-    private sealed class WalkLists
+    /// <summary>One walk's working lists, lent together: every turn walks many times.</summary>
+    private sealed class Scratch
     {
+        /// <summary>The lists of the providers on the walk, stacked.</summary>
         public readonly List<object?> elements = new();
+
+        /// <summary>The nested providers the walk has been through.</summary>
         public readonly List<IModifierProvider> walked = new();
     }
 
-    /// <summary>
-    /// Lists the provider's elements on top of the stack and walks them, then takes them off again. Most walks find
-    /// nothing, so the found list is lent only when needed.
-    /// </summary>
-    private static void Collect<T>(IModifierProvider provider, IModifierProvider root, List<object?> elements, ref List<T>? found,
+    /// <summary>Lists the provider's elements on top of the stack and walks them, then takes them off again.</summary>
+    private static void Collect<T>(IModifierProvider provider, IModifierProvider root, List<object?> elements, ref LentList<T>? found,
         List<IModifierProvider> walked) where T : class
     {
         var start = elements.Count;
-        provider.ListModifiers(elements);
+        provider.MyModifiers(elements);
         var end = elements.Count;
         for (var i = start; i < end; i++)
         {
@@ -101,9 +86,9 @@ public static class Modifiers
             {
                 continue;
             }
-            if (element is T match && (found == null || !ContainsReference(found, match)))
+            if (element is T match && (found == null || !ContainsReference(found.items, match)))
             {
-                (found ??= ListPool<T>.Rent()).Add(match);
+                (found ??= ListPool<T>.Rent()).items.Add(match);
             }
             if (!ReferenceEquals(element, root) && element is IModifierProvider nested && !ContainsReference(walked, nested))
             {

@@ -1,6 +1,5 @@
 using Cavebloom.Core.Content.Creatures.Jackals;
 using Cavebloom.Core.Content.Creatures.Spiders;
-using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Tasks;

@@ -2,7 +2,6 @@ using Cavebloom.Core.Content.Creatures.Corals;
 using Cavebloom.Core.Content.Creatures.FakeWalls;
 using Cavebloom.Core.Content.Creatures.OldDudes;
 using Cavebloom.Core.Model.Floors;
-using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;

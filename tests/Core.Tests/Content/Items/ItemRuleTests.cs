@@ -60,7 +60,9 @@ public class ItemRuleTests
         item.Equip(player);
         Assert.Same(item, player.equipment[slot]);
         Assert.Contains(item.GetAvailableMethods(player), m => m.Name == "Unequip");
-        Assert.Contains(item, player.MyModifiers);
+        var listed = new List<object?>();
+        player.MyModifiers(listed);
+        Assert.Contains(item, listed);
 
         item.Unequip(player);
         Assert.True(player.inventory.HasItem(item));

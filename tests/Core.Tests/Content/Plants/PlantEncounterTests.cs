@@ -2,7 +2,6 @@ using Cavebloom.Core.Content.Plants.StoutShrub;
 using Cavebloom.Core.Content.Plants.Wildwood;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Generation.EncounterCatalogue;
-using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Tests.Fixtures;

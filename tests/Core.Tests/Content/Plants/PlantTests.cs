@@ -4,7 +4,6 @@ using Cavebloom.Core.Content.Grasses.SoftGrass;
 using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Content.Plants;
 using Cavebloom.Core.Content.Plants.BerryBush;
-using Cavebloom.Core.Content.Plants.Frizzlefen;
 using Cavebloom.Core.Content.Plants.StoutShrub;
 using Cavebloom.Core.Content.Plants.Wildwood;
 using Cavebloom.Core.Model.Actors;

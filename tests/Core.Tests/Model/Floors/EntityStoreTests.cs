@@ -1,4 +1,3 @@
-using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;

@@ -103,16 +103,24 @@ public class EquipmentTests
         var cap = new ItemCap();
         player.inventory.AddItem(cap, null);
 
-        var lent = new List<object>();
-        Modifiers.Into(player, lent);
-        Assert.DoesNotContain(lent, modifier => modifier is Item);
-        Assert.Equal(5, player.MyModifiers.Reverse().Take(5).Count(modifier => modifier == null));
+        Assert.False(Modifiers.Any<Item>(player));
+        Assert.Equal(5, ListedBy(player).AsEnumerable().Reverse().Take(5).Count(modifier => modifier == null));
 
         cap.Equip(player);
 
         var worn = new List<Item>();
-        Modifiers.Into(player, worn);
+        foreach (var item in Modifiers.Of<Item>(player))
+        {
+            worn.Add(item);
+        }
         Assert.Equal(new Item[] { cap }, worn);
-        Assert.Same(cap, player.MyModifiers.Reverse().Skip(4).First());
+        Assert.Same(cap, ListedBy(player).AsEnumerable().Reverse().Skip(4).First());
+    }
+
+    private static List<object?> ListedBy(IModifierProvider provider)
+    {
+        var listed = new List<object?>();
+        provider.MyModifiers(listed);
+        return listed;
     }
 }

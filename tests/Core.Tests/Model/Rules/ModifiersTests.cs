@@ -23,14 +23,14 @@ public class ModifiersTests
     {
         public Provider(params object?[] modifiers) { this.modifiers = modifiers; }
         private readonly object?[] modifiers;
-        public IEnumerable<object?> MyModifiers => modifiers;
+        public void MyModifiers(List<object?> into) => into.AddRange(modifiers);
     }
 
     private sealed class NestedProvider : IModifierProvider, IAttackDamageTakenModifier
     {
         public NestedProvider(object inner) { this.inner = inner; }
         private readonly object inner;
-        public IEnumerable<object?> MyModifiers => new object?[] { this, inner };
+        public void MyModifiers(List<object?> into) { into.Add(this); into.Add(inner); }
         public int Modify(int input) => input;
     }
 
@@ -77,9 +77,7 @@ public class ModifiersTests
         var calls = new List<string>();
         var inner = new Named("inner", calls);
         var nested = new NestedProvider(inner);
-        var found = new List<IAttackDamageTakenModifier>();
-        Modifiers.Into(new Provider(null, nested), found);
-        Assert.Equal(new object[] { nested, inner }, found);
+        Assert.Equal(new object[] { nested, inner }, ReadAll(Modifiers.Of<IAttackDamageTakenModifier>(new Provider(null, nested))));
     }
 
     [Fact]
@@ -98,6 +96,37 @@ public class ModifiersTests
 
         Assert.Equal(new[] { first, second }, outer);
         Assert.Equal(new[] { second }, ReadAll(Modifiers.Of<IAttackDamageTakenModifier>(new Provider(second))));
+    }
+
+    [Fact]
+    public void A_found_list_walked_a_second_time_throws_during_the_first_walk_or_after_it()
+    {
+        var provider = new Provider(new Named("only", new List<string>()));
+        var afterwards = Modifiers.Of<IAttackDamageTakenModifier>(provider);
+        ReadAll(afterwards);
+        Assert.True(WalkThrows(afterwards));
+
+        var during = Modifiers.Of<IAttackDamageTakenModifier>(provider);
+        foreach (var _ in during)
+        {
+            Assert.True(WalkThrows(during));
+        }
+        // The list the misused walk held went back once: the next walks still find what they ask for.
+        Assert.Single(ReadAll(Modifiers.Of<IAttackDamageTakenModifier>(provider)));
+        Assert.Empty(ReadAll(Modifiers.Of<IAttackDamageTakenModifier>(new Provider())));
+    }
+
+    private static bool WalkThrows<T>(Found<T> found) where T : class
+    {
+        try
+        {
+            ReadAll(found);
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            return true;
+        }
     }
 
     private static List<T> ReadAll<T>(Found<T> found) where T : class

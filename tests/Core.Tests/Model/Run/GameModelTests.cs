@@ -71,6 +71,21 @@ public class GameModelTests
     }
 
     [Fact]
+    public void A_deeper_floor_that_failed_to_build_once_is_kept_for_the_depth_popup_and_the_retry_is_entered()
+    {
+        using var run = new TestRun();
+        var model = GameModel.GenerateNewGameAndSetMain();
+        var recipe = model.generator!.floorGenerators[2];
+        var attempts = 0;
+        model.generator.floorGenerators[2] = () => attempts++ == 0 ? throw new InvalidOperationException("no room for the stairs") : recipe();
+
+        model.cave!.PlayerGoDownstairs();
+
+        Assert.Equal("no room for the stairs", model.turnManager.latestException?.Message);
+        Assert.Equal(2, model.player!.floor!.depth);
+    }
+
+    [Fact]
     public void A_player_killed_by_a_creature_ends_the_run_with_its_name_and_the_play_log_grows()
     {
         using var run = new TestRun("...");

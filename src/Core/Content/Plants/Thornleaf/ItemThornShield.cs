@@ -27,7 +27,7 @@ public sealed class ItemThornShield : EquippableItem, IDurable, IModifierProvide
 
     public int maxDurability => 16;
 
-    public IEnumerable<object?> MyModifiers => Modifiers;
+    public void MyModifiers(List<object?> into) => into.AddRange(Modifiers);
 
     [Serializable]
     public sealed class TakeLessDamage : IAttackDamageTakenModifier

@@ -14,6 +14,8 @@ public sealed class AttackBaseAction : BaseAction
 
     public override ActionType Type => ActionType.ATTACK;
 
+    public override void ShowTo(IActionWatcher watcher) => watcher.Attacked(target.pos);
+
     public override void Perform()
     {
         if (!target.IsNextTo(actor))

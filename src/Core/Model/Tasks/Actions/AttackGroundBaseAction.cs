@@ -16,6 +16,8 @@ public sealed class AttackGroundBaseAction : BaseAction
 
     public override ActionType Type => ActionType.ATTACK;
 
+    public override void ShowTo(IActionWatcher watcher) => watcher.Attacked(targetPosition);
+
     public override void Perform()
     {
         if (actor.IsNextTo(targetPosition))

@@ -18,6 +18,9 @@ public abstract class BaseAction
 
     public abstract void Perform();
 
+    /// <summary>Tells the watcher what kind of action this was; a kind that nobody shows tells nothing.</summary>
+    public virtual void ShowTo(IActionWatcher watcher) { }
+
     /// <summary>Puts the actor on the cell with no path and no adjacency test; off the floor, the actor stays where it is.</summary>
     protected void MoveActorDirectly(Vector2Int cell)
     {

@@ -17,4 +17,6 @@ public sealed class GenericBaseAction : BaseAction
     public override ActionType Type => m_type;
 
     public override void Perform() => action();
+
+    public override void ShowTo(IActionWatcher watcher) => watcher.PerformedGeneric();
 }

@@ -16,4 +16,6 @@ public sealed class JumpBaseAction : BaseAction
     public override ActionType Type => ActionType.MOVE;
 
     public override void Perform() => MoveActorDirectly(pos);
+
+    public override void ShowTo(IActionWatcher watcher) => watcher.Jumped(pos);
 }

@@ -11,4 +11,6 @@ public sealed class StruggleBaseAction : BaseAction
     public override ActionType Type => ActionType.MOVE;
 
     public override void Perform() { }
+
+    public override void ShowTo(IActionWatcher watcher) => watcher.Struggled();
 }

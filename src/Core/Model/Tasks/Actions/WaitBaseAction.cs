@@ -29,4 +29,6 @@ public sealed class WaitBaseAction : BaseAction
     }
 
     public override void Perform() { }
+
+    public override void ShowTo(IActionWatcher watcher) => watcher.Waited();
 }

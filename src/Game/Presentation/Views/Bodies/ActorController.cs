@@ -26,7 +26,7 @@ namespace Cavebloom.Game.Presentation.Views.Bodies;
 /// The view of an actor: it glides to the cell of each move the model tells it (jumping when far behind), bumps toward what
 /// it attacks, arcs through a leap, shows its task and status markers, bleeds on its tile and sounds its death.
 /// </summary>
-internal class ActorController : BodyController, IBodyMoveHandler, IActionPerformedHandler, IStatusAddedHandler, IStatusRemovedHandler, IDeathHandler
+internal class ActorController : BodyController, IBodyMoveHandler, IActionPerformedHandler, IActionWatcher, IStatusAddedHandler, IStatusRemovedHandler, IDeathHandler
 {
     private const float JumpDistance = 3f;
     private const float GlideRate = 16f;
@@ -149,28 +149,21 @@ internal class ActorController : BodyController, IBodyMoveHandler, IActionPerfor
         }
     }
 
-    public virtual void HandleActionPerformed(BaseAction final, BaseAction initial)
+    public void HandleActionPerformed(BaseAction final, BaseAction initial) => final.ShowTo(this);
+
+    public virtual void Struggled() => animator?.SetTrigger("Struggled");
+
+    public virtual void Attacked(Vector2Int cell) => Bump(cell);
+
+    public virtual void PerformedGeneric() => gameObject.AddComponent<PulseAnimation>();
+
+    public virtual void Jumped(Vector2Int cell)
     {
-        switch (final)
-        {
-            case StruggleBaseAction:
-                animator?.SetTrigger("Struggled");
-                break;
-            case AttackBaseAction attack:
-                Bump(attack.target.pos);
-                break;
-            case AttackGroundBaseAction ground:
-                Bump(ground.targetPosition);
-                break;
-            case GenericBaseAction:
-                gameObject.AddComponent<PulseAnimation>();
-                break;
-            case JumpBaseAction jump:
-                StopCoroutine(currentAnimation);
-                currentAnimation = StartCoroutine(Leap(new Vector2(jump.pos.x, jump.pos.y)));
-                break;
-        }
+        StopCoroutine(currentAnimation);
+        currentAnimation = StartCoroutine(Leap(new Vector2(cell.x, cell.y)));
     }
+
+    public virtual void Waited() { }
 
     private void Bump(Vector2Int cell)
     {

@@ -6,6 +6,7 @@ using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Engine.Events;
 using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Input;
@@ -67,4 +68,7 @@ internal class BodyController : Behaviour, IEntityController, IPlayerInteractHan
         var player = GameModel.RequireMain().player!;
         player.SetTasks(new ChaseTargetTask(player, body, 0), new AttackTask(player, body));
     }
+
+    /// <summary>Called once as the view's template is built: a kind with pictures or parts of its own fills them in here.</summary>
+    public virtual void FillOwnParts(SpriteAtlas atlas) { }
 }

@@ -9,7 +9,6 @@ using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
-using Cavebloom.Core.Model.Tasks.Actions;
 using Cavebloom.Engine.Audio;
 using Cavebloom.Engine.Events;
 using Cavebloom.Engine.Rendering;
@@ -244,19 +243,16 @@ internal sealed class PlayerController : ActorController, IDealAttackDamageHandl
         SpriteFlyAnimation.Create(MasterSpriteAtlas.atlas["water_0"], transform.position, world.Find("Water Droplet"));
     }
 
-    public override void HandleActionPerformed(BaseAction final, BaseAction initial)
+    public override void Waited()
     {
-        switch (final)
-        {
-            case WaitBaseAction:
-                TemplateCache.Effects.InstantiateAt("Wait", new Vector3(player.pos.x, player.pos.y + 0.9f, 0));
-                clips?.playerWait.Play(1);
-                break;
-            case GenericBaseAction:
-                clips?.playerGeneric.Play(1);
-                break;
-        }
-        base.HandleActionPerformed(final, initial);
+        TemplateCache.Effects.InstantiateAt("Wait", new Vector3(player.pos.x, player.pos.y + 0.9f, 0));
+        clips?.playerWait.Play(1);
+    }
+
+    public override void PerformedGeneric()
+    {
+        clips?.playerGeneric.Play(1);
+        base.PerformedGeneric();
     }
 
     public void HandleDealAttackDamage(int damage, Body target) => (damage > 0 ? clips?.attack : clips?.attackNoDamage)?.Play(1);

@@ -22,6 +22,15 @@ internal sealed class CrabController : ActorController
 
     private Crab crab => (Crab)actor;
 
+    public override void FillOwnParts(SpriteAtlas atlas)
+    {
+        right = atlas["crab-right"];
+        rightMid = atlas["crab-right-mid"];
+        mid = atlas["crab-mid"];
+        leftMid = atlas["crab-left-mid"];
+        left = atlas["crab-left"];
+    }
+
     protected override void Start()
     {
         base.Start();

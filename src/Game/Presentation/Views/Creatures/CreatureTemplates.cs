@@ -9,14 +9,13 @@ using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Views.Bodies;
-using Cavebloom.Game.Presentation.Views.Tiles;
 
 namespace Cavebloom.Game.Presentation.Views.Creatures;
 
 /// <summary>
 /// The view templates of the creatures and the other bodies, one per class name under "Entities/Actors/": the
 /// body's picture with its animator and shadow, and for a creature a place for its status markers and its death
-/// cry. Kinds whose views do more add their parts here.
+/// cry; the fruiting body's spores and the golem's glow too. Then each kind's view fills in its own pictures and parts.
 /// </summary>
 internal static class CreatureTemplates
 {
@@ -38,21 +37,21 @@ internal static class CreatureTemplates
         new("FruitingBody", typeof(FruitingBodyController), "fruitingbody", AddSporeCloud),
         new("Jackal", typeof(ActorController), "jackal"),
         new("Leecher", typeof(LeecherController), "leecher"),
-        new("Snail", typeof(SnailController), "snail", AddShellPictures),
+        new("Snail", typeof(SnailController), "snail"),
         new("Spider", typeof(ActorController), "spider"),
         new("SporeBloat", typeof(SporeBloatController), "spore-bloat"),
         new("ThickMushroom", typeof(ActorController), "thick-mushroom"),
         new("Zombie", typeof(ZombieController), "zombie", tint: new Color(0.7f, 0.95f, 0.65f)),
         new("Butterfly", typeof(ActorController), "butterfly"),
         new("Coral", typeof(BodyController), "coral-body", breathes: false),
-        new("Crab", typeof(CrabController), "crab-right", AddTurningPictures),
+        new("Crab", typeof(CrabController), "crab-right"),
         new("FakeWall", typeof(BodyController), "fake-wall", breathes: false),
         new("FungalBreeder", typeof(ActorController), "fungal-breeder"),
         new("FungalColony", typeof(BossController), "fungal-colony"),
         new("FungalSentinel", typeof(FungalSentinelController), "fungal-sentinel"),
         new("Golem", typeof(TeleportStoneController), "golem", AddGlow),
         new("Grasper", typeof(ActorController), "grasper"),
-        new("Hopper", typeof(HopperController), "hopper", AddWoundPictures),
+        new("Hopper", typeof(HopperController), "hopper"),
         new("HydraHead", typeof(ActorController), "hydra-head"),
         new("HydraHeart", typeof(ActorController), "hydra-heart"),
         new("IronJelly", typeof(ActorController), "iron-jelly"),
@@ -60,7 +59,7 @@ internal static class CreatureTemplates
         new("Parasite", typeof(ActorController), "parasite"),
         new("ParasiteEgg", typeof(BodyController), "parasite-egg", breathes: false),
         new("Scorpion", typeof(ActorController), "scorpion"),
-        new("Tendril", typeof(TendrilController), "tendril-straight", AddLinkPictures, breathes: false),
+        new("Tendril", typeof(TendrilController), "tendril-straight", breathes: false),
         new("Thistlebog", typeof(ActorController), "thistlebog"),
         new("Wildekin", typeof(ActorController), "wildekin"),
         new("Rubble", typeof(BodyController), "rubble", breathes: false),
@@ -95,6 +94,7 @@ internal static class CreatureTemplates
             creature.AddComponent<AudioSource>().clip = AudioClipStore.main?.death;
         }
         look.extra?.Invoke(world, creature);
+        view.FillOwnParts(world.atlas);
         return creature;
     }
 
@@ -119,8 +119,8 @@ internal static class CreatureTemplates
 
     private static void AddSporeCloud(World world, GameObject creature)
     {
-        var cloud = Child(creature, "Spores");
-        var ps = new ParticleSettings
+        var cloud = Child(creature, FruitingBodyController.SporesPart);
+        new ParticleSettings
         {
             color = new Color(0.85f, 0.75f, 0.45f, 0.8f),
             size = 0.12f,
@@ -133,39 +133,13 @@ internal static class CreatureTemplates
             playOnAwake = false,
             sortingOrder = EffectTemplates.EffectOrder,
         }.AddTo(cloud, world);
-        ((FruitingBodyController)creature.GetComponent<BodyController>()!).ps = ps;
-    }
-
-    private static void AddTurningPictures(World world, GameObject creature)
-    {
-        var crab = (CrabController)creature.GetComponent<BodyController>()!;
-        crab.right = world.atlas["crab-right"];
-        crab.rightMid = world.atlas["crab-right-mid"];
-        crab.mid = world.atlas["crab-mid"];
-        crab.leftMid = world.atlas["crab-left-mid"];
-        crab.left = world.atlas["crab-left"];
-    }
-
-    private static void AddWoundPictures(World world, GameObject creature)
-    {
-        var hopper = (HopperController)creature.GetComponent<BodyController>()!;
-        hopper.healthySprite = world.atlas["hopper"];
-        hopper.damagedSprite = world.atlas["hopper-damaged"];
-    }
-
-    private static void AddLinkPictures(World world, GameObject creature)
-    {
-        var link = (TendrilController)creature.GetComponent<BodyController>()!;
-        link.straight = world.atlas["tendril-straight"];
-        link.angled = world.atlas["tendril-angled"];
-        link.end = world.atlas["tendril-end"];
     }
 
     /// <summary>The golem's runes shed motes of light in the caves; the glow rests on the home floor.</summary>
     private static void AddGlow(World world, GameObject creature)
     {
-        var glow = Child(creature, "Glow");
-        var ps = new ParticleSettings
+        var glow = Child(creature, TeleportStoneController.GlowPart);
+        new ParticleSettings
         {
             color = new Color(0.35f, 0.82f, 0.75f, 0.8f),
             size = 0.07f,
@@ -177,15 +151,5 @@ internal static class CreatureTemplates
             shapeRadius = 0.45f,
             sortingOrder = EntityTemplates.BodyOrder + 1,
         }.AddTo(glow, world);
-        ((TeleportStoneController)creature.GetComponent<BodyController>()!).particleSystem = ps;
-    }
-
-    private static void AddShellPictures(World world, GameObject creature)
-    {
-        var snail = (SnailController)creature.GetComponent<BodyController>()!;
-        snail.normal = world.atlas["snail"];
-        snail.inShell33 = world.atlas["snail-shell33"];
-        snail.inShell66 = world.atlas["snail-shell66"];
-        snail.inShell = world.atlas["snail-inshell"];
     }
 }

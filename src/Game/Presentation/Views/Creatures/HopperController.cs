@@ -9,6 +9,12 @@ internal sealed class HopperController : ActorController
     public Sprite? healthySprite;
     public Sprite? damagedSprite;
 
+    public override void FillOwnParts(SpriteAtlas atlas)
+    {
+        healthySprite = atlas["hopper"];
+        damagedSprite = atlas["hopper-damaged"];
+    }
+
     protected override void Update()
     {
         base.Update();

@@ -19,6 +19,14 @@ internal sealed class SnailController : ActorController
 
     private Coroutine? swap;
 
+    public override void FillOwnParts(SpriteAtlas atlas)
+    {
+        normal = atlas["snail"];
+        inShell33 = atlas["snail-shell33"];
+        inShell66 = atlas["snail-shell66"];
+        inShell = atlas["snail-inshell"];
+    }
+
     public override void HandleStatusAdded(Status status)
     {
         if (status is InShellStatus)

@@ -23,6 +23,13 @@ internal sealed class TendrilController : ActorController
     public Tendril tendril => (Tendril)actor;
     public Grasper grasper => tendril.owner;
 
+    public override void FillOwnParts(SpriteAtlas atlas)
+    {
+        straight = atlas["tendril-straight"];
+        angled = atlas["tendril-angled"];
+        end = atlas["tendril-end"];
+    }
+
     /// <summary>Joins the grasper's handlers, so each of its actions redraws this link.</summary>
     public sealed class GrasperHandler(TendrilController controller) : IActionPerformedHandler
     {

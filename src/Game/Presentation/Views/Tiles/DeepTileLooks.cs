@@ -2,7 +2,6 @@ using Cavebloom.Engine;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Effects;
-using Cavebloom.Game.Presentation.Views.Grasses;
 
 namespace Cavebloom.Game.Presentation.Views.Tiles;
 

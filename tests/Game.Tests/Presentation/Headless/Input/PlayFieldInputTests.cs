@@ -1,7 +1,6 @@
 using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Engine.Input;
 using Cavebloom.Game.Presentation.CameraRig;
-using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Ui.Popup;
 using Cavebloom.Game.Tests.Support;
 using Cavebloom.Platform.Geometry;
