@@ -1,3 +1,5 @@
+using Cavebloom.Core.Content.Creatures.Blobs;
+using Cavebloom.Core.Content.Creatures.Graspers;
 using Cavebloom.Core.Content.Grasses.Agave;
 using Cavebloom.Core.Content.Grasses.Astoria;
 using Cavebloom.Core.Content.Grasses.Brambles;
@@ -17,6 +19,7 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Core.Tests.Generation;
+using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
@@ -169,6 +172,51 @@ public class GrassEncounterTests
         var roots = Grown(wide.floor).OfType<Tunnelroot>().ToList();
         Assert.Equal(2, roots.Count);
         Assert.Same(roots[0], roots[1].partner);
+    }
+
+    // A corridor from the upstairs turns down at (7, 2) into a dead-end row; roots on (7, 2) or on (2..6, 1) would
+    // shut the far end of the row off. The first end is drawn from (7, 2) and (7, 3), the second from anywhere.
+    private static readonly string[] PocketBehindOneCell = { "#########", "#<......#", "#######.#", "#.......#", "#########" };
+
+    private static readonly Vector2Int[] PocketEntrances = { At(7, 2), At(2, 1), At(3, 1), At(4, 1), At(5, 1), At(6, 1) };
+
+    public static TheoryData<string, Func<Entity>> PocketDwellers => new()
+    {
+        { "an enemy at the end of the row", () => new Blob(At(1, 1)) },
+        { "a grasper in the wall below the row's end, struck only from the row", () => new Grasper(At(1, 0)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(PocketDwellers))]
+    public void A_tunnelroot_never_seals_off_an_enemy_and_picks_the_next_cell_instead(string dweller, Func<Entity> put)
+    {
+        for (var seed = 0; seed < 40; seed++)
+        {
+            using var run = new TestRun(PocketBehindOneCell);
+            run.floor.root = Inside(run.floor);
+            run.floor.Put(put());
+            MyRandom.SetSeed(seed);
+            Encounters.AddTunnelroot(run.floor, new Room(At(7, 2), At(7, 3)));
+
+            var roots = Grown(run.floor).OfType<Tunnelroot>().Select(root => root.pos).ToList();
+            Assert.True(roots.Count == 2, $"{dweller}, seed {seed}: {roots.Count} roots");
+            Assert.True(!roots.Intersect(PocketEntrances).Any(), $"{dweller}, seed {seed}: a root on {string.Join(" ", roots)}");
+        }
+    }
+
+    [Fact]
+    public void With_nothing_to_reach_behind_it_a_tunnelroot_may_still_close_a_dead_end()
+    {
+        var closing = 0;
+        for (var seed = 0; seed < 40; seed++)
+        {
+            using var run = new TestRun(PocketBehindOneCell);
+            run.floor.root = Inside(run.floor);
+            MyRandom.SetSeed(seed);
+            Encounters.AddTunnelroot(run.floor, new Room(At(7, 2), At(7, 3)));
+            closing += Grown(run.floor).Count(grass => PocketEntrances.Contains(grass.pos));
+        }
+        Assert.True(closing > 10, $"{closing} roots on the row's only ways in");
     }
 
     [Fact]
