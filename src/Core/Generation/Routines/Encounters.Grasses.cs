@@ -152,12 +152,12 @@ public static partial class Encounters
 
     /// <summary>
     /// A linked pair: one end in this room, the other among the cells farthest from it anywhere on the floor.
-    /// No walker ever stands on a root, so neither end may be the only way to enemies or the downstairs.
+    /// No walker ever stands on a root, so neither end may be the only way into part of the floor.
     /// </summary>
     public static void AddTunnelroot(Floor floor, Room room)
     {
         bool Open(Tile tile) => Tunnelroot.CanOccupy(tile) && tile.grass == null;
-        var first = PickNotStranding(RoomTiles(floor, room, Open), tile => FloorCut.Strands(floor, tile.pos));
+        var first = PickAvoiding(RoomTiles(floor, room, Open), tile => FloorCut.Splits(floor, tile.pos));
         if (first == null)
         {
             return;
@@ -167,7 +167,7 @@ public static partial class Encounters
             .OrderByDescending(tile => first.DistanceTo(tile))
             .Take(40)
             .ToList();
-        var second = PickNotStranding(farthest, tile => FloorCut.Strands(floor, tile.pos, first.pos));
+        var second = PickAvoiding(farthest, tile => FloorCut.Splits(floor, tile.pos, first.pos));
         if (second == null)
         {
             return;
@@ -180,28 +180,6 @@ public static partial class Encounters
     }
 
     public static void AddTunnelroot4x(Floor floor, Room room) => Twice(Twice(AddTunnelroot))(floor, room);
-
-    /// <summary>
-    /// One random pick; when it strands, the next candidates in order after it, wrapping round, so that the draws stay
-    /// those of a plain pick. Null when there is no candidate or every one strands.
-    /// </summary>
-    private static Tile? PickNotStranding(List<Tile> candidates, Func<Tile, bool> strands)
-    {
-        if (candidates.Count == 0)
-        {
-            return null;
-        }
-        var picked = MyRandom.Range(0, candidates.Count);
-        for (var step = 0; step < candidates.Count; step++)
-        {
-            var tile = candidates[(picked + step) % candidates.Count];
-            if (!strands(tile))
-            {
-                return tile;
-            }
-        }
-        return null;
-    }
 
     /// <summary>Webs gather in the corners, with gaps.</summary>
     public static void AddWebs(Floor floor, Room room)
