@@ -180,11 +180,11 @@ public class GrassEncounterTests
 
     private static readonly Vector2Int[] PocketEntrances = { At(7, 2), At(2, 1), At(3, 1), At(4, 1), At(5, 1), At(6, 1) };
 
-    public static TheoryData<string, Func<Floor, Entity?>> PocketDwellers => new()
+    public static TheoryData<string, Func<Entity?>> PocketDwellers => new()
     {
-        { "nothing", _ => null },
-        { "an enemy at the end of the row", _ => new Blob(At(1, 1)) },
-        { "a grasper in the wall below the row's end, struck only from the row", _ => new Grasper(At(1, 0)) },
+        { "nothing", () => null },
+        { "an enemy at the end of the row", () => new Blob(At(1, 1)) },
+        { "a grasper in the wall below the row's end, struck only from the row", () => new Grasper(At(1, 0)) },
     };
 
     private static List<Vector2Int> RootsAroundThePocket(int seed, Action<Floor> furnish)
@@ -201,19 +201,21 @@ public class GrassEncounterTests
     [Theory]
     [MemberData(nameof(PocketDwellers))]
     public void A_tunnelroot_is_never_the_only_way_into_part_of_the_floor_and_the_next_cell_is_taken_instead(string dweller,
-        Func<Floor, Entity?> dwelling)
+        Func<Entity?> dwelling)
     {
         for (var seed = 0; seed < 40; seed++)
         {
             var roots = RootsAroundThePocket(seed, floor =>
             {
-                if (dwelling(floor) is { } body)
+                if (dwelling() is { } body)
                 {
                     floor.Put(body);
                 }
             });
             Assert.True(roots.Count == 2, $"{dweller}, seed {seed}: {roots.Count} roots");
             Assert.True(!roots.Intersect(PocketEntrances).Any(), $"{dweller}, seed {seed}: a root on {string.Join(" ", roots)}");
+            // The first end's candidates are (7, 2) then (7, 3): a pick of the entrance moves on to the next one.
+            Assert.Contains(At(7, 3), roots);
         }
     }
 
