@@ -151,11 +151,14 @@ public static partial class Encounters
         }
     }
 
-    /// <summary>A linked pair: one end in this room, the other among the cells farthest from it anywhere on the floor.</summary>
+    /// <summary>
+    /// A linked pair: one end in this room, the other among the cells farthest from it anywhere on the floor.
+    /// No walker ever stands on a root, so neither end may be the only way into part of the floor.
+    /// </summary>
     public static void AddTunnelroot(Floor floor, Room room)
     {
         bool Open(Tile tile) => Tunnelroot.CanOccupy(tile) && tile.grass == null;
-        var first = Util.RandomPick(RoomTiles(floor, room, Open));
+        var first = PickAvoiding(RoomTiles(floor, room, Open), tile => FloorCut.Splits(floor, tile.pos));
         if (first == null)
         {
             return;
@@ -165,7 +168,7 @@ public static partial class Encounters
             .OrderByDescending(tile => first.DistanceTo(tile))
             .Take(40)
             .ToList();
-        var second = Util.RandomPick(farthest);
+        var second = PickAvoiding(farthest, tile => FloorCut.Splits(floor, tile.pos, first.pos));
         if (second == null)
         {
             return;

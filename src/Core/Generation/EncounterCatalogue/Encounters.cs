@@ -25,4 +25,26 @@ public static partial class Encounters
     }
 
     public static void Empty(Floor floor, Room room) { }
+
+    /// <summary>
+    /// One random pick; when it is refused, the next candidates in order after it, wrapping round, so that the draws
+    /// stay those of a plain pick. Null when there is no candidate or every one is refused.
+    /// </summary>
+    private static Tile? PickAvoiding(List<Tile> candidates, Func<Tile, bool> refused)
+    {
+        if (candidates.Count == 0)
+        {
+            return null;
+        }
+        var picked = MyRandom.Range(0, candidates.Count);
+        for (var step = 0; step < candidates.Count; step++)
+        {
+            var tile = candidates[(picked + step) % candidates.Count];
+            if (!refused(tile))
+            {
+                return tile;
+            }
+        }
+        return null;
+    }
 }

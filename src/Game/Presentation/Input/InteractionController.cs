@@ -1,10 +1,8 @@
 using System.Numerics;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
-using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Events;
 using Cavebloom.Engine.Objects;
-using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.CameraRig;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Ui.Popup;

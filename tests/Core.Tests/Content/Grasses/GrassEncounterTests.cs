@@ -1,3 +1,5 @@
+using Cavebloom.Core.Content.Creatures.Blobs;
+using Cavebloom.Core.Content.Creatures.Graspers;
 using Cavebloom.Core.Content.Grasses.Astoria;
 using Cavebloom.Core.Content.Grasses.Brambles;
 using Cavebloom.Core.Content.Grasses.EveningBells;
@@ -17,6 +19,7 @@ using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Core.Tests.Generation;
+using Cavebloom.Platform.Geometry;
 using Cavebloom.Platform.Logging;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
@@ -169,6 +172,69 @@ public class GrassEncounterTests
         var roots = Grown(wide.floor).OfType<Tunnelroot>().ToList();
         Assert.Equal(2, roots.Count);
         Assert.Same(roots[0], roots[1].partner);
+    }
+
+    // A corridor from the upstairs turns down at (7, 2) into a dead-end row; a root on (7, 2) or on (2..6, 1) would
+    // cut the far end of the row off. The first end is drawn from (7, 2) and (7, 3), the second from anywhere.
+    private static readonly string[] PocketBehindOneCell = { "#########", "#<......#", "#######.#", "#.......#", "#########" };
+
+    private static readonly Vector2Int[] PocketEntrances = { At(7, 2), At(2, 1), At(3, 1), At(4, 1), At(5, 1), At(6, 1) };
+
+    public static TheoryData<string, Func<Entity?>> PocketDwellers => new()
+    {
+        { "nothing", () => null },
+        { "an enemy at the end of the row", () => new Blob(At(1, 1)) },
+        { "a grasper in the wall below the row's end, struck only from the row", () => new Grasper(At(1, 0)) },
+    };
+
+    private static List<Vector2Int> RootsAroundThePocket(int seed, Action<Floor> furnish)
+    {
+        using var run = new TestRun(PocketBehindOneCell);
+        run.floor.root = Inside(run.floor);
+        furnish(run.floor);
+        var before = run.floor.grasses.OfType<Tunnelroot>().ToList();
+        MyRandom.SetSeed(seed);
+        Encounters.AddTunnelroot(run.floor, new Room(At(7, 2), At(7, 3)));
+        return Grown(run.floor).OfType<Tunnelroot>().Except(before).Select(root => root.pos).ToList();
+    }
+
+    [Theory]
+    [MemberData(nameof(PocketDwellers))]
+    public void A_tunnelroot_is_never_the_only_way_into_part_of_the_floor_and_the_next_cell_is_taken_instead(string dweller,
+        Func<Entity?> dwelling)
+    {
+        for (var seed = 0; seed < 40; seed++)
+        {
+            var roots = RootsAroundThePocket(seed, floor =>
+            {
+                if (dwelling() is { } body)
+                {
+                    floor.Put(body);
+                }
+            });
+            Assert.True(roots.Count == 2, $"{dweller}, seed {seed}: {roots.Count} roots");
+            Assert.True(!roots.Intersect(PocketEntrances).Any(), $"{dweller}, seed {seed}: a root on {string.Join(" ", roots)}");
+            // The first end's candidates are (7, 2) then (7, 3): a pick of the entrance moves on to the next one.
+            Assert.Contains(At(7, 3), roots);
+        }
+    }
+
+    [Fact]
+    public void A_pocket_that_an_earlier_root_pair_already_joins_may_be_closed()
+    {
+        var closing = 0;
+        for (var seed = 0; seed < 40; seed++)
+        {
+            closing += RootsAroundThePocket(seed, floor =>
+            {
+                var inside = new Tunnelroot(At(1, 1));
+                var outside = new Tunnelroot(At(2, 3));
+                floor.Put(inside);
+                floor.Put(outside);
+                inside.PartnerWith(outside);
+            }).Intersect(PocketEntrances).Count();
+        }
+        Assert.True(closing > 10, $"{closing} roots on the row's only ways in");
     }
 
     [Fact]
