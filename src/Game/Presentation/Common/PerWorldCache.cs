@@ -11,24 +11,24 @@ internal sealed class PerWorldCache<TKey, TValue> where TKey : notnull
     private readonly Dictionary<TKey, TValue> entries = new();
     private World? owner;
 
-    public bool TryGet(TKey key, out TValue value)
+    public bool TryGet(World world, TKey key, out TValue value)
     {
-        Refresh();
+        Refresh(world);
         return entries.TryGetValue(key, out value!);
     }
 
-    public void Set(TKey key, TValue value)
+    public void Set(World world, TKey key, TValue value)
     {
-        Refresh();
+        Refresh(world);
         entries[key] = value;
     }
 
-    public TValue GetOrAdd(TKey key, Func<TKey, TValue> make) => GetOrAdd(key, make, static (k, m) => m(k));
+    public TValue GetOrAdd(World world, TKey key, Func<TKey, TValue> make) => GetOrAdd(world, key, make, static (k, m) => m(k));
 
     /// <summary>As the plain one, with what making needs passed in, so a static lambda serves and no closure is made per lookup.</summary>
-    public TValue GetOrAdd<TState>(TKey key, TState state, Func<TKey, TState, TValue> make)
+    public TValue GetOrAdd<TState>(World world, TKey key, TState state, Func<TKey, TState, TValue> make)
     {
-        if (!TryGet(key, out var value))
+        if (!TryGet(world, key, out var value))
         {
             value = make(key, state);
             entries[key] = value;
@@ -36,9 +36,8 @@ internal sealed class PerWorldCache<TKey, TValue> where TKey : notnull
         return value;
     }
 
-    private void Refresh()
+    private void Refresh(World world)
     {
-        var world = GameWorld.current;
         if (!ReferenceEquals(world, owner))
         {
             entries.Clear();

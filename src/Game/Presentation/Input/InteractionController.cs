@@ -40,7 +40,7 @@ internal sealed class InteractionController : Behaviour, IPointerDownHandler, IP
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (!isInputAllowed || CameraZoom.IsZoomGuardActive())
+        if (!isInputAllowed || CameraZoom.IsZoomGuardActive(world))
         {
             return;
         }
@@ -54,7 +54,7 @@ internal sealed class InteractionController : Behaviour, IPointerDownHandler, IP
         {
             return;
         }
-        if (CameraZoom.IsZoomGuardActive())
+        if (CameraZoom.IsZoomGuardActive(world))
         {
             hold = null;
             return;
@@ -70,7 +70,7 @@ internal sealed class InteractionController : Behaviour, IPointerDownHandler, IP
 
     public void OnPointerUp(PointerEventData eventData)
     {
-        if (hold is not { triggered: true } && isInputAllowed && !CameraZoom.IsZoomGuardActive())
+        if (hold is not { triggered: true } && isInputAllowed && !CameraZoom.IsZoomGuardActive(world))
         {
             var entities = floorController.GetVisibleEntitiesInLayerOrder(CellUnder(eventData));
             if (entities.Count > 0)
