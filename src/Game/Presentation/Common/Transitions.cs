@@ -35,13 +35,12 @@ internal static class Transitions
         }
     }
 
-    public static IEnumerator FadeImage(Image image, Color from, Color to, float duration)
+    public static IEnumerator FadeImage(World world, Image image, Color from, Color to, float duration)
     {
-        var time = image.world.time;
-        var start = time.time;
+        var start = world.time.time;
         while (true)
         {
-            var t = duration <= 0 ? 1f : Math.Clamp((time.time - start) / duration, 0f, 1f);
+            var t = duration <= 0 ? 1f : Math.Clamp((world.time.time - start) / duration, 0f, 1f);
             image.color = Color.Lerp(from, to, t);
             if (t >= 1f)
             {
@@ -68,7 +67,7 @@ internal static class Transitions
     private static IEnumerator GoToNewScene(Behaviour component, Image overlay, string sceneName)
     {
         component.world.scenes.LoadScene(sceneName);
-        yield return FadeImage(overlay, Color.clear, Color.black, 0.5f);
+        yield return FadeImage(component.world, overlay, Color.clear, Color.black, 0.5f);
     }
 
     public static IEnumerator FadeAudio(AudioSource source, float fadeTime, float targetVolume)

@@ -197,7 +197,7 @@ internal sealed class GameModelController : Behaviour
         playerObject?.SetActive(false);
         if (overlay != null)
         {
-            yield return Transitions.FadeImage(overlay, Color.clear, Color.black, FadeSeconds);
+            yield return Transitions.FadeImage(world, overlay, Color.clear, Color.black, FadeSeconds);
         }
         yield return new WaitForSeconds(FadeSeconds);
         ActivateNewFloor(model.currentFloor);
@@ -205,7 +205,7 @@ internal sealed class GameModelController : Behaviour
         isTransitioningBetweenHome = false;
         if (overlay != null)
         {
-            StartCoroutine(Transitions.FadeImage(overlay, Color.black, Color.clear, FadeSeconds));
+            StartCoroutine(Transitions.FadeImage(world, overlay, Color.black, Color.clear, FadeSeconds));
         }
     }
 }

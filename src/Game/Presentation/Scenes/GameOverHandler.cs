@@ -85,7 +85,7 @@ internal sealed class GameOverHandler : Behaviour
         StartCoroutine(Transitions.ZoomAndPanCamera(world, 11f, above, 5f));
         if (blackOverlay != null)
         {
-            yield return Transitions.FadeImage(blackOverlay, Color.clear, Color.black, 5f);
+            yield return Transitions.FadeImage(world, blackOverlay, Color.clear, Color.black, 5f);
         }
         var home = model!.home!;
         model.PutPlayerAt(0, home.center + new Platform.Geometry.Vector2Int(-2, 0));
