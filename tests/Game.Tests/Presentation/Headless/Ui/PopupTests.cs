@@ -35,6 +35,23 @@ public sealed class PopupTests
     }
 
     [Fact]
+    public void A_press_opens_its_card_in_the_world_it_was_made_in_while_a_second_world_is_set_up_beside_it()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var player = game.Show(TinyRun.Make("#######", "#@....#", "#######")).player!;
+        game.Seconds(4);
+        // Set up last, as a bench run or a second test in the same process would be.
+        using var other = new HeadlessGame();
+
+        game.Press(game.ScreenPointOf(player.pos.x + 3, player.pos.y), 0.3f);
+
+        var popup = Assert.Single(game.world.FindObjectsWithTag(PopupController.Tag));
+        Assert.Same(game.world.Find("Canvas")!.transform, popup.transform.parent);
+        Assert.Empty(other.world.FindObjectsWithTag(PopupController.Tag));
+    }
+
+    [Fact]
     public void Without_a_button_list_a_tap_on_the_cardRectcloses_it_and_with_an_empty_list_it_does_not()
     {
         using var data = new TestData();
