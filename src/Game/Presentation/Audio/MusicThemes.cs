@@ -1,4 +1,5 @@
 using Cavebloom.Engine.Audio;
+using Cavebloom.Engine;
 using Cavebloom.Game.Presentation.Common;
 
 namespace Cavebloom.Game.Presentation.Audio;
@@ -44,9 +45,9 @@ internal static class MusicThemes
     /// <summary>Dm, E flat, Dm, C: the flat second keeps the fight uneasy.</summary>
     private static readonly int[] BossRoots = [38, 39, 38, 36];
 
-    public static AudioClip Normal() => Made.GetOrAdd("normal theme", MakeNormal);
+    public static AudioClip Normal(World world) => Made.GetOrAdd(world, "normal theme", MakeNormal);
 
-    public static AudioClip Boss() => Made.GetOrAdd("boss theme", MakeBoss);
+    public static AudioClip Boss(World world) => Made.GetOrAdd(world, "boss theme", MakeBoss);
 
     private static AudioClip MakeNormal(string name)
     {

@@ -1,4 +1,5 @@
 using Cavebloom.Core.Common;
+using Cavebloom.Engine;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.Routines;
@@ -27,8 +28,7 @@ internal sealed class CameraZoom : Behaviour
 
     private Camera? own;
 
-    public static bool IsZoomGuardActive() =>
-        GameWorld.isSet && GameWorld.current.time.time - lastZoomTime < GuardSeconds;
+    public static bool IsZoomGuardActive(World world) => world.time.time - lastZoomTime < GuardSeconds;
 
     public void Zoom(float steps)
     {
@@ -62,7 +62,7 @@ internal sealed class CameraZoom : Behaviour
             return;
         }
         StopCoroutine(zoomAnimation);
-        zoomAnimation = StartCoroutine(Transitions.Animate(1f, t =>
+        zoomAnimation = StartCoroutine(Transitions.Animate(world, 1f, t =>
         {
             if (own != null)
             {

@@ -1,3 +1,4 @@
+using Cavebloom.Engine;
 using Cavebloom.Engine.Rendering;
 
 namespace Cavebloom.Game.Presentation.Common;
@@ -9,6 +10,6 @@ internal static class MasterSpriteAtlas
 
     private static readonly PerWorldCache<string, SpriteAtlas> Loaded = new();
 
-    public static SpriteAtlas atlas => Loaded.GetOrAdd(ResourceName,
-        name => GameWorld.current.resources.Load<SpriteAtlas>(name) ?? GameWorld.current.atlas);
+    public static SpriteAtlas Of(World world) => Loaded.GetOrAdd(world, ResourceName, world,
+        static (name, w) => w.resources.Load<SpriteAtlas>(name) ?? w.atlas);
 }

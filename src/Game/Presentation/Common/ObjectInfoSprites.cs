@@ -1,4 +1,5 @@
 using Cavebloom.Core.Common;
+using Cavebloom.Engine;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Platform.Logging;
 
@@ -12,33 +13,33 @@ internal static class ObjectInfoSprites
     extension(ObjectInfo info)
     {
         /// <summary>Null without a sprite name; a picture missing everywhere is looked for again next time.</summary>
-        public Sprite? sprite => Find(info);
+        public Sprite? SpriteIn(World world) => Find(world, info);
 
-        public static Sprite? GetSpriteFor(object obj) => ObjectInfo.InfoFor(obj).sprite;
+        public static Sprite? GetSpriteFor(World world, object obj) => ObjectInfo.InfoFor(obj).SpriteIn(world);
     }
 
-    private static Sprite? Find(ObjectInfo info)
+    private static Sprite? Find(World world, ObjectInfo info)
     {
         if (info.spriteName is not { } name)
         {
             return null;
         }
-        if (Found.TryGet(info, out var known))
+        if (Found.TryGet(world, info, out var known))
         {
             return known;
         }
-        var sprite = MasterSpriteAtlas.atlas.GetSprite(name);
+        var sprite = MasterSpriteAtlas.Of(world).GetSprite(name);
         if (sprite == null)
         {
             Log.Warning("Couldn't find sprite in Atlas " + name);
-            sprite = GameWorld.current.resources.Load<Sprite>(name);
+            sprite = world.resources.Load<Sprite>(name);
             if (sprite == null)
             {
                 Log.Warning("Couldn't find sprite Resource " + name);
                 return null;
             }
         }
-        Found.Set(info, sprite);
+        Found.Set(world, info, sprite);
         return sprite;
     }
 }

@@ -17,12 +17,12 @@ internal sealed class SpriteFlyAnimation : Behaviour
 
     public static GameObject? Create(Sprite sprite, Vector3 worldPosition, GameObject? hudTarget)
     {
-        if (hudTarget == null)
+        if (hudTarget?.world is not { } world)
         {
             return null;
         }
-        var canvas = GameWorld.current.Find("Canvas");
-        var made = TemplateCache.UI.Instantiate("Sprite Fly", canvas?.transform);
+        var canvas = world.Find("Canvas");
+        var made = TemplateCache.UI.Instantiate(world, "Sprite Fly", canvas?.transform);
         var flight = made?.GetComponent<SpriteFlyAnimation>();
         if (flight == null)
         {
@@ -46,7 +46,7 @@ internal sealed class SpriteFlyAnimation : Behaviour
             image.sprite = sprite;
         }
         var from = transform.position;
-        StartCoroutine(Transitions.Animate(FlightSeconds, t => Place(from, t), () => world.Destroy(gameObject), Easing.Linear));
+        StartCoroutine(Transitions.Animate(world, FlightSeconds, t => Place(from, t), () => world.Destroy(gameObject), Easing.Linear));
     }
 
     /// <summary>Eases out toward the target, which may move, while fading out smoothly.</summary>

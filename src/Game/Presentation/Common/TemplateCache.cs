@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Engine;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Resources;
 using Cavebloom.Game.Presentation.Views;
@@ -29,28 +30,27 @@ internal class TemplateCache
 
     public string Path { get; }
 
-    public Template? GetTemplateFor(string name) =>
-        cache.GetOrAdd(name, Path, static (n, path) => GameWorld.current.resources.LoadTemplate(path + "/" + n));
+    public Template? GetTemplateFor(World world, string name) =>
+        cache.GetOrAdd(world, name, (world, Path), static (n, state) => state.world.resources.LoadTemplate(state.Path + "/" + n));
 
     /// <summary>A new object of the template under the parent, at the parent's position (the template's own without one).</summary>
-    public GameObject? Instantiate(string name, Transform? parent)
+    public GameObject? Instantiate(World world, string name, Transform? parent)
     {
-        var template = GetTemplateFor(name);
+        var template = GetTemplateFor(world, name);
         if (template == null)
         {
             return null;
         }
-        var world = GameWorld.current;
         return Made(parent == null
             ? world.Instantiate(template)
             : world.Instantiate(template, parent.position, parent));
     }
 
     /// <summary>A new object of the template at a world point, unparented.</summary>
-    public GameObject? InstantiateAt(string name, Vector3 position)
+    public GameObject? InstantiateAt(World world, string name, Vector3 position)
     {
-        var template = GetTemplateFor(name);
-        return template == null ? null : Made(GameWorld.current.Instantiate(template, position));
+        var template = GetTemplateFor(world, name);
+        return template == null ? null : Made(world.Instantiate(template, position));
     }
 
     private GameObject Made(GameObject made)

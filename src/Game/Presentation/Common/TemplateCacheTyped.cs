@@ -1,3 +1,4 @@
+using Cavebloom.Engine;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Resources;
 
@@ -6,9 +7,9 @@ namespace Cavebloom.Game.Presentation.Common;
 /// <summary>Templates named after the class of a model object, falling back to its base classes.</summary>
 internal sealed class TemplateCacheTyped<T>(string path, bool drawsOnlyInSight = false) : TemplateCache(path, drawsOnlyInSight) where T : class
 {
-    public Template? GetTemplateFor(T model) => GetTemplateFor(model.GetType().Name);
+    public Template? GetTemplateFor(World world, T model) => GetTemplateFor(world, model.GetType().Name);
 
-    public GameObject? MaybeInstantiateFor(T? model, Transform? parent)
+    public GameObject? MaybeInstantiateFor(World world, T? model, Transform? parent)
     {
         if (model == null)
         {
@@ -16,7 +17,7 @@ internal sealed class TemplateCacheTyped<T>(string path, bool drawsOnlyInSight =
         }
         for (var type = model.GetType(); type != null && type != typeof(object); type = type.BaseType)
         {
-            if (Instantiate(type.Name, parent) is { } made)
+            if (Instantiate(world, type.Name, parent) is { } made)
             {
                 return made;
             }

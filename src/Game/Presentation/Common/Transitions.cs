@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Cavebloom.Engine;
 using Cavebloom.Engine.Audio;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Objects;
@@ -15,15 +16,14 @@ internal static class Transitions
 {
     public delegate float Curve(float start, float end, float t);
 
-    private static float now => GameWorld.current.time.time;
-
-    public static IEnumerator Animate(float duration, Action<float> callback, Action? postAction = null, Curve? easing = null)
+    /// <param name="world">Whose clock the animation keeps to.</param>
+    public static IEnumerator Animate(World world, float duration, Action<float> callback, Action? postAction = null, Curve? easing = null)
     {
         easing ??= Easing.SineInOut;
-        var start = now;
+        var start = world.time.time;
         while (true)
         {
-            var tNorm = duration <= 0 ? 1f : (now - start) / duration;
+            var tNorm = duration <= 0 ? 1f : (world.time.time - start) / duration;
             if (tNorm >= 1f)
             {
                 callback(1f);
@@ -35,12 +35,12 @@ internal static class Transitions
         }
     }
 
-    public static IEnumerator FadeImage(Image image, Color from, Color to, float duration)
+    public static IEnumerator FadeImage(World world, Image image, Color from, Color to, float duration)
     {
-        var start = now;
+        var start = world.time.time;
         while (true)
         {
-            var t = duration <= 0 ? 1f : Math.Clamp((now - start) / duration, 0f, 1f);
+            var t = duration <= 0 ? 1f : Math.Clamp((world.time.time - start) / duration, 0f, 1f);
             image.color = Color.Lerp(from, to, t);
             if (t >= 1f)
             {
@@ -67,24 +67,24 @@ internal static class Transitions
     private static IEnumerator GoToNewScene(Behaviour component, Image overlay, string sceneName)
     {
         component.world.scenes.LoadScene(sceneName);
-        yield return FadeImage(overlay, Color.clear, Color.black, 0.5f);
+        yield return FadeImage(component.world, overlay, Color.clear, Color.black, 0.5f);
     }
 
     public static IEnumerator FadeAudio(AudioSource source, float fadeTime, float targetVolume)
     {
         var startVolume = source.volume;
-        return Animate(fadeTime, t => source.volume = startVolume + (targetVolume - startVolume) * Math.Clamp(t, 0f, 1f));
+        return Animate(source.world, fadeTime, t => source.volume = startVolume + (targetVolume - startVolume) * Math.Clamp(t, 0f, 1f));
     }
 
     /// <summary>Moves the main camera on its own: its follow and zoom are off until the move ends.</summary>
-    public static IEnumerator ZoomAndPanCamera(float targetSize, Vector2? targetCentre, float duration, Curve? easing = null)
+    public static IEnumerator ZoomAndPanCamera(World world, float targetSize, Vector2? targetCentre, float duration, Curve? easing = null)
     {
-        var camera = GameWorld.current.mainCamera ?? throw new InvalidOperationException("No main camera to move.");
+        var camera = world.mainCamera ?? throw new InvalidOperationException("No main camera to move.");
         SetCameraHandsOff(camera, true);
         var startSize = camera.orthographicSize;
         var startPosition = camera.transform.position;
         var targetPosition = targetCentre is { } centre ? new Vector3(centre, startPosition.Z) : startPosition;
-        return Animate(duration, t =>
+        return Animate(world, duration, t =>
         {
             var k = Math.Clamp(t, 0f, 1f);
             camera.orthographicSize = startSize + (targetSize - startSize) * k;

@@ -38,7 +38,7 @@ internal sealed class InteractionController : Behaviour, IPointerDownHandler, IP
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (!isInputAllowed || CameraZoom.IsZoomGuardActive())
+        if (!isInputAllowed || CameraZoom.IsZoomGuardActive(world))
         {
             return;
         }
@@ -52,7 +52,7 @@ internal sealed class InteractionController : Behaviour, IPointerDownHandler, IP
         {
             return;
         }
-        if (CameraZoom.IsZoomGuardActive())
+        if (CameraZoom.IsZoomGuardActive(world))
         {
             hold = null;
             return;
@@ -68,7 +68,7 @@ internal sealed class InteractionController : Behaviour, IPointerDownHandler, IP
 
     public void OnPointerUp(PointerEventData eventData)
     {
-        if (hold is not { triggered: true } && isInputAllowed && !CameraZoom.IsZoomGuardActive())
+        if (hold is not { triggered: true } && isInputAllowed && !CameraZoom.IsZoomGuardActive(world))
         {
             var entities = floorController.GetVisibleEntitiesInLayerOrder(CellUnder(eventData));
             if (entities.Count > 0)

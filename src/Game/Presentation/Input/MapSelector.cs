@@ -1,5 +1,6 @@
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Tasks;
+using Cavebloom.Engine;
 using Cavebloom.Game.Presentation.Common;
 
 namespace Cavebloom.Game.Presentation.Input;
@@ -11,10 +12,9 @@ internal static class MapSelector
     private const float PollSeconds = 0.016f;
 
     /// <summary>The chosen entity; fails with <see cref="PlayerSelectCanceledException"/> when the player cancels.</summary>
-    public static async Task<T> SelectUI<T>(IEnumerable<T> entities) where T : Entity
+    public static async Task<T> SelectUI<T>(World world, IEnumerable<T> entities) where T : Entity
     {
-        var world = GameWorld.current;
-        var selector = TemplateCache.UI.Instantiate(TemplateName, null)?.GetComponent<MapSelectorController>()
+        var selector = TemplateCache.UI.Instantiate(world, TemplateName, null)?.GetComponent<MapSelectorController>()
             ?? throw new InvalidOperationException("The Map Selector template is missing.");
         selector.entities = entities.Cast<Entity>().ToList();
         T? chosen = null;

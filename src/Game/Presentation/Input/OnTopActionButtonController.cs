@@ -26,7 +26,7 @@ internal sealed class OnTopActionButtonController : Behaviour
             current = handler;
             if (image != null)
             {
-                image.sprite = ObjectInfo.GetSpriteFor(entity!);
+                image.sprite = ObjectInfo.GetSpriteFor(world, entity!);
             }
             if (text != null)
             {

@@ -104,17 +104,17 @@ internal sealed class GameModelController : Behaviour
             return;
         }
         Log.Warning(refusal.Message);
-        Messages.Create(refusal.Message);
+        Messages.Create(world, refusal.Message);
         AudioClipStore.main?.uiError.Play(1);
     }
 
-    private static void HandleStairsSaveFailed(SaveFailedException failure) =>
-        Popups.Create(CouldNotSaveTitle, "", failure.Message + " You stay on this floor until the run is saved: step onto the stairs again once that is mended.", "", null, null, null, null);
+    private void HandleStairsSaveFailed(SaveFailedException failure) =>
+        Popups.Create(world, CouldNotSaveTitle, "", failure.Message + " You stay on this floor until the run is saved: step onto the stairs again once that is mended.", "", null, null, null, null);
 
-    private static void HandleSaveSkipped(SaveFailedException failure) => Messages.Create(failure.Message);
+    private void HandleSaveSkipped(SaveFailedException failure) => Messages.Create(world, failure.Message);
 
     private void HandleHeartTaken(Vector2Int cell) =>
-        SpriteFlyAnimation.Create(MasterSpriteAtlas.atlas[HudArt.HeartReward], new Vector3(cell.x, cell.y, 0), world.Find(PlayerHeartsController.ObjectName));
+        SpriteFlyAnimation.Create(MasterSpriteAtlas.Of(world)[HudArt.HeartReward], new Vector3(cell.x, cell.y, 0), world.Find(PlayerHeartsController.ObjectName));
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -133,7 +133,7 @@ internal sealed class GameModelController : Behaviour
     }
 
     /// <summary>A save that fails as the player turns away is told once, in the message line.</summary>
-    private static void SaveOnLeaving()
+    private void SaveOnLeaving()
     {
         try
         {
@@ -142,7 +142,7 @@ internal sealed class GameModelController : Behaviour
         catch (SaveFailedException failure)
         {
             Log.Error(failure.ToString());
-            Messages.Create(failure.Message);
+            Messages.Create(world, failure.Message);
         }
     }
 
@@ -197,7 +197,7 @@ internal sealed class GameModelController : Behaviour
         playerObject?.SetActive(false);
         if (overlay != null)
         {
-            yield return Transitions.FadeImage(overlay, Color.clear, Color.black, FadeSeconds);
+            yield return Transitions.FadeImage(world, overlay, Color.clear, Color.black, FadeSeconds);
         }
         yield return new WaitForSeconds(FadeSeconds);
         ActivateNewFloor(model.currentFloor);
@@ -205,7 +205,7 @@ internal sealed class GameModelController : Behaviour
         isTransitioningBetweenHome = false;
         if (overlay != null)
         {
-            StartCoroutine(Transitions.FadeImage(overlay, Color.black, Color.clear, FadeSeconds));
+            StartCoroutine(Transitions.FadeImage(world, overlay, Color.black, Color.clear, FadeSeconds));
         }
     }
 }

@@ -81,11 +81,11 @@ internal sealed class GameOverHandler : Behaviour
             StartCoroutine(Transitions.FadeAudio(music, 1f, 0f));
         }
         var above = new Vector2(ezra.pos.x, ezra.pos.y + EzraCellsAbove);
-        yield return Transitions.ZoomAndPanCamera(11f, above, 4f);
-        StartCoroutine(Transitions.ZoomAndPanCamera(11f, above, 5f));
+        yield return Transitions.ZoomAndPanCamera(world, 11f, above, 4f);
+        StartCoroutine(Transitions.ZoomAndPanCamera(world, 11f, above, 5f));
         if (blackOverlay != null)
         {
-            yield return Transitions.FadeImage(blackOverlay, Color.clear, Color.black, 5f);
+            yield return Transitions.FadeImage(world, blackOverlay, Color.clear, Color.black, 5f);
         }
         var home = model!.home!;
         model.PutPlayerAt(0, home.center + new Platform.Geometry.Vector2Int(-2, 0));
@@ -104,7 +104,7 @@ internal sealed class GameOverHandler : Behaviour
     /// <summary>A charmed marker that only shows: no status stands behind it, so its status view is off.</summary>
     private static void ShowCharmed(Transform? holder)
     {
-        if (holder != null && TemplateCache.Statuses.Instantiate(nameof(CharmedStatus), holder)?.GetComponent<StatusController>() is { } marker)
+        if (holder != null && TemplateCache.Statuses.Instantiate(holder.world, nameof(CharmedStatus), holder)?.GetComponent<StatusController>() is { } marker)
         {
             marker.enabled = false;
         }

@@ -86,8 +86,8 @@ internal static class GameScene
     {
         var world = camera.world;
         var music = camera.gameObject.AddComponent<MusicController>();
-        music.normal = Theme(camera, "Music", MusicThemes.Normal());
-        music.boss = Theme(camera, "Boss Music", MusicThemes.Boss());
+        music.normal = Theme(camera, "Music", MusicThemes.Normal(camera.world));
+        music.boss = Theme(camera, "Boss Music", MusicThemes.Boss(camera.world));
         camera.gameObject.AddComponent<MatchAudioMixerSettings>().mixer = GameMixer.Of(world);
     }
 
@@ -119,7 +119,7 @@ internal static class GameScene
             var button = AddTapButton(place);
             button.onClick.AddListener(moves[i]);
             var mark = AddImage(Rect("Mark", place, Vector2.Zero, Vector2.One, new Vector2(10, 10), new Vector2(-10, -10)), Color.white, raycastTarget: false);
-            mark.sprite = GameWorld.current.atlas[i == DPadController.StopButtonIndex ? "dpad-stop" : TouchControlArt.Directions[i < 4 ? i : i - 1].name];
+            mark.sprite = pad.world.atlas[i == DPadController.StopButtonIndex ? "dpad-stop" : TouchControlArt.Directions[i < 4 ? i : i - 1].name];
             button.targetGraphic = image;
         }
         return pad.gameObject;
@@ -133,9 +133,9 @@ internal static class GameScene
         AddImage(area, new Color(1, 1, 1, 0.02f));
         var swipe = area.gameObject.AddComponent<SwipeInputController>();
         var ring = Box("Joystick", canvas, Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
-        AddImage(ring, Color.white, raycastTarget: false).sprite = GameWorld.current.atlas["joystick-ring"];
+        AddImage(ring, Color.white, raycastTarget: false).sprite = canvas.world.atlas["joystick-ring"];
         var knob = Box("Stick", ring, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40));
-        AddImage(knob, Color.white, raycastTarget: false).sprite = GameWorld.current.atlas["joystick-knob"];
+        AddImage(knob, Color.white, raycastTarget: false).sprite = canvas.world.atlas["joystick-knob"];
         var joystick = ring.gameObject.AddComponent<JoystickController>();
         joystick.stick = knob.gameObject;
         swipe.joystick = joystick;

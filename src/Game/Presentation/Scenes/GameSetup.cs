@@ -23,7 +23,6 @@ internal static class GameSetup
     {
         // Numbers read the same on every machine: a decimal point and a plain minus sign, whatever the user's culture.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        GameWorld.current = world;
         world.atlas = atlas;
         world.resources.Register(MasterSpriteAtlas.ResourceName, atlas);
         world.sortingLayers.Define(SortingLayers.Default, TileController.StatusesLayer, EffectTemplates.WorldTextLayer);

@@ -94,7 +94,7 @@ internal sealed class Intro : Behaviour
     public void ShowExceptionPopup(Exception exception)
     {
         var errorText = string.IsNullOrEmpty(exception.Message) ? exception.GetType().Name : exception.Message;
-        var popup = Popups.Create("Error", null,
+        var popup = Popups.Create(world, "Error", null,
             "Sorry, something went wrong! Please screenshot this and send it to " + BuildInfo.SupportContact + ".",
             null, null, world.Find("Canvas")?.transform, null, errorText);
         popup.OnClose += () => world.scenes.LoadScene(IntroScene.Name);
@@ -106,7 +106,7 @@ internal sealed class Intro : Behaviour
     {
         var info = $"The data folder {DataDirectory.Get()} cannot be used: {problem}. Runs and settings are not kept. "
             + $"To choose another folder, start the game with {DataDirectory.OverrideVariable} set to it.";
-        var popup = Popups.Create(DataFolderPopupTitle, null, info, null, null, world.Find("Canvas")?.transform, null, null);
+        var popup = Popups.Create(world, DataFolderPopupTitle, null, info, null, null, world.Find("Canvas")?.transform, null, null);
         // Closing it tries again, so a game that waited for another to close takes the folder now.
         popup.OnClose += () =>
         {

@@ -113,7 +113,7 @@ internal sealed class PrologueController : Behaviour, IPointerClickHandler, IKey
             yield return TypePage(page);
             yield return new WaitForSeconds(BetweenPages);
         }
-        yield return Transitions.Animate(FadeSeconds, t =>
+        yield return Transitions.Animate(world, FadeSeconds, t =>
         {
             if (copy != null)
             {

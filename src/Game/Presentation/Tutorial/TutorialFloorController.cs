@@ -132,7 +132,7 @@ internal sealed class TutorialFloorController : FloorController, IStatusAddedHan
         {
             if (ViewFor(entity) is { destroyed: false } view)
             {
-                TemplateCache.Effects.Instantiate(HighlightTemplate, view.transform);
+                TemplateCache.Effects.Instantiate(world, HighlightTemplate, view.transform);
             }
         }
     }
@@ -181,7 +181,7 @@ internal sealed class TutorialFloorController : FloorController, IStatusAddedHan
         }
         turns.OnStep -= DetectEnteredBerryBushRoom;
         player.ClearTasks();
-        Messages.Create(BerryBushPrompt);
+        Messages.Create(world, BerryBushPrompt);
     }
 
     public void DetectEnteredFinalRoom(ISteppable _)
@@ -193,7 +193,7 @@ internal sealed class TutorialFloorController : FloorController, IStatusAddedHan
         turns.OnStep -= DetectEnteredFinalRoom;
         player.ClearTasks();
         AnimateHorizontally(enemiesLeft, FromRight, SlideSeconds);
-        Messages.Create(BatsPrompt);
+        Messages.Create(world, BatsPrompt);
     }
 
     /// <summary>The first status slides the statuses in; later ones find them shown.</summary>
@@ -219,7 +219,7 @@ internal sealed class TutorialFloorController : FloorController, IStatusAddedHan
             return;
         }
         player.inventory.OnItemAdded -= HandleSeedPickup;
-        Messages.Create(SeedPrompt);
+        Messages.Create(world, SeedPrompt);
     }
 
     public void HandleChangeWater(int change)
@@ -260,7 +260,7 @@ internal sealed class TutorialFloorController : FloorController, IStatusAddedHan
         }
         var rect = (RectTransform)part.transform;
         var target = rect.anchoredPosition;
-        StartCoroutine(Transitions.Animate(duration, p =>
+        StartCoroutine(Transitions.Animate(world, duration, p =>
         {
             var q = Math.Clamp(Easing.CubicOut(0f, 1f, p), 0f, 1f);
             rect.anchoredPosition = new Vector2(startX + q * (target.X - startX), target.Y);
@@ -271,9 +271,9 @@ internal sealed class TutorialFloorController : FloorController, IStatusAddedHan
         }));
     }
 
-    private static IEnumerator ShowMessageAfter(float seconds, string message, float duration)
+    private IEnumerator ShowMessageAfter(float seconds, string message, float duration)
     {
         yield return new WaitForSecondsRealtime(seconds);
-        Messages.Create(message, duration);
+        Messages.Create(world, message, duration);
     }
 }

@@ -25,7 +25,7 @@ internal sealed class FocusFrame : Behaviour
         UiFactory.ScreenCanvas(holder, sortingOrder: 30);
         var rect = UiFactory.Box("Frame", holder.transform, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         var image = UiFactory.AddImage(rect, FrameColor, raycastTarget: false);
-        image.sprite = GameWorld.current.atlas[HudArt.SlotFrame];
+        image.sprite = scene.world.atlas[HudArt.SlotFrame];
         image.type = ImageType.Sliced;
         image.fillCenter = false;
         image.borderScale = 1f;

@@ -8,7 +8,7 @@ internal static class DetachedEffect
 {
     public static GameObject? Make(string name, Transform at)
     {
-        var effect = TemplateCache.Effects.Instantiate(name, at);
+        var effect = TemplateCache.Effects.Instantiate(at.world, name, at);
         effect?.transform.SetParent(null);
         return effect;
     }

@@ -40,6 +40,6 @@ internal sealed class DepthTextController : Behaviour
         }
         var playtime = TimeSpan.FromSeconds(world.time.time - loadedAt).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
         var info = "Playtime " + playtime + "\nSeed " + model.seed.ToString("x", CultureInfo.InvariantCulture);
-        Popups.Create(null, "", info, "", null, null, null, model.turnManager.latestException?.ToString());
+        Popups.Create(world, null, "", info, "", null, null, null, model.turnManager.latestException?.ToString());
     }
 }

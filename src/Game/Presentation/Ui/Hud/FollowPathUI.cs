@@ -21,12 +21,12 @@ internal sealed class FollowPathUI : Behaviour
 
     protected override void Awake()
     {
-        if (TemplateCache.UI.Instantiate("Reticle", transform) is { } made)
+        if (TemplateCache.UI.Instantiate(world, "Reticle", transform) is { } made)
         {
             reticle = made;
             reticle.SetActive(false);
         }
-        pathDotTemplate = TemplateCache.UI.GetTemplateFor("PathDot");
+        pathDotTemplate = TemplateCache.UI.GetTemplateFor(world, "PathDot");
     }
 
     protected override void Start()

@@ -69,7 +69,7 @@ internal static class GameHud
         var hearts = TopLeft(PlayerHeartsController.ObjectName, canvas, -10, new Vector2(400, 30));
         Row(hearts, 2);
         var controller = hearts.gameObject.AddComponent<PlayerHeartsController>();
-        controller.sprites = Enumerable.Range(0, 5).Select(q => Common.GameWorld.current.atlas[HudArt.HeartSprite(q)]).ToArray();
+        controller.sprites = Enumerable.Range(0, 5).Select(q => canvas.world.atlas[HudArt.HeartSprite(q)]).ToArray();
     }
 
     private static void Water(RectTransform canvas)
@@ -77,7 +77,7 @@ internal static class GameHud
         var water = TopLeft(WaterIndicatorController.ObjectName, canvas, -44, new Vector2(90, 28));
         AddImage(water, PanelShade);
         var droplet = Box(WaterIndicatorController.DropletName, water, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(2, 0), new Vector2(24, 24));
-        AddImage(droplet, Color.white, raycastTarget: false).sprite = Common.GameWorld.current.atlas["water_0"];
+        AddImage(droplet, Color.white, raycastTarget: false).sprite = canvas.world.atlas["water_0"];
         var label = AddText(Rect("Text", water, Vector2.Zero, Vector2.One, new Vector2(30, 0), new Vector2(-4, 0)), "0", 18, TextAnchor.MiddleLeft, new Color(0.6f, 0.8f, 1f));
         var controller = water.gameObject.AddComponent<WaterIndicatorController>();
         controller.text = label;
@@ -159,7 +159,7 @@ internal static class GameHud
         foreach (var (name, sprite) in new[] { ("Attack", HudArt.MarkAttack), ("Move", HudArt.MarkMove), ("Wait", HudArt.MarkWait) })
         {
             var mark = Box(name, axis, new Vector2(0, 0), new Vector2(0.5f, 0), new Vector2(0, pad), new Vector2(markSize, markSize));
-            AddImage(mark, Color.white, raycastTarget: false).sprite = Common.GameWorld.current.atlas[sprite];
+            AddImage(mark, Color.white, raycastTarget: false).sprite = canvas.world.atlas[sprite];
         }
         var marker = Box("Marker", axis, new Vector2(0, 1), new Vector2(0.5f, 1), new Vector2(0, -pad), new Vector2(markerSize, markerSize));
         AddImage(Box("Creature", marker, new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(markerSize, markerSize)), Color.white, raycastTarget: false);
@@ -201,11 +201,11 @@ internal static class GameHud
         slots.gameObject.AddComponent<EquipmentController>();
         foreach (var slot in Enum.GetValues<EquipmentSlot>())
         {
-            var place = HudTemplates.Slot<EquipmentSlotController>(Common.GameWorld.current, slot.ToString());
+            var place = HudTemplates.Slot<EquipmentSlotController>(canvas.world, slot.ToString());
             place.transform.SetParent(slots, worldPositionStays: false);
             place.anchoredPosition = new Vector2(HudTemplates.SlotSize / 2, -HudTemplates.SlotSize / 2 - SlotStep * (int)slot);
             var placeholder = AddImage(Rect("Placeholder", place, Vector2.Zero, Vector2.One, new Vector2(8, 8), new Vector2(-8, -8)), Color.white, raycastTarget: false);
-            placeholder.sprite = Common.GameWorld.current.atlas[HudArt.PlaceholderSprite(slot)];
+            placeholder.sprite = canvas.world.atlas[HudArt.PlaceholderSprite(slot)];
             var controller = place.gameObject.GetComponent<EquipmentSlotController>()!;
             controller.slot = slot;
             controller.placeholder = placeholder.gameObject;
@@ -232,7 +232,7 @@ internal static class GameHud
         var button = TopRight(PlayerBackpackController.ToggleName, canvas, -84 - SlotStep * 5 - 6, new Vector2(HudTemplates.SlotSize, HudTemplates.SlotSize));
         AddImage(button, ButtonColor);
         AddImage(Rect("Icon", button, Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -6)), Color.white, raycastTarget: false).sprite =
-            Common.GameWorld.current.atlas[HudArt.Backpack];
+            canvas.world.atlas[HudArt.Backpack];
         AddText(Box("Key", button, new Vector2(0, 0), new Vector2(0, 0), new Vector2(3, 1), new Vector2(14, 14)), "I", 11, TextAnchor.LowerLeft, QuietTextColor);
         var toggle = button.gameObject.AddComponent<PlayerBackpackController>();
         AddTapButton(button).onClick.AddListener(toggle.ToggleInventory);
@@ -257,7 +257,7 @@ internal static class GameHud
     private static RectTransform SlotCursor(RectTransform canvas)
     {
         var cursor = Box("Slot Cursor", canvas, new Vector2(0, 0), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HudTemplates.SlotSize + 8, HudTemplates.SlotSize + 8));
-        AddImage(cursor, Color.white, raycastTarget: false).sprite = Common.GameWorld.current.atlas[HudArt.SelectCursor];
+        AddImage(cursor, Color.white, raycastTarget: false).sprite = canvas.world.atlas[HudArt.SelectCursor];
         cursor.gameObject.SetActive(false);
         return cursor;
     }

@@ -27,7 +27,7 @@ internal sealed class StatusIconController : Behaviour
         redOutline?.SetActive(status.isDebuff);
         if (icon != null)
         {
-            icon.sprite = ObjectInfo.GetSpriteFor(status);
+            icon.sprite = ObjectInfo.GetSpriteFor(world, status);
         }
         text?.gameObject.SetActive(status is StackingStatus);
         if (status.list == null)
@@ -70,7 +70,7 @@ internal sealed class StatusIconController : Behaviour
         {
             return;
         }
-        Popups.Create(status.displayName, status.isDebuff ? "Debuff" : "Status", status.Info(), ObjectInfo.GetFlavorTextFor(status),
+        Popups.Create(world, status.displayName, status.isDebuff ? "Debuff" : "Status", status.Info(), ObjectInfo.GetFlavorTextFor(status),
             icon?.gameObject, null, null, null);
     }
 }

@@ -237,7 +237,7 @@ internal sealed class TurnManagerController : Behaviour
             return world.Find(PlayerController.ObjectName)?.GetComponentInChildren<SpriteRenderer>();
         }
         return FloorController.current?.ViewFor(actor)?.GetComponentInChildren<SpriteRenderer>()
-            ?? FloorController.GetEntityTemplate(actor)?.prototype.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
+            ?? FloorController.GetEntityTemplate(world, actor)?.prototype.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
     }
 
     /// <summary>Each frame off target starts a glide of ten frames, each a third of the way there; overlapping glides settle it quickly.</summary>

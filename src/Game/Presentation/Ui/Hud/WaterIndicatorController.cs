@@ -32,6 +32,6 @@ internal sealed class WaterIndicatorController : Behaviour
     }
 
     public void HandleClicked() =>
-        Popups.Create("Water", null, "Use water for planting seeds back home, or other situations that require it.\n\nEvery 10 turns, 1 water evaporates.",
+        Popups.Create(world, "Water", null, "Use water for planting seeds back home, or other situations that require it.\n\nEvery 10 turns, 1 water evaporates.",
             "Water water everywhere...", transform.Find(DropletName)?.gameObject, null, null, null);
 }

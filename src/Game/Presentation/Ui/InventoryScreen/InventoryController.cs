@@ -35,7 +35,7 @@ internal class InventoryController : Behaviour
         }
         for (var i = transform.childCount; i < wanted; i++)
         {
-            TemplateCache.UI.Instantiate(SlotTemplate, transform);
+            TemplateCache.UI.Instantiate(world, SlotTemplate, transform);
         }
     }
 }

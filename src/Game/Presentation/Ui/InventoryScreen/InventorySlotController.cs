@@ -46,7 +46,7 @@ internal class InventorySlotController : ItemSlotController
     public override GameObject? UpdateInUse(Item shown)
     {
         ShowFilled(true);
-        var view = TemplateCache.UI.Instantiate(ItemTemplate, transform);
+        var view = TemplateCache.UI.Instantiate(world, ItemTemplate, transform);
         if (view == null)
         {
             return null;

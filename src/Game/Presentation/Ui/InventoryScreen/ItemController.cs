@@ -1,3 +1,4 @@
+using Cavebloom.Engine;
 using System.Numerics;
 using System.Reflection;
 using Cavebloom.Core.Common;
@@ -39,7 +40,7 @@ internal sealed class ItemController : Behaviour
         }
         if (itemImage != null)
         {
-            itemImage.sprite = ObjectInfo.GetSpriteFor(item);
+            itemImage.sprite = ObjectInfo.GetSpriteFor(world, item);
             itemImage.enabled = itemImage.sprite != null;
         }
         ShowGrownPlantBehindSeed();
@@ -88,7 +89,7 @@ internal sealed class ItemController : Behaviour
     {
         if (item != null)
         {
-            ShowItemPopup(item, itemImage?.gameObject);
+            ShowItemPopup(world, item, itemImage?.gameObject);
         }
     }
 
@@ -100,23 +101,23 @@ internal sealed class ItemController : Behaviour
     };
 
     /// <summary>The popup of an item; only the player's own items get buttons, and those act at once.</summary>
-    public static PopupController ShowItemPopup(Item item, GameObject? picture)
+    public static PopupController ShowItemPopup(World world, Item item, GameObject? picture)
     {
         var player = GameModel.RequireMain().player!;
         var isPlayers = item.inventory != null && (item.inventory == player.inventory || item.inventory == player.equipment);
-        var popup = Popups.Create(item.displayName, GetCategoryForItem(item), item.GetStatsFull(), ObjectInfo.GetFlavorTextFor(item), picture, null,
-            isPlayers ? Buttons(item, player) : null, null);
+        var popup = Popups.Create(world, item.displayName, GetCategoryForItem(item), item.GetStatsFull(), ObjectInfo.GetFlavorTextFor(item), picture, null,
+            isPlayers ? Buttons(world, item, player) : null, null);
         popup.gameObject.AddComponent<ItemPopupController>().item = item;
         return popup;
     }
 
     /// <summary>The targeted action first, then the named actions with the last added first.</summary>
-    private static List<(string label, Action action)> Buttons(Item item, Player player)
+    private static List<(string label, Action action)> Buttons(World world, Item item, Player player)
     {
         var buttons = new List<(string label, Action action)>();
         if (item is ITargetedAction<Entity> targeted)
         {
-            buttons.Add((targeted.TargettedActionName, () => _ = ShowTargetingUIThenPerform(targeted, player)));
+            buttons.Add((targeted.TargettedActionName, () => _ = ShowTargetingUIThenPerform(world, targeted, player)));
         }
         foreach (var method in Enumerable.Reverse(item.GetAvailableMethods(player)))
         {
@@ -147,11 +148,11 @@ internal sealed class ItemController : Behaviour
     private static Exception Unwrap(Exception failure) => failure is TargetInvocationException { InnerException: { } inner } ? inner : failure;
 
     /// <summary>From the popup's button to the action: choose a target on the map, then act on it; a cancel changes nothing.</summary>
-    public static async Task ShowTargetingUIThenPerform(ITargetedAction<Entity> item, Player player)
+    public static async Task ShowTargetingUIThenPerform(World world, ITargetedAction<Entity> item, Player player)
     {
         try
         {
-            var target = await MapSelector.SelectUI(item.Targets(player));
+            var target = await MapSelector.SelectUI(world, item.Targets(player));
             item.PerformTargettedAction(player, target);
             GameModel.RequireMain().DrainEventQueue();
         }

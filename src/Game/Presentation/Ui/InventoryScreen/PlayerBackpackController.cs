@@ -40,7 +40,7 @@ internal sealed class PlayerBackpackController : Behaviour
 
     private void HandleItemAdded(Item item, Entity? source)
     {
-        if (source != null && ObjectInfo.GetSpriteFor(item) is { } sprite)
+        if (source != null && ObjectInfo.GetSpriteFor(world, item) is { } sprite)
         {
             SpriteFlyAnimation.Create(sprite, new Vector3(source.pos.x, source.pos.y, 0), world.Find(ToggleName));
         }

@@ -35,20 +35,20 @@ internal static class EntityCard
             }
             info += $"Max HP: {body.maxHp}\n";
         }
-        var picture = MakePicture(entity, view);
-        Popups.Create(entity.displayName, GetCategoryForEntity(entity), info.Trim(), ObjectInfo.GetFlavorTextFor(entity), picture, null, PlantButtons(entity), null);
+        var picture = MakePicture(world, entity, view);
+        Popups.Create(world, entity.displayName, GetCategoryForEntity(entity), info.Trim(), ObjectInfo.GetFlavorTextFor(entity), picture, null, PlantButtons(entity), null);
         world.Destroy(picture);
     }
 
-    private static GameObject? MakePicture(Entity entity, GameObject? view)
+    private static GameObject? MakePicture(World world, Entity entity, GameObject? view)
     {
-        var picture = TemplateCache.UI.Instantiate("Entity Image", null);
+        var picture = TemplateCache.UI.Instantiate(world, "Entity Image", null);
         if (picture?.GetComponentInChildren<Image>() is not { } image)
         {
             return picture;
         }
         var shown = view?.GetComponentInChildren<SpriteRenderer>();
-        image.sprite = ObjectInfo.GetSpriteFor(entity) ?? shown?.sprite;
+        image.sprite = ObjectInfo.GetSpriteFor(world, entity) ?? shown?.sprite;
         image.enabled = image.sprite != null;
         if (shown != null)
         {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Cavebloom.Engine;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Routines;
 using Cavebloom.Engine.UI;
@@ -13,10 +14,9 @@ internal static class Messages
     /// <summary>How long a message stays before it fades, unless its caller asks for longer.</summary>
     public const float DefaultSeconds = 2.8f;
 
-    public static GameObject Create(string text, float duration = DefaultSeconds)
+    public static GameObject Create(World world, string text, float duration = DefaultSeconds)
     {
-        var world = GameWorld.current;
-        var message = TemplateCache.UI.Instantiate("Message", null)!;
+        var message = TemplateCache.UI.Instantiate(world, "Message", null)!;
         if (world.Find("Canvas") is { } canvas)
         {
             message.transform.SetParent(canvas.transform, worldPositionStays: false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cavebloom.Engine;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.UI;
 using Cavebloom.Game.Presentation.Common;
@@ -10,10 +11,10 @@ internal static class Popups
 {
     public const float PictureSize = 48f;
 
-    public static PopupController Create(string? title, string? category, string? info, string? flavor, GameObject? picture,
+    public static PopupController Create(World world, string? title, string? category, string? info, string? flavor, GameObject? picture,
         Transform? parent, IReadOnlyList<(string label, Action action)>? buttons, string? errorText)
     {
-        var popup = InstantiatePopup(parent);
+        var popup = InstantiatePopup(world, parent);
         var frame = popup.transform.Find("Frame")!;
         if (title == null)
         {
@@ -26,17 +27,16 @@ internal static class Popups
         SetText(frame, "Stats", info?.TrimStart('\n'));
         popup.SetErrorText(errorText);
         SetText(frame, "Flavor Text", flavor);
-        ShowPicture(frame.Find("Sprite Container")!, picture);
+        ShowPicture(world, frame.Find("Sprite Container")!, picture);
         var selected = AddButtons(popup, frame, buttons);
         popup.world.events.SetSelectedGameObject(selected);
         return popup;
     }
 
-    public static PopupController InstantiatePopup(Transform? parent)
+    public static PopupController InstantiatePopup(World world, Transform? parent)
     {
-        var world = GameWorld.current;
         var holder = parent ?? world.Find("Canvas")?.transform;
-        var template = TemplateCache.UI.GetTemplateFor("Popup") ?? throw new InvalidOperationException("The Popup template is missing.");
+        var template = TemplateCache.UI.GetTemplateFor(world, "Popup") ?? throw new InvalidOperationException("The Popup template is missing.");
         var made = holder == null ? world.Instantiate(template) : world.Instantiate(template, holder);
         made.transform.localPosition = Vector3.Zero;
         return made.GetComponent<PopupController>()!;
@@ -44,7 +44,7 @@ internal static class Popups
 
     public static Button MakeButton(string label, Action action, Transform parent, PopupController popup)
     {
-        var made = TemplateCache.UI.Instantiate("Action Button", parent)!;
+        var made = TemplateCache.UI.Instantiate(parent.world, "Action Button", parent)!;
         made.transform.localPosition = Vector3.Zero;
         made.GetComponentInChildren<Text>()!.text = label;
         var button = made.GetComponent<Button>()!;
@@ -61,14 +61,14 @@ internal static class Popups
         }
     }
 
-    private static void ShowPicture(Transform container, GameObject? picture)
+    private static void ShowPicture(World world, Transform container, GameObject? picture)
     {
         if (picture == null)
         {
             container.gameObject.SetActive(false);
             return;
         }
-        var copy = GameWorld.current.Instantiate(picture, container.position, container);
+        var copy = world.Instantiate(picture, container.position, container);
         var rect = copy.EnsureRectTransform();
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
         // Centred on its own middle too: a copied picture may hang from an edge where it came from.

@@ -69,7 +69,7 @@ internal sealed class SettingsController : Behaviour, IKeyHandler
         catch (Exception failure)
         {
             Log.Error("Could not save the run before going back to the title: " + failure);
-            Messages.Create("Could not save the run: " + failure.Message);
+            Messages.Create(world, "Could not save the run: " + failure.Message);
             return;
         }
         world.scenes.LoadScene(IntroScene.Name);

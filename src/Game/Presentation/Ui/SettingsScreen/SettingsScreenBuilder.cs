@@ -93,7 +93,7 @@ internal static class SettingsScreenBuilder
     {
         var rect = Box(OpenButtonName, gameCanvas, Vector2.One, Vector2.One, new Vector2(-10, -30), new Vector2(44, 44));
         var button = Focusable(rect, new Color(0.2f, 0.22f, 0.2f, 0.75f));
-        AddImage(Rect("Gear", rect, Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -6)), Color.white, raycastTarget: false).sprite = GameWorld.current.atlas["settings"];
+        AddImage(Rect("Gear", rect, Vector2.Zero, Vector2.One, new Vector2(6, 6), new Vector2(-6, -6)), Color.white, raycastTarget: false).sprite = gameCanvas.world.atlas["settings"];
         rect.SetAsFirstSibling();
         return button;
     }

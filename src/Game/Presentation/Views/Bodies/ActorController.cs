@@ -123,7 +123,7 @@ internal class ActorController : BodyController, IBodyMoveHandler, IActionPerfor
         {
             return;
         }
-        if (TemplateCache.Tasks.MaybeInstantiateFor(task, transform)?.GetComponent<ActorTaskController>() is { } marker)
+        if (TemplateCache.Tasks.MaybeInstantiateFor(world, task, transform)?.GetComponent<ActorTaskController>() is { } marker)
         {
             marker.gameObject.SetActive(markersShown);
             marker.actor = actor;
@@ -134,7 +134,7 @@ internal class ActorController : BodyController, IBodyMoveHandler, IActionPerfor
     public virtual void HandleStatusAdded(Status status)
     {
         animator?.SetBool(status.GetType().Name, true);
-        if (TemplateCache.Statuses.MaybeInstantiateFor(status, statuses?.transform)?.GetComponent<StatusController>() is { } marker)
+        if (TemplateCache.Statuses.MaybeInstantiateFor(world, status, statuses?.transform)?.GetComponent<StatusController>() is { } marker)
         {
             marker.status = status;
         }
@@ -184,7 +184,7 @@ internal class ActorController : BodyController, IBodyMoveHandler, IActionPerfor
             animator.enabled = false;
         }
         var z = transform.position.Z;
-        yield return Transitions.Animate(LeapSeconds, t =>
+        yield return Transitions.Animate(world, LeapSeconds, t =>
         {
             var p = from + (end - from) * Math.Clamp(t, 0f, 1f);
             transform.position = new Vector3(p.X, p.Y + 2 * distance * t * (1 - t), z);
@@ -199,7 +199,7 @@ internal class ActorController : BodyController, IBodyMoveHandler, IActionPerfor
     }
 
     public void HandleAttackGround(Vector2Int cell) =>
-        TemplateCache.Effects.InstantiateAt("Attack Sprite", new Vector3(cell.x, cell.y, 0));
+        TemplateCache.Effects.InstantiateAt(world, "Attack Sprite", new Vector3(cell.x, cell.y, 0));
 
     public override void HandleTakeAnyDamage(int damage)
     {
@@ -217,7 +217,7 @@ internal class ActorController : BodyController, IBodyMoveHandler, IActionPerfor
         {
             return;
         }
-        var blood = TemplateCache.Effects.Instantiate("Blood", tileView.transform);
+        var blood = TemplateCache.Effects.Instantiate(world, "Blood", tileView.transform);
         if (blood == null)
         {
             return;
@@ -242,7 +242,7 @@ internal class ActorController : BodyController, IBodyMoveHandler, IActionPerfor
             voice.pitch = VisualRandom.Range(0.75f, 1.25f);
             voice.Play();
         }
-        TemplateCache.Effects.Instantiate("LightCast", transform);
+        TemplateCache.Effects.Instantiate(world, "LightCast", transform);
     }
 
     public override void HandleInteracted(PointerEventData? pointerData)

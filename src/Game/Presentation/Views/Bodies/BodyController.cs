@@ -39,10 +39,10 @@ internal class BodyController : Behaviour, IEntityController, IPlayerInteractHan
         {
             return;
         }
-        TemplateCache.Effects.InstantiateAt("HP Change Text", cellPoint)?.GetComponent<HPChangeTextColor>()?.SetHPChange(-damage, false);
+        TemplateCache.Effects.InstantiateAt(world, "HP Change Text", cellPoint)?.GetComponent<HPChangeTextColor>()?.SetHPChange(-damage, false);
         if (damage > 0)
         {
-            TemplateCache.Effects.InstantiateAt("Damaged Sprite", cellPoint);
+            TemplateCache.Effects.InstantiateAt(world, "Damaged Sprite", cellPoint);
         }
     }
 
@@ -52,8 +52,8 @@ internal class BodyController : Behaviour, IEntityController, IPlayerInteractHan
         {
             return;
         }
-        TemplateCache.Effects.InstantiateAt("HP Change Text", cellPoint)?.GetComponent<HPChangeTextColor>()?.SetHPChange(amount, false);
-        if (TemplateCache.Effects.Instantiate("Heal Effect", transform) is { } effect)
+        TemplateCache.Effects.InstantiateAt(world, "HP Change Text", cellPoint)?.GetComponent<HPChangeTextColor>()?.SetHPChange(amount, false);
+        if (TemplateCache.Effects.Instantiate(world, "Heal Effect", transform) is { } effect)
         {
             effect.transform.localPosition = Vector3.Zero;
         }

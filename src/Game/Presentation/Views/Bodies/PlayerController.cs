@@ -141,7 +141,7 @@ internal sealed class PlayerController : ActorController, IDealAttackDamageHandl
     /// <summary>Over the status markers, so that the text starts clear of them and rises from there.</summary>
     private void ShowWorldText(string text)
     {
-        if (TemplateCache.UI.Instantiate("WorldText", transform) is not { } made)
+        if (TemplateCache.UI.Instantiate(world, "WorldText", transform) is not { } made)
         {
             return;
         }
@@ -205,7 +205,7 @@ internal sealed class PlayerController : ActorController, IDealAttackDamageHandl
         }
         player.Heal(TutorialRescueHealing);
         player.pos = TutorialRescueCell;
-        Messages.Create("There is permadeath in the real game.");
+        Messages.Create(world, "There is permadeath in the real game.");
     }
 
     public override void HandleStatusAdded(Status status)
@@ -240,12 +240,12 @@ internal sealed class PlayerController : ActorController, IDealAttackDamageHandl
             return;
         }
         EnqueueOverheadText(difference.ToString("+0"));
-        SpriteFlyAnimation.Create(MasterSpriteAtlas.atlas["water_0"], transform.position, world.Find("Water Droplet"));
+        SpriteFlyAnimation.Create(MasterSpriteAtlas.Of(world)["water_0"], transform.position, world.Find("Water Droplet"));
     }
 
     public override void Waited()
     {
-        TemplateCache.Effects.InstantiateAt("Wait", new Vector3(player.pos.x, player.pos.y + 0.9f, 0));
+        TemplateCache.Effects.InstantiateAt(world, "Wait", new Vector3(player.pos.x, player.pos.y + 0.9f, 0));
         clips?.playerWait.Play(1);
     }
 

@@ -45,7 +45,7 @@ internal sealed class BossController : ActorController, IEntityControllerRemoveO
     {
         if (ReferenceEquals(seen, boss))
         {
-            StartCoroutine(BossView.Sighting(seen));
+            StartCoroutine(BossView.Sighting(world, seen));
         }
     }
 
@@ -55,13 +55,13 @@ internal sealed class BossController : ActorController, IEntityControllerRemoveO
     {
         if (world.mainCamera?.GetComponent<CameraFollowEntity>() is { } follow)
         {
-            follow.StartCoroutine(BossView.Death(floor, boss.pos));
+            follow.StartCoroutine(BossView.Death(world, floor, boss.pos));
         }
         animator?.SetTrigger("Vibrate");
         AudioClipStore.main?.bossDeath.Play(1);
         yield return new Engine.Routines.WaitForSeconds(DeathSeconds);
         var offset = VisualRandom.InsideUnitCircle() * 0.25f;
-        TemplateCache.Effects.InstantiateAt("Big Poof", transform.position + new System.Numerics.Vector3(offset, 0));
+        TemplateCache.Effects.InstantiateAt(world, "Big Poof", transform.position + new System.Numerics.Vector3(offset, 0));
         gameObject.AddComponent<FadeThenDestroy>();
     }
 }

@@ -1,3 +1,4 @@
+using Cavebloom.Engine;
 using System.Collections;
 using System.Numerics;
 using Cavebloom.Core.Model.Actors;
@@ -17,43 +18,43 @@ internal static class BossView
     private const float PanSeconds = 0.5f;
     private const float HoldSeconds = 3f;
 
-    public static IEnumerator Sighting(Boss boss)
+    public static IEnumerator Sighting(World world, Boss boss)
     {
         var floor = boss.floor!;
         var around = TilesAround(floor, boss.pos);
         InteractionController.isInputAllowed = false;
         SetVisibility(around, _ => TileVisiblity.Visible);
-        yield return HoldOn(boss.pos);
+        yield return HoldOn(world, boss.pos);
         SetVisibility(around, _ => TileVisiblity.Explored);
         var player = GameModel.RequireMain().player;
         floor.RecomputeVisibility(player);
         if (player != null)
         {
-            yield return Transitions.ZoomAndPanCamera(ViewSize, Centre(player.pos), PanSeconds);
+            yield return Transitions.ZoomAndPanCamera(world, ViewSize, Centre(player.pos), PanSeconds);
         }
         InteractionController.isInputAllowed = true;
     }
 
     /// <summary>Runs on the camera, so it goes on after the boss's view is gone.</summary>
-    public static IEnumerator Death(Floor floor, Vector2Int cell)
+    public static IEnumerator Death(World world, Floor floor, Vector2Int cell)
     {
         var around = TilesAround(floor, cell);
         InteractionController.isInputAllowed = false;
         SetVisibility(around, _ => TileVisiblity.Visible);
-        yield return HoldOn(cell);
+        yield return HoldOn(world, cell);
         var player = GameModel.RequireMain().player;
         SetVisibility(around, tile => player != null && floor.TestVisibility(player.pos, tile.pos) ? TileVisiblity.Visible : TileVisiblity.Explored);
         if (player != null)
         {
-            yield return Transitions.ZoomAndPanCamera(ViewSize, Centre(player.pos), PanSeconds);
+            yield return Transitions.ZoomAndPanCamera(world, ViewSize, Centre(player.pos), PanSeconds);
         }
         InteractionController.isInputAllowed = true;
     }
 
-    private static IEnumerator HoldOn(Vector2Int cell)
+    private static IEnumerator HoldOn(World world, Vector2Int cell)
     {
-        yield return Transitions.ZoomAndPanCamera(ViewSize, Centre(cell), PanSeconds);
-        yield return Transitions.ZoomAndPanCamera(ViewSize, Centre(cell), HoldSeconds);
+        yield return Transitions.ZoomAndPanCamera(world, ViewSize, Centre(cell), PanSeconds);
+        yield return Transitions.ZoomAndPanCamera(world, ViewSize, Centre(cell), HoldSeconds);
     }
 
     private static Vector2 Centre(Vector2Int cell) => new(cell.x, cell.y);

@@ -10,7 +10,7 @@ internal sealed class ZombieController : ActorController
     protected override void Start()
     {
         base.Start();
-        if (sprite?.GetComponent<SpriteRenderer>() is { } renderer && TemplatePicture.Of(((Zombie)actor).baseActor) is { } picture)
+        if (sprite?.GetComponent<SpriteRenderer>() is { } renderer && TemplatePicture.Of(world, ((Zombie)actor).baseActor) is { } picture)
         {
             renderer.sprite = picture;
         }

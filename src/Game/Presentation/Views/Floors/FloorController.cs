@@ -2,6 +2,7 @@ using System.Numerics;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
+using Cavebloom.Engine;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Resources;
 using Cavebloom.Game.Presentation.Common;
@@ -26,8 +27,8 @@ internal class FloorController : Behaviour
 
     public static FloorController? current => GameModelController.main?.CurrentFloorController;
 
-    public static Template? GetEntityTemplate(Entity entity) =>
-        EntityTemplates.GetOrAdd(entity.GetType(), entity, static (_, e) => GameWorld.current.resources.LoadTemplate(TemplatePath(e)));
+    public static Template? GetEntityTemplate(World world, Entity entity) =>
+        EntityTemplates.GetOrAdd(world, entity.GetType(), (world, entity), static (_, state) => state.world.resources.LoadTemplate(TemplatePath(state.entity)));
 
     public static string TemplatePath(Entity entity)
     {
@@ -162,7 +163,7 @@ internal class FloorController : Behaviour
         {
             throw new InvalidOperationException("Making a view for an entity that already has one: " + entity);
         }
-        var template = GetEntityTemplate(entity);
+        var template = GetEntityTemplate(world, entity);
         if (template == null)
         {
             if (entity is not Trigger)

@@ -29,7 +29,7 @@ internal sealed class NecrorootController : GrassController
         }
         if (corpse != null && corpse.sprite == null && held != null)
         {
-            corpse.sprite = TemplatePicture.Of(held);
+            corpse.sprite = TemplatePicture.Of(world, held);
         }
         if (held != null && ps != null)
         {

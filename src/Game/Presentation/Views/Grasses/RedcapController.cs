@@ -13,6 +13,6 @@ internal sealed class RedcapController : GrassController, IOnTopActionHandler
     public void HandleOnTopAction()
     {
         ((Redcap)grass).Pop(GameModel.RequireMain().player!);
-        TemplateCache.Effects.InstantiateAt("RedcapPoof", transform.position);
+        TemplateCache.Effects.InstantiateAt(world, "RedcapPoof", transform.position);
     }
 }

@@ -25,7 +25,7 @@ internal sealed class EquipmentOnPlayerController : ItemSlotController
 
     protected override void Start()
     {
-        itemTemplate = TemplateCache.UI.GetTemplateFor("Equipment On Player");
+        itemTemplate = TemplateCache.UI.GetTemplateFor(world, "Equipment On Player");
         itemChild = transform.Find("ItemOnPlayer")?.gameObject;
     }
 
@@ -41,7 +41,7 @@ internal sealed class EquipmentOnPlayerController : ItemSlotController
         picture.transform.localAngle = 0;
         if (picture.GetComponentInChildren<SpriteRenderer>() is { } renderer)
         {
-            renderer.sprite = ObjectInfo.GetSpriteFor(shown) ?? world.atlas.placeholder;
+            renderer.sprite = ObjectInfo.GetSpriteFor(world, shown) ?? world.atlas.placeholder;
         }
         return picture;
     }

@@ -35,7 +35,7 @@ internal class ItemOnGroundController : Behaviour, IEntityController, IPlayerInt
         spriteRenderer = transform.Find("Sprite")?.gameObject.GetComponent<SpriteRenderer>();
         if (spriteRenderer != null)
         {
-            spriteRenderer.sprite = ObjectInfo.GetSpriteFor(itemOnGround.item);
+            spriteRenderer.sprite = ObjectInfo.GetSpriteFor(world, itemOnGround.item);
         }
         if (itemOnGround.start is { } start)
         {
@@ -99,13 +99,13 @@ internal class ItemOnGroundController : Behaviour, IEntityController, IPlayerInt
 
     public virtual void Tapped()
     {
-        var picture = TemplateCache.UI.Instantiate("Entity Image", null);
+        var picture = TemplateCache.UI.Instantiate(world, "Entity Image", null);
         if (picture?.GetComponentInChildren<Image>() is { } image)
         {
             image.sprite = spriteRenderer?.sprite;
             image.enabled = image.sprite != null;
         }
-        ItemController.ShowItemPopup(itemOnGround.item, picture);
+        ItemController.ShowItemPopup(world, itemOnGround.item, picture);
         world.Destroy(picture);
     }
 }

@@ -23,7 +23,7 @@ internal sealed class StatusPictureController : StatusController
         if (GetComponentInChildren<SpriteRenderer>() is { } renderer)
         {
             var info = ObjectInfo.InfoFor(status);
-            renderer.sprite = ReferenceEquals(info, ObjectInfo.DEFAULT) ? null : info.sprite;
+            renderer.sprite = ReferenceEquals(info, ObjectInfo.DEFAULT) ? null : info.SpriteIn(world);
         }
         LateUpdate();
     }

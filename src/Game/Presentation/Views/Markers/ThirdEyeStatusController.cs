@@ -57,7 +57,7 @@ internal sealed class ThirdEyeStatusController : StatusController
     {
         foreach (var actor in _seen)
         {
-            if (!mapping.ContainsKey(actor) && TemplateCache.UI.Instantiate(LabelTemplate, null) is { } label)
+            if (!mapping.ContainsKey(actor) && TemplateCache.UI.Instantiate(world, LabelTemplate, null) is { } label)
             {
                 mapping[actor] = label;
             }

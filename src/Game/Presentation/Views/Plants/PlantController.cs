@@ -51,7 +51,7 @@ internal sealed class PlantController : BodyController, ITapHandler
                 return;
             }
             var canvas = world.Find("Canvas");
-            var made = TemplateCache.UI.Instantiate(PopupTemplate, canvas?.transform);
+            var made = TemplateCache.UI.Instantiate(world, PopupTemplate, canvas?.transform);
             if (made?.GetComponentInChildren<PlantUIController>(includeInactive: true) is { } popup)
             {
                 popup.plantController = this;
@@ -162,7 +162,7 @@ internal sealed class PlantController : BodyController, ITapHandler
 
     public void HandleHarvested()
     {
-        var burst = TemplateCache.Effects.Instantiate("Harvest Particles", transform.parent);
+        var burst = TemplateCache.Effects.Instantiate(world, "Harvest Particles", transform.parent);
         if (burst == null)
         {
             return;

@@ -16,7 +16,7 @@ internal sealed class DownstairsController : TileController
         };
         if (marker != null)
         {
-            TemplateCache.Effects.Instantiate(marker, transform);
+            TemplateCache.Effects.Instantiate(world, marker, transform);
         }
     }
 }

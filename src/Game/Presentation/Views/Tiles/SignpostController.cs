@@ -19,7 +19,7 @@ internal sealed class SignpostController : TileController, IOnTopActionHandler, 
         signpost.OnRead += HandleRead;
         if (!signpost.hasRead)
         {
-            TemplateCache.Effects.Instantiate("Highlight", transform);
+            TemplateCache.Effects.Instantiate(world, "Highlight", transform);
         }
     }
 
@@ -32,7 +32,7 @@ internal sealed class SignpostController : TileController, IOnTopActionHandler, 
         }
     }
 
-    private static void HandleRead(string text) => Popups.Create("Tip", "", "\n" + text, "", null, null, null, null);
+    private void HandleRead(string text) => Popups.Create(world, "Tip", "", "\n" + text, "", null, null, null, null);
 
     public string OnTopActionName => "Read";
 

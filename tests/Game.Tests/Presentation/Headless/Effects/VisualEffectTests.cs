@@ -171,7 +171,7 @@ public sealed class VisualEffectTests
         using var data = new TestData();
         using var game = new HeadlessGame();
         game.Show(TinyRun.Make("#####", "#@..#", "#####"));
-        var burst = TemplateCache.Effects.Instantiate(effect, null)!;
+        var burst = TemplateCache.Effects.Instantiate(game.world, effect, null)!;
 
         game.Frames(1);
         var particles = burst.GetComponentInChildren<ParticleSystem>()!;

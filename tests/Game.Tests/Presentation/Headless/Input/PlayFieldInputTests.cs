@@ -46,7 +46,7 @@ public sealed class PlayFieldInputTests
 
         game.input.Scroll(1);
         game.Frames(1);
-        Assert.True(CameraZoom.IsZoomGuardActive());
+        Assert.True(CameraZoom.IsZoomGuardActive(game.world));
         game.Press(game.ScreenPointOf(cell.x, cell.y), 0.3f);
         Assert.Empty(game.world.FindObjectsWithTag(PopupController.Tag));
 

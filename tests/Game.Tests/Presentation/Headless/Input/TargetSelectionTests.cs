@@ -2,6 +2,7 @@ using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Items;
 using Cavebloom.Core.Model.Run;
+using Cavebloom.Engine;
 using Cavebloom.Engine.Input;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Input;
@@ -17,7 +18,7 @@ public sealed class TargetSelectionTests
     private static readonly string[] Room = ["###########", "#.........#", "#.@....j..#", "#.........#", "#......j..#", "###########"];
 
     /// <summary>A targeted item that offers what it is given and notes what it was used on, and whether the interface was back by then.</summary>
-    private sealed class Probe(Func<Player, IEnumerable<Entity>> targets) : Item, ITargetedAction<Entity>
+    private sealed class Probe(World world, Func<Player, IEnumerable<Entity>> targets) : Item, ITargetedAction<Entity>
     {
         public readonly List<(Entity target, bool canvasShown)> performed = new();
 
@@ -25,7 +26,7 @@ public sealed class TargetSelectionTests
 
         public IEnumerable<Entity> Targets(Player player) => targets(player);
 
-        public void PerformTargettedAction(Player player, Entity target) => performed.Add((target, GameWorld.current.Find("Canvas") != null));
+        public void PerformTargettedAction(Player player, Entity target) => performed.Add((target, world.Find("Canvas") != null));
     }
 
     /// <summary>The game over the room; its jackals nearest the player first.</summary>
@@ -43,7 +44,7 @@ public sealed class TargetSelectionTests
         SynchronizationContext.SetSynchronizationContext(game.world.dispatcher);
         try
         {
-            return ItemController.ShowTargetingUIThenPerform(item, player);
+            return ItemController.ShowTargetingUIThenPerform(game.world, item, player);
         }
         finally
         {
@@ -59,7 +60,7 @@ public sealed class TargetSelectionTests
         using var data = new TestData();
         var (game, model, jackals) = Start();
         using var _ = game;
-        var probe = new Probe(player => player.ActorsInSight(Faction.Enemy));
+        var probe = new Probe(game.world, player => player.ActorsInSight(Faction.Enemy));
         var selection = Choose(game, probe, model.player!);
         game.Frames(2);
         Assert.Null(game.world.Find("Canvas"));
@@ -106,7 +107,7 @@ public sealed class TargetSelectionTests
         var near = jackals[0];
         var far = jackals[1];
         // The far jackal's cell is offered twice: as its tile and then as the jackal, which lies on top.
-        var probe = new Probe(player => [near, far.tile, far]);
+        var probe = new Probe(game.world, player => [near, far.tile, far]);
         Choose(game, probe, model.player!);
         game.Frames(2);
         var keys = Selector(game)!.GetComponent<MapSelectorKeys>()!;
@@ -128,7 +129,7 @@ public sealed class TargetSelectionTests
         using var data = new TestData();
         var (game, model, _) = Start();
         using var __ = game;
-        var probe = new Probe(_ => []);
+        var probe = new Probe(game.world, _ => []);
         var selection = Choose(game, probe, model.player!);
         game.Frames(2);
         game.Tap(Key.Enter);

@@ -48,24 +48,24 @@ public sealed class ItemPopupTests
 
         var seeds = new ItemSeed(typeof(BerryBush), 2);
         player.inventory.AddItem(seeds, null);
-        Assert.Equal(["Plant", "Drop", "Destroy"], Labels(ItemController.ShowItemPopup(seeds, null)));
+        Assert.Equal(["Plant", "Drop", "Destroy"], Labels(ItemController.ShowItemPopup(game.world, seeds, null)));
         var branch = new ItemThickBranch();
         player.inventory.AddItem(branch, null);
-        var branchPopup = ItemController.ShowItemPopup(branch, null);
+        var branchPopup = ItemController.ShowItemPopup(game.world, branch, null);
         Assert.Equal(["Equip", "Drop", "Destroy"], Labels(branchPopup));
         Assert.Equal("Weapon", branchPopup.transform.Find("Frame/Title/Category")!.gameObject.GetComponent<Text>()!.text);
 
         // A worn sticky item offers nothing, and without a button list of null its card does not close on a tap.
         var shoes = new ItemGloopShoes();
         player.equipment.AddItem(shoes, null);
-        var stuck = ItemController.ShowItemPopup(shoes, null);
+        var stuck = ItemController.ShowItemPopup(game.world, shoes, null);
         Assert.Empty(Labels(stuck));
         Assert.Null(stuck.transform.Find("Frame")!.gameObject.GetComponent<Button>());
 
         // An item on the floor is nobody's: a popup that closes on a tap, and one warning that its stats no longer follow.
         var loose = new ItemMushroom(1);
         model.home!.Put(new ItemOnGround(new Vector2Int(4, 2), loose));
-        var onFloor = ItemController.ShowItemPopup(loose, null);
+        var onFloor = ItemController.ShowItemPopup(game.world, loose, null);
         Assert.False(Actions(onFloor).gameObject.activeSelf);
         Assert.NotNull(onFloor.transform.Find("Frame")!.gameObject.GetComponent<Button>());
         game.Frames(3);
@@ -154,7 +154,7 @@ public sealed class ItemPopupTests
         var player = game.Show(TinyRun.Make(Room)).player!;
         var branch = new ItemThickBranch();
         player.inventory.AddItem(branch, null);
-        var popup = ItemController.ShowItemPopup(branch, null);
+        var popup = ItemController.ShowItemPopup(game.world, branch, null);
         var buttons = Actions(popup).children.Select(b => b.gameObject).ToList();
         game.Frames(1);
         Assert.Same(buttons[0], game.world.events.selected);
@@ -183,7 +183,7 @@ public sealed class ItemPopupTests
         var boots = new ItemStompinBoots();
         player.inventory.AddItem(boots, null);
 
-        Press(ItemController.ShowItemPopup(boots, null), "Equip");
+        Press(ItemController.ShowItemPopup(game.world, boots, null), "Equip");
         game.Frames(1);
         Assert.Equal("Gloop Shoes is stuck to your body!", game.world.Find("Message(Clone)")!.GetComponentInChildren<Text>()!.text);
         Assert.Same(shoes, player.equipment[EquipmentSlot.Footwear]);

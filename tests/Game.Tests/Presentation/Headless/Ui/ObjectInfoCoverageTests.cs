@@ -22,7 +22,7 @@ public sealed class ObjectInfoCoverageTests
         using var data = new TestData();
         using var game = new HeadlessGame();
         var missing = KindsOf<Item>().Concat(KindsOf<Status>())
-            .Where(kind => ObjectInfo.InfoFor(kind).spriteName is { } name && MasterSpriteAtlas.atlas.GetSprite(name) == null)
+            .Where(kind => ObjectInfo.InfoFor(kind).spriteName is { } name && MasterSpriteAtlas.Of(game.world).GetSprite(name) == null)
             .Select(kind => $"{kind.GetType().Name} ({ObjectInfo.InfoFor(kind).spriteName})").ToList();
         Assert.Empty(missing);
     }

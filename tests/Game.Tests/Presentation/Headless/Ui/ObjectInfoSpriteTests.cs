@@ -19,13 +19,13 @@ public sealed class ObjectInfoSpriteTests
         game.Show(TinyRun.Make("#####", "#@..#", "#####"));
         var cell = new Vector2Int(1, 1);
 
-        Assert.Equal("wall", ObjectInfo.GetSpriteFor(new Wall(cell))!.name);
-        Assert.Null(ObjectInfo.GetSpriteFor(new Ground(cell)));
+        Assert.Equal("wall", ObjectInfo.GetSpriteFor(game.world, new Wall(cell))!.name);
+        Assert.Null(ObjectInfo.GetSpriteFor(game.world, new Ground(cell)));
         Assert.DoesNotContain(log.all, l => l.level == LogLevel.Warning);
 
         var undrawn = new ObjectInfo("undrawn", "", "");
-        Assert.Null(undrawn.sprite);
-        Assert.Null(undrawn.sprite);
+        Assert.Null(undrawn.SpriteIn(game.world));
+        Assert.Null(undrawn.SpriteIn(game.world));
         var warnings = log.all.Where(l => l.level == LogLevel.Warning).Select(l => l.message).ToList();
         Assert.Equal(["Couldn't find sprite in Atlas undrawn", "Couldn't find sprite Resource undrawn",
             "Couldn't find sprite in Atlas undrawn", "Couldn't find sprite Resource undrawn"], warnings);

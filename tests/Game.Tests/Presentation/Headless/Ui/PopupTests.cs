@@ -22,16 +22,33 @@ public sealed class PopupTests
         using var game = new HeadlessGame();
         game.Show(TinyRun.Make("#####", "#@..#", "#####"));
 
-        var bare = Popups.Create(null, "Creature", "info", null, null, null, null, null);
+        var bare = Popups.Create(game.world, null, "Creature", "info", null, null, null, null, null);
         Assert.False(Shown(bare, "Frame/Title"));
         Assert.False(Shown(bare, "Frame/Bottom Decorater Positioner"));
         Assert.False(Shown(bare, "Frame/Error"));
         Assert.False(Shown(bare, "Frame/Sprite Container"));
 
-        var withError = Popups.Create("Error", null, "info", null, null, null, null, "");
+        var withError = Popups.Create(game.world, "Error", null, "info", null, null, null, null, "");
         Assert.True(Shown(withError, "Frame/Title"));
         Assert.True(Shown(withError, "Frame/Error"));
         Assert.Equal("", withError.transform.Find("Frame/Error/Viewport/Content/Text")!.gameObject.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void A_press_opens_its_card_in_the_world_it_was_made_in_while_a_second_world_is_set_up_beside_it()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var player = game.Show(TinyRun.Make("#######", "#@....#", "#######")).player!;
+        game.Seconds(4);
+        // Set up last, as a bench run or a second test in the same process would be.
+        using var other = new HeadlessGame();
+
+        game.Press(game.ScreenPointOf(player.pos.x + 3, player.pos.y), 0.3f);
+
+        var popup = Assert.Single(game.world.FindObjectsWithTag(PopupController.Tag));
+        Assert.Same(game.world.Find("Canvas")!.transform, popup.transform.parent);
+        Assert.Empty(other.world.FindObjectsWithTag(PopupController.Tag));
     }
 
     [Fact]
@@ -41,12 +58,12 @@ public sealed class PopupTests
         using var game = new HeadlessGame();
         game.Show(TinyRun.Make("#####", "#@..#", "#####"));
 
-        var closesOnTap = Popups.Create("A", null, null, null, null, null, null, null);
+        var closesOnTap = Popups.Create(game.world, "A", null, null, null, null, null, null, null);
         closesOnTap.transform.Find("Frame")!.gameObject.GetComponent<Button>()!.OnSubmit();
         game.Frames(1);
         Assert.True(closesOnTap.destroyed);
 
-        var staysOpen = Popups.Create("B", null, null, null, null, null, [], null);
+        var staysOpen = Popups.Create(game.world, "B", null, null, null, null, null, [], null);
         Assert.Null(staysOpen.transform.Find("Frame")!.gameObject.GetComponent<Button>());
         game.Frames(1);
         Assert.False(staysOpen.destroyed);
@@ -61,7 +78,7 @@ public sealed class PopupTests
         PopupController? opened = null;
         var closed = 0;
 
-        var first = Popups.Create("First", null, null, null, null, null, [("Next", () => opened = Popups.Create("Second", null, null, null, null, null, null, null))], null);
+        var first = Popups.Create(game.world, "First", null, null, null, null, null, [("Next", () => opened = Popups.Create(game.world, "Second", null, null, null, null, null, null, null))], null);
         first.OnClose += () => closed++;
         first.transform.Find("Frame/Actions")!.GetChild(0).gameObject.GetComponent<Button>()!.OnSubmit();
         game.Frames(1);
@@ -108,7 +125,7 @@ public sealed class PopupTests
         }
         else
         {
-            ItemController.ShowItemPopup(seeds, null);
+            ItemController.ShowItemPopup(game.world, seeds, null);
         }
         game.Frames(2);
 

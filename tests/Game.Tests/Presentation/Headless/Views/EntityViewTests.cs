@@ -40,7 +40,7 @@ public sealed class EntityViewTests
         using var game = new HeadlessGame();
         var kinds = typeof(Body).Assembly.GetTypes().Where(t => !t.IsAbstract && (t.IsSubclassOf(typeof(Body)) || t.IsSubclassOf(typeof(Grass))));
         var missing = kinds.Select(t => (t.Name, name: ObjectInfoFor(t)?.spriteName))
-            .Where(k => k.name != null && MasterSpriteAtlas.atlas.GetSprite(k.name) == null).ToList();
+            .Where(k => k.name != null && MasterSpriteAtlas.Of(game.world).GetSprite(k.name) == null).ToList();
         Assert.Empty(missing);
     }
 
