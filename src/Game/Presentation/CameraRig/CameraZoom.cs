@@ -19,7 +19,7 @@ internal sealed class CameraZoom : Behaviour
     private const float GuardSeconds = 0.5f;
     private const float DefaultZoom = 5f;
 
-    public static float lastZoomTime = float.NegativeInfinity;
+    private static float lastZoomTime = float.NegativeInfinity;
 
     public float wantedZoom = DefaultZoom;
     public float minZoom = 3f;
