@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Cavebloom.Engine.Mathematics;
 
 namespace Cavebloom.Engine.Rendering;
@@ -156,36 +157,39 @@ internal sealed class RenderPipeline
 
     private void DrawInsideMasks(RenderContext context, Renderer r, int rank, int order)
     {
-        var area = r.worldBounds;
-        var first = area is { } known ? FirstMaskFrom(known.x - _widestMask) : 0;
-        for (var i = first; i < _masks.Count; i++)
+        var masks = CollectionsMarshal.AsSpan(_masks);
+        if (r.worldBounds is not { } box)
         {
-            var (bounds, reach) = _masks[i];
-            if (area is { } box)
+            foreach (ref readonly var mask in masks)
             {
-                if (bounds.x >= box.xMax)
+                if (mask.reach.Covers(rank, order))
                 {
-                    break;
-                }
-                if (!box.Overlaps(bounds))
-                {
-                    continue;
+                    r.Draw(context, mask.bounds);
                 }
             }
-            if (reach.Covers(rank, order))
+            return;
+        }
+        foreach (ref readonly var mask in masks[FirstMaskFrom(box.x - _widestMask)..])
+        {
+            if (mask.bounds.x >= box.xMax)
             {
-                r.Draw(context, bounds);
+                break;
+            }
+            if (box.Overlaps(mask.bounds) && mask.reach.Covers(rank, order))
+            {
+                r.Draw(context, mask.bounds);
             }
         }
     }
 
     private int FirstMaskFrom(float x)
     {
-        var (lo, hi) = (0, _masks.Count);
+        var masks = CollectionsMarshal.AsSpan(_masks);
+        var (lo, hi) = (0, masks.Length);
         while (lo < hi)
         {
             var mid = (lo + hi) / 2;
-            if (_masks[mid].bounds.x < x)
+            if (masks[mid].bounds.x < x)
             {
                 lo = mid + 1;
             }
