@@ -56,13 +56,17 @@ internal static class FloorRoutes
             foreach (var step in Steps)
             {
                 var next = cell + step;
-                if (!floor.InBounds(next) || done.Contains(next) || refused?.Contains(next) == true
-                    || EnterCost(floor, next, isGoal(next), tunnels) is not { } enter)
+                if (!floor.InBounds(next) || done.Contains(next) || refused?.Contains(next) == true)
+                {
+                    continue;
+                }
+                var nextIsGoal = isGoal(next);
+                if (EnterCost(floor, next, nextIsGoal, tunnels) is not { } enter)
                 {
                     continue;
                 }
                 var first = cell == from ? step : firstStep[cell];
-                var lands = isGoal(next) || !tunnels ? null : TunnelExits(floor, next);
+                var lands = nextIsGoal || !tunnels ? null : TunnelExits(floor, next);
                 foreach (var landing in lands ?? [next])
                 {
                     var total = soFar + enter;
@@ -154,8 +158,19 @@ internal static class FloorRoutes
         };
     }
 
-    private static bool NearBlastChain(Floor floor, Vector2Int cell) =>
-        Steps.Count(step => floor.InBounds(cell + step) && IsBomb(floor.bodies[cell + step])) >= 2;
+    // Asked for nearly every cell of every route: a plain loop that stops at the second bomb.
+    private static bool NearBlastChain(Floor floor, Vector2Int cell)
+    {
+        var bombs = 0;
+        foreach (var step in Steps)
+        {
+            if (floor.InBounds(cell + step) && IsBomb(floor.bodies[cell + step]) && ++bombs == 2)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>A boombug, which leaves a bomb when it dies, or the bomb itself before it has gone off.</summary>
     public static bool IsBomb(Body? body) => body is Boombug or BoombugCorpse { exploded: false };

@@ -18,4 +18,13 @@ internal readonly record struct KeptLook(
     public float depth => placement.M43;
 
     public (int rank, int order, float z, long sequence) sorting => (rank, order, depth, sequence);
+
+    // Asked of every kept sprite every frame: the sprite by reference, without the general comparers' calls.
+    public bool Equals(KeptLook other) =>
+        ReferenceEquals(sprite, other.sprite) && color.Equals(other.color) && flipX == other.flipX && flipY == other.flipY
+        && placement.Equals(other.placement) && maskInteraction == other.maskInteraction && rank == other.rank
+        && order == other.order && sequence == other.sequence;
+
+    public override int GetHashCode() =>
+        HashCode.Combine(sprite, color, flipX, flipY, placement, maskInteraction, HashCode.Combine(rank, order, sequence));
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Cavebloom.Engine.Mathematics;
 
 namespace Cavebloom.Engine.Rendering;
@@ -5,7 +6,7 @@ namespace Cavebloom.Engine.Rendering;
 /// <summary>Draws a frame: the world's renderers through the main camera in sorting order, then the screen overlays.</summary>
 internal sealed class RenderPipeline
 {
-    private readonly List<Renderer> _renderers = new();
+    private readonly List<Renderer?> _renderers = new();
     // Sorted every frame: keys of plain values, with the renderer by its place in the list of this frame's.
     private readonly List<(int rank, int order, float z, long sequence, int drawn)> _visible = new();
     private readonly List<Renderer> _drawn = new();
@@ -14,6 +15,7 @@ internal sealed class RenderPipeline
     private readonly KeptLayer _kept = new();
     private float _widestMask;
     private long _nextSequence;
+    private bool _holes;
 
     public readonly List<Camera> cameras = new();
 
@@ -25,13 +27,40 @@ internal sealed class RenderPipeline
 
     public void Add(Renderer renderer)
     {
+        renderer.pipelineIndex = _renderers.Count;
         _renderers.Add(renderer);
         renderer.drawSequence = _nextSequence++;
     }
 
+    /// <summary>Leaves a hole where it was, closed at the next frame: a floor's thousands leave together.</summary>
     public void Remove(Renderer renderer)
     {
-        _renderers.Remove(renderer);
+        if (renderer.pipelineIndex < 0)
+        {
+            return;
+        }
+        _renderers[renderer.pipelineIndex] = null;
+        renderer.pipelineIndex = -1;
+        _holes = true;
+    }
+
+    private void CloseHoles()
+    {
+        if (!_holes)
+        {
+            return;
+        }
+        var kept = 0;
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            if (_renderers[i] is { } r)
+            {
+                r.pipelineIndex = kept;
+                _renderers[kept++] = r;
+            }
+        }
+        _renderers.RemoveRange(kept, _renderers.Count - kept);
+        _holes = false;
     }
 
     public Camera? mainCamera =>
@@ -55,13 +84,14 @@ internal sealed class RenderPipeline
     {
         var context = _context.For(renderer, camera, world.backend.screenWidth, world.backend.screenHeight);
         var layers = world.sortingLayers;
+        CloseHoles();
         _visible.Clear();
         _drawn.Clear();
         _masks.Clear();
         _kept.BeginFrame(layers);
         foreach (var r in _renderers)
         {
-            if (!r.awoken || !r.isActiveAndEnabled || !r.drawsInWorld)
+            if (r is null || !r.awoken || !r.isActiveAndEnabled || !r.drawsInWorld)
             {
                 continue;
             }
@@ -127,36 +157,39 @@ internal sealed class RenderPipeline
 
     private void DrawInsideMasks(RenderContext context, Renderer r, int rank, int order)
     {
-        var area = r.worldBounds;
-        var first = area is { } known ? FirstMaskFrom(known.x - _widestMask) : 0;
-        for (var i = first; i < _masks.Count; i++)
+        var masks = CollectionsMarshal.AsSpan(_masks);
+        if (r.worldBounds is not { } box)
         {
-            var (bounds, reach) = _masks[i];
-            if (area is { } box)
+            foreach (ref readonly var mask in masks)
             {
-                if (bounds.x >= box.xMax)
+                if (mask.reach.Covers(rank, order))
                 {
-                    break;
-                }
-                if (!box.Overlaps(bounds))
-                {
-                    continue;
+                    r.Draw(context, mask.bounds);
                 }
             }
-            if (reach.Covers(rank, order))
+            return;
+        }
+        foreach (ref readonly var mask in masks[FirstMaskFrom(box.x - _widestMask)..])
+        {
+            if (mask.bounds.x >= box.xMax)
             {
-                r.Draw(context, bounds);
+                break;
+            }
+            if (box.Overlaps(mask.bounds) && mask.reach.Covers(rank, order))
+            {
+                r.Draw(context, mask.bounds);
             }
         }
     }
 
     private int FirstMaskFrom(float x)
     {
-        var (lo, hi) = (0, _masks.Count);
+        var masks = CollectionsMarshal.AsSpan(_masks);
+        var (lo, hi) = (0, masks.Length);
         while (lo < hi)
         {
             var mid = (lo + hi) / 2;
-            if (_masks[mid].bounds.x < x)
+            if (masks[mid].bounds.x < x)
             {
                 lo = mid + 1;
             }

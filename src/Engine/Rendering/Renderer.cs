@@ -12,6 +12,9 @@ public abstract class Renderer : Behaviour
     /// <summary>When it joined the pipeline: the last tie-break of the drawing order.</summary>
     internal long drawSequence;
 
+    /// <summary>Its place in the pipeline's list, or -1 when not in it.</summary>
+    internal int pipelineIndex = -1;
+
     /// <summary>Reads and sets the layer by id; needs the object to be live.</summary>
     public int sortingLayerID
     {

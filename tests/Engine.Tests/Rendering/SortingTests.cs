@@ -53,6 +53,28 @@ public sealed class SortingTests
     }
 
     [Fact]
+    public void Sprites_that_leave_stop_drawing_and_those_that_join_after_draw_after_the_ones_that_stayed()
+    {
+        var (t, atlas) = Setup();
+        using var _ = t;
+        var (red, green, blue, white) = (new Color(1, 0, 0), new Color(0, 1, 0), new Color(0, 0, 1), Color.white);
+        var first = Sprite(t, atlas, "Default", 0, 0, red);
+        Sprite(t, atlas, "Default", 0, 0, green);
+        var third = Sprite(t, atlas, "Default", 0, 0, blue);
+        t.Step();
+
+        t.world.Destroy(first.gameObject);
+        t.world.Destroy(first.gameObject);
+        t.Step();
+        Assert.Equal([green, blue], t.backend.recorder.sprites.Select(d => d.tint));
+
+        t.world.Destroy(third.gameObject);
+        Sprite(t, atlas, "Default", 0, 0, white);
+        t.Step(2);
+        Assert.Equal([green, white], t.backend.recorder.sprites.Select(d => d.tint));
+    }
+
+    [Fact]
     public void A_sprite_is_placed_through_the_camera_and_mirrored_by_flips_and_negative_scale()
     {
         var (t, atlas) = Setup();
