@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Cavebloom.Bench.Benchmarks;
 using Cavebloom.Pilot;
 
 namespace Cavebloom.Bench;
@@ -91,22 +92,10 @@ internal static class PlayRuns
 
     private static async Task<(bool won, string lines)> PlayInChild(int seed)
     {
-        var host = Environment.ProcessPath!;
-        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
-        // Started as "dotnet bench.dll" rather than through its own launcher.
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet")
-        {
-            start.ArgumentList.Add(typeof(PlayRuns).Assembly.Location);
-        }
-        foreach (var argument in new[] { Command, $"{seed}", $"{seed}" })
-        {
-            start.ArgumentList.Add(argument);
-        }
-        using var child = Process.Start(start)!;
-        var output = await child.StandardOutput.ReadToEndAsync();
-        await child.WaitForExitAsync();
+        using var child = new BenchChild(Command, arguments: [$"{seed}", $"{seed}"]);
+        var output = await child.ReadToEndAsync();
         // The child's own last line counts its one seed; the count here is of them all.
         var lines = output.TrimEnd('\n').Split('\n').SkipLast(1);
-        return (child.ExitCode == 0, string.Concat(lines.Select(line => line + "\n")));
+        return (child.ExitCode() == 0, string.Concat(lines.Select(line => line + "\n")));
     }
 }

@@ -15,7 +15,8 @@ internal sealed class BenchChild : IDisposable
     private readonly Process process;
 
     /// <param name="program">Another build of this program to start, such as the published one; by default this one.</param>
-    public BenchChild(string command, string? program = null)
+    /// <param name="arguments">What the command takes after it.</param>
+    public BenchChild(string command, string? program = null, params string[] arguments)
     {
         var host = program ?? Environment.ProcessPath!;
         var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
@@ -28,6 +29,10 @@ internal sealed class BenchChild : IDisposable
             start.ArgumentList.Add(typeof(BenchChild).Assembly.Location);
         }
         start.ArgumentList.Add(command);
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
         start.Environment[DataDirectory.OverrideVariable] = dataDirectory.FullName;
         process = Process.Start(start)!;
     }
@@ -39,7 +44,10 @@ internal sealed class BenchChild : IDisposable
     public string ReadLine() =>
         process.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"The bench child ended with code {ExitCode()} before writing its figure.");
 
-    private int ExitCode()
+    /// <summary>All the child writes, up to its end.</summary>
+    public Task<string> ReadToEndAsync() => process.StandardOutput.ReadToEndAsync();
+
+    public int ExitCode()
     {
         WaitOrKill();
         return process.ExitCode;
