@@ -7,6 +7,7 @@ using Cavebloom.Core.Content.Creatures.Snails;
 using Cavebloom.Core.Content.Grasses.Tunnelroot;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
+using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Pilot;
@@ -31,6 +32,9 @@ internal sealed class PilotTactics
     private const int CellsRemembered = 8;
     private const int TurnsWithoutSources = 40;
     private const int RefusalTurns = 20;
+    // An enemy that the roots carry to the same cell twice in this long is waited for beside that cell.
+    private const int LeapsRemembered = 40;
+    private const float LeapDistance = 2;
 
     private readonly Floor floor;
     private AIActor? target;
@@ -49,6 +53,9 @@ internal sealed class PilotTactics
     // Cells the game did not let the player step into, and when: the ways go round them for a while.
     private readonly Dictionary<Vector2Int, int> refusedAt = new();
     private readonly HashSet<Vector2Int> refused = new();
+    private AIActor? leaper;
+    private Vector2Int leaperLastCell;
+    private readonly Queue<(int turn, Vector2Int cell)> landings = new();
 
     public PilotTactics(Floor floor)
     {
@@ -249,6 +256,10 @@ internal sealed class PilotTactics
         {
             return toSide;
         }
+        if (target != null && Ambush(player, target) is { } lying)
+        {
+            return lying;
+        }
         if (target != null && Route(player, cell => cell == target.pos) is { } step)
         {
             return step;
@@ -261,6 +272,37 @@ internal sealed class PilotTactics
         why = "no way to the " + DescribeEnemies(floor);
         // Snails in their shells and enemies given up on come round again.
         return enemies.Count > 0 ? Vector2Int.zero : null;
+    }
+
+    /// <summary>
+    /// An enemy carried back and forth by a root pair (a hurt hopper takes a root for grass) moves faster than any
+    /// chase: once it lands on the same cell twice, the player waits beside that cell and strikes it there.
+    /// </summary>
+    private Vector2Int? Ambush(Player player, AIActor chased)
+    {
+        if (chased != leaper)
+        {
+            (leaper, leaperLastCell) = (chased, chased.pos);
+            landings.Clear();
+        }
+        if (Vector2Int.Distance(leaperLastCell, chased.pos) > LeapDistance)
+        {
+            landings.Enqueue((turn, chased.pos));
+        }
+        leaperLastCell = chased.pos;
+        while (landings.Count > 0 && landings.Peek().turn < turn - LeapsRemembered)
+        {
+            landings.Dequeue();
+        }
+        var again = landings.GroupBy(landing => landing.cell).Where(group => group.Count() > 1).Select(group => group.Key).ToList();
+        if (again.Count == 0)
+        {
+            return null;
+        }
+        bool beside(Vector2Int cell) =>
+            again.Any(landing => cell != landing && Vector2Int.Distance(cell, landing) < 1.5f) && floor.tiles[cell] is { } tile
+            && tile.BasePathfindingWeight() != 0 && tile is not Staircase && floor.grasses[cell] is not Tunnelroot;
+        return beside(player.pos) ? Vector2Int.zero : Route(player, beside);
     }
 
     /// <summary>

@@ -6,9 +6,11 @@ using Cavebloom.Platform.Geometry;
 namespace Cavebloom.Core.Generation;
 
 /// <summary>
-/// Whether closing a cell to walkers would cut off part of what a player can walk or clear, moving eight ways and
-/// taking the tunnelroots already there. A new root is such a closed cell: stepping on one always carries the walker
-/// on, so a root on the only way into a pocket of enemies leaves a floor that can never be finished.
+/// Whether closing a cell to walkers would cut off part of what a player can walk or clear, moving eight ways. A new
+/// root is such a closed cell: stepping on one always carries the walker on, so a root on the only way into a pocket
+/// of enemies leaves a floor that can never be finished. Roots already there never count as a way in: a pocket
+/// reached only through roots is sealed for good once the pair goes, bodies fill the landing cells, or rubble covers
+/// them.
 /// </summary>
 internal static class FloorCut
 {
@@ -32,6 +34,19 @@ internal static class FloorCut
         var walked = Walk(floor, around[0], Open);
         return !around.All(walked.Contains)
             || block.Any(tile => IsWallBody(tile) && !floor.BlockAround(tile.pos).ToList().Any(side => walked.Contains(side.pos)));
+    }
+
+    /// <summary>True when no cell beside <paramref name="cell"/> can be walked or cleared without taking a root.</summary>
+    public static bool NoWayBeside(Floor floor, Vector2Int cell)
+    {
+        foreach (var tile in floor.BlockAround(cell))
+        {
+            if (IsPassage(tile))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private static bool IsPassage(Tile tile) =>
@@ -71,17 +86,6 @@ internal static class FloorCut
                 if (open(tile.pos) && walked.Add(tile.pos))
                 {
                     frontier.Enqueue(tile.pos);
-                }
-                else if (tile.grass is Tunnelroot { partner: { IsDead: false } partner } && partner.floor == floor)
-                {
-                    // A root carries the walker on to a free cell beside its partner.
-                    foreach (var landing in floor.BlockAround(partner.pos))
-                    {
-                        if (open(landing.pos) && walked.Add(landing.pos))
-                        {
-                            frontier.Enqueue(landing.pos);
-                        }
-                    }
                 }
             }
         }

@@ -22,7 +22,7 @@ public class PinnedRunGoldenTests
     private const int TurnsPerDepth = 60;
 
     [Theory]
-    [InlineData(42, "7CF086797585B83195566159D4C5AC7C522BE582687C43E0EAC8608D4C6DC703")]
+    [InlineData(42, "287FCFFC0F83E37BD7F4F01E1DDC4B7DF2E3018D00398C9851CFDD9AE7BEBB7B")]
     [InlineData(20240601, "9309A83DF27FBB0596FAA07DBDCA1D0162C716058E338E22B89C9220C69F14FB")]
     public void Every_floor_of_a_run_is_built_the_same(int seed, string digest)
     {
@@ -43,7 +43,7 @@ public class PinnedRunGoldenTests
 
     [Theory]
     [InlineData(101, "CC4F2B2C2FCA50A95226EA49134E791B361C40DA3AAC1A2123289836EC2A9471")]
-    [InlineData(8020, "0DA040943280A038C3001AA234399CC8714FD2978351960C124B3C8F113D79D7")]
+    [InlineData(8020, "7D3221173627C32F0339717BBEFA9961FB9E3617DF1A77F27D9B2F9EF5BC89F2")]
     public void Random_play_over_every_depth_takes_the_same_turns_and_saves(int seed, string digest)
     {
         using var run = new TestRun();

@@ -77,13 +77,16 @@ public static partial class Encounters
     public static void AddIronJelly(Floor floor, Room room) =>
         PutCreatureOnEach(floor, FloorUtils.TilesFromCenter(floor, room).Take(1), cell => new IronJelly(cell));
 
-    /// <summary>Inside a wall of the room's ring, touching open ground.</summary>
+    /// <summary>
+    /// Inside a wall of the room's ring, touching open ground, and never where the only cells to strike it from are
+    /// tunnelroots: no one stands on a root, so that grasper could never be killed.
+    /// </summary>
     public static void AddGrasper(Floor floor, Room room)
     {
         var candidates = floor.EnumerateRoomTiles(room, 1)
             .Where(tile => tile is Wall && tile.body == null && floor.GetCardinalNeighbors(tile.pos).Any(side => side is Ground))
             .ToList();
-        if (Util.RandomPick(candidates) is { } wall)
+        if (PickAvoiding(candidates, tile => FloorCut.NoWayBeside(floor, tile.pos)) is { } wall)
         {
             floor.Put(new Grasper(wall.pos));
         }

@@ -13,6 +13,7 @@ using Cavebloom.Core.Content.Creatures.Parasites;
 using Cavebloom.Core.Content.Creatures.Scorpions;
 using Cavebloom.Core.Content.Creatures.Thistlebogs;
 using Cavebloom.Core.Content.Creatures.Wildekins;
+using Cavebloom.Core.Content.Grasses.Tunnelroot;
 using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Generation;
 using Cavebloom.Core.Generation.EncounterCatalogue;
@@ -143,6 +144,48 @@ public class DeepCreatureEncounterTests
         using var soilRoom = new TestRun("#####", "#,,,#", "#,,,#", "#####");
         Encounters.AddGrasper(soilRoom.floor, new Room(soilRoom.floor));
         Assert.Empty(soilRoom.floor.bodies);
+    }
+
+    // A nook at (1, 1) below the corridor; the walls at (1, 0), (0, 1) and (2, 1) touch no ground but the nook's.
+    private static readonly string[] NookBelowACorridor = { "#######", "#.....#", "#######", "#.#####", "#######" };
+
+    private static readonly Vector2Int[] StruckOnlyFromTheNook = { new(1, 0), new(0, 1), new(2, 1) };
+
+    private static Vector2Int GrasperPlaced(int seed, bool rootInTheNook)
+    {
+        using var run = new TestRun(NookBelowACorridor);
+        if (rootInTheNook)
+        {
+            var nook = new Tunnelroot(new Vector2Int(1, 1));
+            var corridor = new Tunnelroot(new Vector2Int(3, 3));
+            run.floor.Put(nook);
+            run.floor.Put(corridor);
+            nook.PartnerWith(corridor);
+        }
+        MyRandom.SetSeed(seed);
+        Encounters.AddGrasper(run.floor, new Room(run.floor));
+        return Assert.Single(run.floor.bodies.OfType<Grasper>()).pos;
+    }
+
+    [Fact]
+    public void A_grasper_is_never_hidden_where_it_could_be_struck_only_from_a_tunnelroot_and_other_picks_stay_as_they_were()
+    {
+        var refused = 0;
+        for (var seed = 0; seed < 40; seed++)
+        {
+            var plain = GrasperPlaced(seed, rootInTheNook: false);
+            var beside = GrasperPlaced(seed, rootInTheNook: true);
+            if (StruckOnlyFromTheNook.Contains(plain))
+            {
+                refused++;
+                Assert.DoesNotContain(beside, StruckOnlyFromTheNook);
+            }
+            else
+            {
+                Assert.Equal(plain, beside);
+            }
+        }
+        Assert.True(refused > 0, "no seed picked a wall of the nook");
     }
 
     [Fact]

@@ -219,22 +219,24 @@ public class GrassEncounterTests
         }
     }
 
+    // A pocket reached only through roots is sealed for good once the pair goes, bodies fill it, or rubble covers it.
     [Fact]
-    public void A_pocket_that_an_earlier_root_pair_already_joins_may_be_closed()
+    public void An_earlier_root_pair_into_the_pocket_never_counts_as_a_way_in()
     {
-        var closing = 0;
         for (var seed = 0; seed < 40; seed++)
         {
-            closing += RootsAroundThePocket(seed, floor =>
+            var roots = RootsAroundThePocket(seed, floor =>
             {
                 var inside = new Tunnelroot(At(1, 1));
                 var outside = new Tunnelroot(At(2, 3));
                 floor.Put(inside);
                 floor.Put(outside);
                 inside.PartnerWith(outside);
-            }).Intersect(PocketEntrances).Count();
+            });
+            Assert.Equal(2, roots.Count);
+            // (2, 1) may take one: beyond it lies only the pair's own root.
+            Assert.True(!roots.Intersect(PocketEntrances.Except([At(2, 1)])).Any(), $"seed {seed}: a root on {string.Join(" ", roots)}");
         }
-        Assert.True(closing > 10, $"{closing} roots on the row's only ways in");
     }
 
     [Fact]
