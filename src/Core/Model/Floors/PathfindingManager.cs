@@ -25,6 +25,7 @@ public sealed class PathfindingManager
     [NonSerialized] private IndexedMinHeap<long>? openSet;
     [NonSerialized] private SearchNode[]? nodes;
     [NonSerialized] private int stride;
+    [NonSerialized] private int cellCount;
     [NonSerialized] private int searchNumber;
     [NonSerialized] private int discoveries;
     // Each cell's tile weight × 10, or Blocked, read again only when the floor's tiles change: a tile's weight is its kind's.
@@ -60,6 +61,7 @@ public sealed class PathfindingManager
     /// <summary>14 per diagonal and 10 per straight step of the shortest eight-way walk, ignoring what is in the way.</summary>
     public static int GetDistance(Vector2Int a, Vector2Int b) => GetDistance(a.x, a.y, b.x, b.y);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int GetDistance(int ax, int ay, int bx, int by)
     {
         var dx = Math.Abs(ax - bx);
@@ -110,23 +112,25 @@ public sealed class PathfindingManager
     /// </summary>
     private void RelaxNeighbours(int current, int targetX, int targetY)
     {
-        var g = nodes![current].g;
-        Relax(current, g, current - stride - 1, DiagonalStep, targetX, targetY);
-        Relax(current, g, current - stride, StraightStep, targetX, targetY);
-        Relax(current, g, current - stride + 1, DiagonalStep, targetX, targetY);
-        Relax(current, g, current - 1, StraightStep, targetX, targetY);
-        Relax(current, g, current + 1, StraightStep, targetX, targetY);
-        Relax(current, g, current + stride - 1, DiagonalStep, targetX, targetY);
-        Relax(current, g, current + stride, StraightStep, targetX, targetY);
-        Relax(current, g, current + stride + 1, DiagonalStep, targetX, targetY);
+        var cells = nodes!;
+        var search = searchNumber;
+        var g = cells[current].g;
+        var across = stride;
+        Relax(cells, search, current, g, current - across - 1, DiagonalStep, targetX, targetY);
+        Relax(cells, search, current, g, current - across, StraightStep, targetX, targetY);
+        Relax(cells, search, current, g, current - across + 1, DiagonalStep, targetX, targetY);
+        Relax(cells, search, current, g, current - 1, StraightStep, targetX, targetY);
+        Relax(cells, search, current, g, current + 1, StraightStep, targetX, targetY);
+        Relax(cells, search, current, g, current + across - 1, DiagonalStep, targetX, targetY);
+        Relax(cells, search, current, g, current + across, StraightStep, targetX, targetY);
+        Relax(cells, search, current, g, current + across + 1, DiagonalStep, targetX, targetY);
     }
 
     /// <summary>Opens the neighbour, or lowers its cost, when the way from the expanded tile is cheaper than its own.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Relax(int current, int currentG, int id, int step, int targetX, int targetY)
+    private void Relax(SearchNode[] cells, int search, int current, int currentG, int id, int step, int targetX, int targetY)
     {
-        var search = searchNumber;
-        ref var next = ref nodes![id];
+        ref var next = ref cells[id];
         var factor = WeightFactor(ref next, id, search);
         if (factor == Blocked)
         {
@@ -159,7 +163,7 @@ public sealed class PathfindingManager
     /// h × cells + discovery, which is below 2^32 on any floor this game builds, in the low half.
     /// </summary>
     private long OpenKey(int f, int h, int discovery) =>
-        ((long)f << 32) | ((uint)h * (uint)(floor.width * floor.height) + (uint)discovery);
+        ((long)f << 32) | ((uint)h * (uint)cellCount + (uint)discovery);
 
     private void BeginSearch()
     {
@@ -187,6 +191,7 @@ public sealed class PathfindingManager
     private SearchNode[] FramedNodes()
     {
         stride = floor.height + 2;
+        cellCount = floor.width * floor.height;
         var framed = new SearchNode[(floor.width + 2) * stride];
         for (var id = 0; id < framed.Length; id++)
         {
