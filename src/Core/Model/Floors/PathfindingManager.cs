@@ -31,6 +31,7 @@ public sealed class PathfindingManager
     // Each cell's tile weight × 10, or Blocked, read again only when the floor's tiles change: a tile's weight is its kind's.
     [NonSerialized] private int[]? tileFactors;
     [NonSerialized] private int tileFactorsAt;
+    [NonSerialized] private WalkableRegions? regions;
     public readonly Floor floor;
 
     public PathfindingManager(Floor floor)
@@ -50,7 +51,7 @@ public sealed class PathfindingManager
             BeginSearch();
             var start = IdOf(pos);
             var end = IdOf(target);
-            if (FindPathImpl(start, end, pretendTargetEmpty))
+            if (regions!.MayConnect(start, end, pretendTargetEmpty) && FindPathImpl(start, end, pretendTargetEmpty))
             {
                 RetracePath(start, end, path);
             }
@@ -203,7 +204,9 @@ public sealed class PathfindingManager
 
     private void ReadTileFactors()
     {
-        tileFactors ??= new int[nodes!.Length];
+        var cellCount = nodes!.Length;
+        tileFactors ??= new int[cellCount];
+        regions ??= new WalkableRegions(cellCount, stride);
         tileFactorsAt = floor.tiles.changes;
         Array.Fill(tileFactors, Blocked);
         for (var x = 0; x < floor.width; x++)
@@ -215,6 +218,7 @@ public sealed class PathfindingManager
                 tileFactors[IdOf(new Vector2Int(x, y))] = weight != 0 ? (int)(float)(weight * 10f) : Blocked;
             }
         }
+        regions.Label(tileFactors, Blocked);
     }
 
     /// <summary>The tile's weight × 10, truncated, or Blocked when a body stands there or it is impassable; read once per search.</summary>
