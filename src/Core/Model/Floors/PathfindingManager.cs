@@ -86,6 +86,7 @@ public sealed class PathfindingManager
         first.discoveredIn = search;
         if (pretendTargetEmpty)
         {
+            // Weighed now as open ground, the free target is never weighed from the floor in this search.
             ref var free = ref cells[target];
             free.weighedIn = search;
             free.weightFactor = FreeTargetWeightFactor;
@@ -204,9 +205,9 @@ public sealed class PathfindingManager
 
     private void ReadTileFactors()
     {
-        var cellCount = nodes!.Length;
-        tileFactors ??= new int[cellCount];
-        regions ??= new WalkableRegions(cellCount, stride);
+        var framedCells = nodes!.Length;
+        tileFactors ??= new int[framedCells];
+        regions ??= new WalkableRegions(framedCells, stride);
         tileFactorsAt = floor.tiles.changes;
         Array.Fill(tileFactors, Blocked);
         for (var x = 0; x < floor.width; x++)
