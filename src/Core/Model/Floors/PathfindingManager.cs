@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Cavebloom.Platform.Collections;
 using Cavebloom.Platform.Geometry;
@@ -17,15 +18,20 @@ public sealed class PathfindingManager
     private const int FreeTargetWeightFactor = 10;
     private const int Blocked = int.MinValue;
 
-    // Work tables, kept for the floor's life and rebuilt after a load. A search stamps the cells it weighs with
-    // its own number, so starting one clears only what the last left in the open set.
+    // Work tables, kept for the floor's life and rebuilt after a load. They index the cells of the floor framed by
+    // one blocked cell on every side, so a cell's eight neighbours are fixed offsets and need no bounds test. A
+    // search stamps the cells it weighs with its own number, so starting one clears only what the last left in
+    // the open set.
     [NonSerialized] private IndexedMinHeap<long>? openSet;
     [NonSerialized] private SearchNode[]? nodes;
+    [NonSerialized] private int stride;
+    [NonSerialized] private int cellCount;
     [NonSerialized] private int searchNumber;
     [NonSerialized] private int discoveries;
     // Each cell's tile weight × 10, or Blocked, read again only when the floor's tiles change: a tile's weight is its kind's.
     [NonSerialized] private int[]? tileFactors;
     [NonSerialized] private int tileFactorsAt;
+    [NonSerialized] private WalkableRegions? regions;
     public readonly Floor floor;
 
     public PathfindingManager(Floor floor)
@@ -42,9 +48,10 @@ public sealed class PathfindingManager
         var path = new List<Vector2Int>();
         if (floor.InBounds(pos) && floor.InBounds(target))
         {
+            BeginSearch();
             var start = IdOf(pos);
             var end = IdOf(target);
-            if (FindPathImpl(start, end, pretendTargetEmpty))
+            if (regions!.MayConnect(start, end, pretendTargetEmpty) && FindPathImpl(start, end, pretendTargetEmpty))
             {
                 RetracePath(start, end, path);
             }
@@ -55,6 +62,7 @@ public sealed class PathfindingManager
     /// <summary>14 per diagonal and 10 per straight step of the shortest eight-way walk, ignoring what is in the way.</summary>
     public static int GetDistance(Vector2Int a, Vector2Int b) => GetDistance(a.x, a.y, b.x, b.y);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int GetDistance(int ax, int ay, int bx, int by)
     {
         var dx = Math.Abs(ax - bx);
@@ -63,24 +71,28 @@ public sealed class PathfindingManager
         return DiagonalStep * diagonal + StraightStep * (Math.Max(dx, dy) - diagonal);
     }
 
-    private int IdOf(Vector2Int cell) => cell.x * floor.height + cell.y;
+    private int IdOf(Vector2Int cell) => (cell.x + 1) * stride + cell.y + 1;
 
     private bool FindPathImpl(int start, int target, bool pretendTargetEmpty)
     {
-        BeginSearch();
         var open = openSet!;
         var cells = nodes!;
-        var targetX = target / floor.height;
-        var targetY = target % floor.height;
+        var search = searchNumber;
         ref var first = ref cells[start];
         first.g = 0;
         first.h = 0;
-        first.x = start / floor.height;
-        first.y = start % floor.height;
         first.discovery = discoveries++;
-        first.weighedIn = searchNumber;
-        first.discoveredIn = searchNumber;
+        first.weighedIn = search;
+        first.discoveredIn = search;
+        if (pretendTargetEmpty)
+        {
+            // Weighed now as open ground, the free target is never weighed from the floor in this search.
+            ref var free = ref cells[target];
+            free.weighedIn = search;
+            free.weightFactor = FreeTargetWeightFactor;
+        }
         open.Push(start, OpenKey(0, 0, first.discovery));
+        var (targetX, targetY) = (cells[target].x, cells[target].y);
         while (open.Count > 0)
         {
             var current = open.Pop();
@@ -90,58 +102,61 @@ public sealed class PathfindingManager
             {
                 return true;
             }
-            RelaxNeighbours(current, target, targetX, targetY, pretendTargetEmpty);
+            RelaxNeighbours(current, targetX, targetY);
         }
         return false;
     }
 
-    /// <summary>Offers every open-able neighbour of the expanded tile the way through it, if that way is cheaper.</summary>
-    private void RelaxNeighbours(int current, int target, int targetX, int targetY, bool pretendTargetEmpty)
+    /// <summary>
+    /// Offers every neighbour of the expanded tile the way through it. The neighbours go x outer and y inner, as
+    /// the floor lists a cell's neighbours: with equal keys, this order decides. The tile itself, in the middle of
+    /// that order, is expanded and so blocked.
+    /// </summary>
+    private void RelaxNeighbours(int current, int targetX, int targetY)
     {
-        var open = openSet!;
         var cells = nodes!;
         var search = searchNumber;
-        var height = floor.height;
-        ref var here = ref cells[current];
-        var (currentX, currentY, currentG) = (here.x, here.y, here.g);
-        var xMax = Math.Min(currentX + 1, floor.width - 1);
-        var yMin = Math.Max(currentY - 1, 0);
-        var yMax = Math.Min(currentY + 1, height - 1);
-        // x outer and y inner, as the floor lists a cell's neighbours: with equal keys, this order decides.
-        for (var x = Math.Max(currentX - 1, 0); x <= xMax; x++)
+        var g = cells[current].g;
+        var across = stride;
+        Relax(cells, search, current, g, current - across - 1, DiagonalStep, targetX, targetY);
+        Relax(cells, search, current, g, current - across, StraightStep, targetX, targetY);
+        Relax(cells, search, current, g, current - across + 1, DiagonalStep, targetX, targetY);
+        Relax(cells, search, current, g, current - 1, StraightStep, targetX, targetY);
+        Relax(cells, search, current, g, current + 1, StraightStep, targetX, targetY);
+        Relax(cells, search, current, g, current + across - 1, DiagonalStep, targetX, targetY);
+        Relax(cells, search, current, g, current + across, StraightStep, targetX, targetY);
+        Relax(cells, search, current, g, current + across + 1, DiagonalStep, targetX, targetY);
+    }
+
+    /// <summary>Opens the neighbour, or lowers its cost, when the way from the expanded tile is cheaper than its own.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Relax(SearchNode[] cells, int search, int current, int currentG, int id, int step, int targetX, int targetY)
+    {
+        ref var next = ref cells[id];
+        var factor = WeightFactor(ref next, id, search);
+        if (factor == Blocked)
         {
-            for (var y = yMin; y <= yMax; y++)
-            {
-                var id = x * height + y;
-                ref var next = ref cells[id];
-                var factor = pretendTargetEmpty && id == target ? FreeTargetWeightFactor : WeightFactor(ref next, x, y, search);
-                if (factor == Blocked)
-                {
-                    continue;
-                }
-                var newCost = currentG + factor * (x != currentX && y != currentY ? DiagonalStep : StraightStep);
-                // Expanded tiles were skipped above as blocked, so a tile discovered in this search is still open.
-                var isOpen = next.discoveredIn == search;
-                if (isOpen && newCost >= next.g)
-                {
-                    continue;
-                }
-                next.g = newCost;
-                next.parent = current;
-                if (isOpen)
-                {
-                    open.DecreaseKey(id, OpenKey(newCost + next.h, next.h, next.discovery));
-                }
-                else
-                {
-                    next.x = x;
-                    next.y = y;
-                    next.h = GetDistance(x, y, targetX, targetY);
-                    next.discovery = discoveries++;
-                    next.discoveredIn = search;
-                    open.Push(id, OpenKey(newCost + next.h, next.h, next.discovery));
-                }
-            }
+            return;
+        }
+        var newCost = currentG + factor * step;
+        // Expanded tiles were skipped above as blocked, so a tile discovered in this search is still open.
+        var isOpen = next.discoveredIn == search;
+        if (isOpen && newCost >= next.g)
+        {
+            return;
+        }
+        next.g = newCost;
+        next.parent = current;
+        if (isOpen)
+        {
+            openSet!.DecreaseKey(id, OpenKey(newCost + next.h, next.h, next.discovery));
+        }
+        else
+        {
+            next.h = GetDistance(next.x, next.y, targetX, targetY);
+            next.discovery = discoveries++;
+            next.discoveredIn = search;
+            openSet!.Push(id, OpenKey(newCost + next.h, next.h, next.discovery));
         }
     }
 
@@ -150,20 +165,19 @@ public sealed class PathfindingManager
     /// h × cells + discovery, which is below 2^32 on any floor this game builds, in the low half.
     /// </summary>
     private long OpenKey(int f, int h, int discovery) =>
-        ((long)f << 32) | ((uint)h * (uint)(floor.width * floor.height) + (uint)discovery);
+        ((long)f << 32) | ((uint)h * (uint)cellCount + (uint)discovery);
 
     private void BeginSearch()
     {
         if (nodes == null || openSet == null || searchNumber == int.MaxValue)
         {
-            var cellCount = floor.width * floor.height;
             // The largest estimate is 14 per cell of the longer side; past that, OpenKey would no longer order the ties.
-            if ((14L * Math.Max(floor.width, floor.height) + 1) * cellCount > 1L << 32)
+            if ((14L * Math.Max(floor.width, floor.height) + 1) * floor.width * floor.height > 1L << 32)
             {
                 throw new NotSupportedException($"A floor of {floor.width} x {floor.height} is too large to search for paths");
             }
-            nodes = new SearchNode[cellCount];
-            openSet = new IndexedMinHeap<long>(cellCount);
+            nodes = FramedNodes();
+            openSet = new IndexedMinHeap<long>(nodes.Length);
             searchNumber = 0;
         }
         openSet.Clear();
@@ -175,29 +189,49 @@ public sealed class PathfindingManager
         }
     }
 
+    /// <summary>One node per cell of the framed floor, each knowing its cell; the frame's cells lie outside the floor.</summary>
+    private SearchNode[] FramedNodes()
+    {
+        stride = floor.height + 2;
+        cellCount = floor.width * floor.height;
+        var framed = new SearchNode[(floor.width + 2) * stride];
+        for (var id = 0; id < framed.Length; id++)
+        {
+            framed[id].x = id / stride - 1;
+            framed[id].y = id % stride - 1;
+        }
+        return framed;
+    }
+
     private void ReadTileFactors()
     {
-        tileFactors ??= new int[floor.width * floor.height];
+        var framedCells = nodes!.Length;
+        tileFactors ??= new int[framedCells];
+        regions ??= new WalkableRegions(framedCells, stride);
         tileFactorsAt = floor.tiles.changes;
+        Array.Fill(tileFactors, Blocked);
         for (var x = 0; x < floor.width; x++)
         {
             for (var y = 0; y < floor.height; y++)
             {
                 var weight = floor.tiles[x, y]?.BasePathfindingWeight() ?? 0;
                 // The product is rounded to single precision before truncating, so every machine truncates the same number.
-                tileFactors[x * floor.height + y] = weight != 0 ? (int)(float)(weight * 10f) : Blocked;
+                tileFactors[IdOf(new Vector2Int(x, y))] = weight != 0 ? (int)(float)(weight * 10f) : Blocked;
             }
         }
+        regions.Label(tileFactors, Blocked);
     }
 
     /// <summary>The tile's weight × 10, truncated, or Blocked when a body stands there or it is impassable; read once per search.</summary>
-    private int WeightFactor(ref SearchNode node, int x, int y, int search)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int WeightFactor(ref SearchNode node, int id, int search)
     {
         if (node.weighedIn != search)
         {
             node.weighedIn = search;
+            var factor = tileFactors![id];
             // A path weight of 0 is exactly what cannot be occupied: a body stands there or the tile is impassable.
-            node.weightFactor = floor.bodies[x, y] != null ? Blocked : tileFactors![x * floor.height + y];
+            node.weightFactor = factor != Blocked && floor.bodies[node.x, node.y] != null ? Blocked : factor;
         }
         return node.weightFactor;
     }

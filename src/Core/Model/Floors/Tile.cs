@@ -40,8 +40,10 @@ public abstract class Tile : Entity
 
     public bool CanBeOccupied() => body == null && BasePathfindingWeight() != 0;
 
-    public virtual bool ObstructsVision() =>
-        BasePathfindingWeight() == 0 || body is IBlocksVision || grass is IBlocksVision;
+    public virtual bool ObstructsVision() => BasePathfindingWeight() == 0 || HoldsSightBlocker();
+
+    /// <summary>Whether the body or the grass on this cell blocks sight; sight asks it of every cell in its disc.</summary>
+    protected bool HoldsSightBlocker() => floor is { } here && (here.bodies[_pos] is IBlocksVision || here.grasses[_pos] is IBlocksVision);
 
     public void BodyLeft(Body who) => QueueCellEvent<IActorLeaveHandler>(who, (handler, actor) => handler.HandleActorLeave(actor));
 

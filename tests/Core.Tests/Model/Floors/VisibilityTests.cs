@@ -84,4 +84,16 @@ public class VisibilityTests
         run.floor.Remove(player);
         Assert.Equal(TileVisiblity.Explored, At(run, 2, 0));
     }
+
+    [Fact]
+    public void A_creature_sees_along_lines_longer_than_the_player_sees()
+    {
+        using var run = new TestRun(
+            "..............................",
+            "...................#..........");
+        run.AddPlayer(0, 0);
+        Assert.True(run.floor.TestVisibility(new Vector2Int(2, 1), new Vector2Int(29, 1)));
+        Assert.False(run.floor.TestVisibility(new Vector2Int(2, 0), new Vector2Int(29, 0)));
+        Assert.True(run.floor.TestVisibility(new Vector2Int(29, 0), new Vector2Int(19, 0)));
+    }
 }

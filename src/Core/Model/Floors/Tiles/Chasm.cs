@@ -14,7 +14,7 @@ public sealed class Chasm : Tile
 
     public override float BasePathfindingWeight() => 0;
 
-    public override bool ObstructsVision() => body is IBlocksVision || grass is IBlocksVision;
+    public override bool ObstructsVision() => HoldsSightBlocker();
 
     public override void HandleEnterFloor()
     {
