@@ -23,6 +23,9 @@ internal sealed class TurnOrder
     private int slotsUsed;
     private long nextPlace;
     private int listedCount;
+    // An actor's step reports itself several times (its tasks, then its time); the first report marks it.
+    private ISteppable? lastMarked;
+    private int lastMarkedSlot;
 
     public TurnOrder(List<ISteppable> steppables)
     {
@@ -73,6 +76,10 @@ internal sealed class TurnOrder
     /// <summary>Its time or priority may have changed; it is read again when the next to act is asked for.</summary>
     public void Changed(ISteppable steppable)
     {
+        if (ReferenceEquals(steppable, lastMarked) && members[lastMarkedSlot].changed)
+        {
+            return;
+        }
         if (slotOf.TryGetValue(steppable, out var slot))
         {
             MarkChanged(slot);
@@ -121,6 +128,7 @@ internal sealed class TurnOrder
         freeSlots.Clear();
         changed.Clear();
         (slotsUsed, nextPlace, listedCount) = (0, 0, 0);
+        (lastMarked, lastMarkedSlot) = (null, 0);
         foreach (var steppable in steppables)
         {
             Added(steppable);
@@ -151,6 +159,7 @@ internal sealed class TurnOrder
             member.changed = true;
             changed.Add(slot);
         }
+        (lastMarked, lastMarkedSlot) = (member.steppable, slot);
     }
 
     private void ReadChanged()
