@@ -2,12 +2,15 @@ namespace Cavebloom.Core.Model.Rules;
 
 /// <summary>
 /// The working lists of one walk over a provider's modifiers. Every actor's step walks several times, so each thread
-/// keeps one walk that it lends to itself; asking a provider for its list never walks again, so one is enough, and a
-/// walk begun while the thread's own is out (a provider that walks from its list) gets a fresh one.
+/// keeps one walk that it lends to itself. Asking a provider for its list does not walk again, so one is enough; a walk
+/// begun while the thread's own is out (a provider that walks while it lists) gets a fresh one.
 /// </summary>
 internal sealed class ModifierWalk
 {
-    [ThreadStatic] private static ModifierWalk? _free;
+    [ThreadStatic] private static ModifierWalk? _own;
+
+    /// <summary>Out between <see cref="Over{T}"/> and <see cref="Return"/>.</summary>
+    private bool busy;
 
     /// <summary>The lists of the providers on the walk, stacked.</summary>
     private readonly List<object?> elements = new();
@@ -21,9 +24,23 @@ internal sealed class ModifierWalk
     /// <summary>The thread's walk with the provider's objects of kind T found; give it back with <see cref="Return"/>.</summary>
     public static ModifierWalk Over<T>(IModifierProvider root) where T : class
     {
-        var walk = _free ?? new ModifierWalk();
-        _free = null;
-        walk.Collect<T>(root, root);
+        var walk = _own ??= new ModifierWalk();
+        if (walk.busy)
+        {
+            walk = new ModifierWalk();
+        }
+        walk.busy = true;
+        try
+        {
+            walk.Collect<T>(root, root);
+        }
+        catch
+        {
+            // A provider that threw leaves its elements behind.
+            walk.elements.Clear();
+            walk.Return();
+            throw;
+        }
         return walk;
     }
 
@@ -31,7 +48,7 @@ internal sealed class ModifierWalk
     {
         found.Clear();
         walked.Clear();
-        _free = this;
+        busy = false;
     }
 
     /// <summary>Lists the provider's elements on top of the stack and walks them, then takes them off again.</summary>
