@@ -43,24 +43,27 @@ public abstract class Tile : Entity
     public virtual bool ObstructsVision() =>
         BasePathfindingWeight() == 0 || body is IBlocksVision || grass is IBlocksVision;
 
-    public void BodyLeft(Body who) => QueueCellEvent<IActorLeaveHandler>(who, (handler, actor) => handler.HandleActorLeave(actor));
+    public void BodyLeft(Body who) => Queue<LeaveEvent, IActorLeaveHandler>(who);
 
-    public void BodyEntered(Body who) => QueueCellEvent<IActorEnterHandler>(who, (handler, actor) => handler.HandleActorEnter(actor));
+    public void BodyEntered(Body who) => Queue<EnterEvent, IActorEnterHandler>(who);
 
     /// <summary>Handlers are gathered when the queued event runs, so a grass that died meanwhile is not told.</summary>
-    private void QueueCellEvent<THandler>(Body who, Action<THandler, Actor> tell) where THandler : class
+    private void Queue<TEvent, THandler>(Body who) where TEvent : CellEvent<TEvent, THandler>, new() where THandler : class
     {
-        if (who is not Actor actor)
+        if (who is Actor actor)
         {
-            return;
+            GameModel.RequireMain().EnqueueEvent(CellEvent<TEvent, THandler>.About(this, actor));
         }
-        GameModel.RequireMain().EnqueueEvent(() =>
-        {
-            foreach (var handler in Modifiers.Of<THandler>(this))
-            {
-                tell(handler, actor);
-            }
-        });
+    }
+
+    private sealed class EnterEvent : CellEvent<EnterEvent, IActorEnterHandler>
+    {
+        protected override void Tell(IActorEnterHandler handler, Actor who) => handler.HandleActorEnter(who);
+    }
+
+    private sealed class LeaveEvent : CellEvent<LeaveEvent, IActorLeaveHandler>
+    {
+        protected override void Tell(IActorLeaveHandler handler, Actor who) => handler.HandleActorLeave(who);
     }
 
     /// <summary>A tile put within the player's sight during play is shown at once.</summary>
