@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Collections;
@@ -237,6 +238,8 @@ internal sealed class TurnOrder
     /// <summary>The earlier time first, then the lower priority, then the later place.</summary>
     private readonly record struct TurnKey(float time, float priority, long place) : IComparisonOperators<TurnKey, TurnKey, bool>
     {
+        // The heap compares at every level it sifts through, after every step of every actor.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static bool operator <(TurnKey a, TurnKey b) =>
             a.time != b.time ? a.time < b.time : a.priority != b.priority ? a.priority < b.priority : a.place > b.place;
 
