@@ -24,9 +24,10 @@ internal sealed class TurnOrder
     private int slotsUsed;
     private long nextPlace;
     private int listedCount;
-    // An actor's step reports itself several times (its tasks, then its time); the first report marks it.
-    private ISteppable? lastMarked;
-    private int lastMarkedSlot;
+    // The one to act next and the one last marked: an actor's step reports itself several times (its tasks, then its
+    // time), and those reports find its slot here rather than in the dictionary.
+    private ISteppable? recent;
+    private int recentSlot;
 
     public TurnOrder(List<ISteppable> steppables)
     {
@@ -77,11 +78,11 @@ internal sealed class TurnOrder
     /// <summary>Its time or priority may have changed; it is read again when the next to act is asked for.</summary>
     public void Changed(ISteppable steppable)
     {
-        if (ReferenceEquals(steppable, lastMarked) && members[lastMarkedSlot].changed)
+        if (ReferenceEquals(steppable, recent) && ReferenceEquals(members[recentSlot].steppable, steppable))
         {
-            return;
+            MarkChanged(recentSlot);
         }
-        if (slotOf.TryGetValue(steppable, out var slot))
+        else if (slotOf.TryGetValue(steppable, out var slot))
         {
             MarkChanged(slot);
         }
@@ -116,7 +117,8 @@ internal sealed class TurnOrder
         {
             var first = queue.heap.Peek();
             var key = queue.heap.KeyOf(first);
-            earliest.Consider(members[first].steppable!, key.time, key.priority);
+            (recent, recentSlot) = (members[first].steppable, first);
+            earliest.Consider(recent!, key.time, key.priority);
         }
     }
 
@@ -129,7 +131,7 @@ internal sealed class TurnOrder
         freeSlots.Clear();
         changed.Clear();
         (slotsUsed, nextPlace, listedCount) = (0, 0, 0);
-        (lastMarked, lastMarkedSlot) = (null, 0);
+        (recent, recentSlot) = (null, 0);
         foreach (var steppable in steppables)
         {
             Added(steppable);
@@ -160,7 +162,7 @@ internal sealed class TurnOrder
             member.changed = true;
             changed.Add(slot);
         }
-        (lastMarked, lastMarkedSlot) = (member.steppable, slot);
+        (recent, recentSlot) = (member.steppable, slot);
     }
 
     private void ReadChanged()
