@@ -4,7 +4,10 @@ using Cavebloom.Platform.Logging;
 
 namespace Cavebloom.Core.Model.Floors;
 
-/// <summary>The bodies of a floor, in the order they were put, with a position index rebuilt lazily after moves.</summary>
+/// <summary>
+/// The bodies of a floor, in the order they were put, with a position index. A step, a put or a removal that touches
+/// only empty cells and the body's own changes the index in place; anything else has it rebuilt at the next lookup.
+/// </summary>
 [Serializable]
 public sealed class MovingEntityList<T> : EntityStore<T> where T : Body
 {
@@ -30,7 +33,7 @@ public sealed class MovingEntityList<T> : EntityStore<T> where T : Body
     internal void Moved(T body, Vector2Int from)
     {
         var to = body.pos;
-        if (needsRecompute || grid == null || hasOverlaps || grid[from.x, from.y] != body || grid[to.x, to.y] != null)
+        if (!IndexHolds(from, body) || grid![to.x, to.y] != null)
         {
             needsRecompute = true;
             return;
@@ -61,14 +64,35 @@ public sealed class MovingEntityList<T> : EntityStore<T> where T : Body
         }
         entity.floor?.Remove(entity);
         list.Add(entity);
-        needsRecompute = true;
+        // Appended last, it wins its cell in a rebuilt index; only an empty cell gives that without a rebuild.
+        var at = entity.pos;
+        if (IndexHolds(at, null))
+        {
+            grid![at.x, at.y] = entity;
+        }
+        else
+        {
+            needsRecompute = true;
+        }
     }
 
     public override void Remove(T entity)
     {
-        list.Remove(entity);
-        needsRecompute = true;
+        // Without overlaps a body is listed once, so its cell in the index empties.
+        var at = entity.pos;
+        if (list.Remove(entity) && IndexHolds(at, entity))
+        {
+            grid![at.x, at.y] = null;
+        }
+        else
+        {
+            needsRecompute = true;
+        }
     }
+
+    /// <summary>Whether the index is up to date, has no overlaps, and holds this at the cell.</summary>
+    private bool IndexHolds(Vector2Int cell, T? expected) =>
+        !needsRecompute && grid != null && !hasOverlaps && floor.InBounds(cell) && grid[cell.x, cell.y] == expected;
 
     public override IEnumerator<T> GetEnumerator() => list.GetEnumerator();
 

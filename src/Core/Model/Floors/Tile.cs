@@ -45,24 +45,27 @@ public abstract class Tile : Entity
     /// <summary>Whether the body or the grass on this cell blocks sight; sight asks it of every cell in its disc.</summary>
     protected bool HoldsSightBlocker() => floor is { } here && (here.bodies[_pos] is IBlocksVision || here.grasses[_pos] is IBlocksVision);
 
-    public void BodyLeft(Body who) => QueueCellEvent<IActorLeaveHandler>(who, (handler, actor) => handler.HandleActorLeave(actor));
+    public void BodyLeft(Body who) => Queue<LeaveEvent, IActorLeaveHandler>(who);
 
-    public void BodyEntered(Body who) => QueueCellEvent<IActorEnterHandler>(who, (handler, actor) => handler.HandleActorEnter(actor));
+    public void BodyEntered(Body who) => Queue<EnterEvent, IActorEnterHandler>(who);
 
     /// <summary>Handlers are gathered when the queued event runs, so a grass that died meanwhile is not told.</summary>
-    private void QueueCellEvent<THandler>(Body who, Action<THandler, Actor> tell) where THandler : class
+    private void Queue<TEvent, THandler>(Body who) where TEvent : CellEvent<TEvent, THandler>, new() where THandler : class
     {
-        if (who is not Actor actor)
+        if (who is Actor actor)
         {
-            return;
+            GameModel.RequireMain().EnqueueEvent(CellEvent<TEvent, THandler>.About(this, actor));
         }
-        GameModel.RequireMain().EnqueueEvent(() =>
-        {
-            foreach (var handler in Modifiers.Of<THandler>(this))
-            {
-                tell(handler, actor);
-            }
-        });
+    }
+
+    private sealed class EnterEvent : CellEvent<EnterEvent, IActorEnterHandler>
+    {
+        protected override void Tell(IActorEnterHandler handler, Actor who) => handler.HandleActorEnter(who);
+    }
+
+    private sealed class LeaveEvent : CellEvent<LeaveEvent, IActorLeaveHandler>
+    {
+        protected override void Tell(IActorLeaveHandler handler, Actor who) => handler.HandleActorLeave(who);
     }
 
     /// <summary>A tile put within the player's sight during play is shown at once.</summary>

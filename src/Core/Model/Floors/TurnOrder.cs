@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Platform.Collections;
@@ -23,6 +24,10 @@ internal sealed class TurnOrder
     private int slotsUsed;
     private long nextPlace;
     private int listedCount;
+    // The one to act next and the one last marked: an actor's step reports itself several times (its tasks, then its
+    // time), and those reports find its slot here rather than in the dictionary.
+    private ISteppable? recent;
+    private int recentSlot;
 
     public TurnOrder(List<ISteppable> steppables)
     {
@@ -73,7 +78,11 @@ internal sealed class TurnOrder
     /// <summary>Its time or priority may have changed; it is read again when the next to act is asked for.</summary>
     public void Changed(ISteppable steppable)
     {
-        if (slotOf.TryGetValue(steppable, out var slot))
+        if (ReferenceEquals(steppable, recent) && ReferenceEquals(members[recentSlot].steppable, steppable))
+        {
+            MarkChanged(recentSlot);
+        }
+        else if (slotOf.TryGetValue(steppable, out var slot))
         {
             MarkChanged(slot);
         }
@@ -108,7 +117,8 @@ internal sealed class TurnOrder
         {
             var first = queue.heap.Peek();
             var key = queue.heap.KeyOf(first);
-            earliest.Consider(members[first].steppable!, key.time, key.priority);
+            (recent, recentSlot) = (members[first].steppable, first);
+            earliest.Consider(recent!, key.time, key.priority);
         }
     }
 
@@ -121,6 +131,7 @@ internal sealed class TurnOrder
         freeSlots.Clear();
         changed.Clear();
         (slotsUsed, nextPlace, listedCount) = (0, 0, 0);
+        (recent, recentSlot) = (null, 0);
         foreach (var steppable in steppables)
         {
             Added(steppable);
@@ -151,6 +162,7 @@ internal sealed class TurnOrder
             member.changed = true;
             changed.Add(slot);
         }
+        (recent, recentSlot) = (member.steppable, slot);
     }
 
     private void ReadChanged()
@@ -228,6 +240,8 @@ internal sealed class TurnOrder
     /// <summary>The earlier time first, then the lower priority, then the later place.</summary>
     private readonly record struct TurnKey(float time, float priority, long place) : IComparisonOperators<TurnKey, TurnKey, bool>
     {
+        // The heap compares at every level it sifts through, after every step of every actor.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static bool operator <(TurnKey a, TurnKey b) =>
             a.time != b.time ? a.time < b.time : a.priority != b.priority ? a.priority < b.priority : a.place > b.place;
 

@@ -52,6 +52,40 @@ public class EntityStoreTests
     }
 
     [Fact]
+    public void The_body_index_kept_through_puts_removals_and_moves_answers_as_one_built_anew()
+    {
+        using var run = new TestRun("......", "......", "......", "......");
+        var choices = new System.Random(5);
+        var bodies = new List<TestActor>();
+        for (var change = 0; change < 400; change++)
+        {
+            var cell = new Vector2Int(choices.Next(6), choices.Next(4));
+            switch (choices.Next(3))
+            {
+                case 0 when bodies.Count < 20:
+                    var body = new TestActor(cell);
+                    run.floor.Put(body);
+                    bodies.Add(body);
+                    break;
+                case 1 when bodies.Count > 0:
+                    var leaving = bodies[choices.Next(bodies.Count)];
+                    run.floor.Remove(leaving);
+                    bodies.Remove(leaving);
+                    break;
+                case 2 when bodies.Count > 0:
+                    bodies[choices.Next(bodies.Count)].pos = cell;
+                    break;
+            }
+            var kept = Cells(run).Select(at => run.floor.bodies[at]).ToList();
+            run.floor.BodyMoved();
+            Assert.Equal(Cells(run).Select(at => run.floor.bodies[at]), kept);
+        }
+    }
+
+    private static IEnumerable<Vector2Int> Cells(TestRun run) =>
+        from x in Enumerable.Range(0, run.floor.width) from y in Enumerable.Range(0, run.floor.height) select new Vector2Int(x, y);
+
+    [Fact]
     public void The_position_indexer_answers_none_outside_while_the_integer_indexer_fails()
     {
         using var run = new TestRun("...");

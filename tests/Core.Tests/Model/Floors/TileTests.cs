@@ -2,6 +2,7 @@ using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Items;
+using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Tests.Fixtures;
 using Cavebloom.Platform.Geometry;
 
@@ -179,5 +180,43 @@ public class TileTests
         Assert.Equal(new[] { "abc" }, shown);
         Assert.True(GamePreferences.current.HasKey("read-tip-1099313834"));
         Assert.True(new Signpost(new Vector2Int(1, 0), "abc").hasRead);
+    }
+
+    /// <summary>Sends another actor on when an actor steps onto its cell.</summary>
+    private sealed class Relay : Grass, IActorEnterHandler
+    {
+        public Relay(Vector2Int pos, Actor sent, Vector2Int to) : base(pos) { (this.sent, this.to) = (sent, to); }
+        private readonly Actor sent;
+        private readonly Vector2Int to;
+        public void HandleActorEnter(Actor who) => sent.pos = to;
+    }
+
+    /// <summary>Who entered its cell and who left it, in order.</summary>
+    private sealed class Witness : Grass, IActorEnterHandler, IActorLeaveHandler
+    {
+        public Witness(Vector2Int pos) : base(pos) { }
+        public List<(string, Actor)> seen { get; } = new();
+        public void HandleActorEnter(Actor who) => seen.Add(("enter", who));
+        public void HandleActorLeave(Actor who) => seen.Add(("leave", who));
+    }
+
+    [Fact]
+    public void Cell_events_queued_while_one_is_told_reach_their_own_cell_with_their_own_actor()
+    {
+        using var run = new TestRun(".....");
+        var walker = new TestActor(new Vector2Int(0, 0));
+        var sent = new TestActor(new Vector2Int(2, 0));
+        var start = new Witness(new Vector2Int(2, 0));
+        var end = new Witness(new Vector2Int(4, 0));
+        run.floor.PutAll(new Relay(new Vector2Int(1, 0), sent, new Vector2Int(4, 0)), start, end, walker, sent);
+        run.Drain();
+        start.seen.Clear();
+
+        walker.pos = new Vector2Int(1, 0);
+        run.Drain();
+
+        Assert.Equal(new[] { ("leave", (Actor)sent) }, start.seen);
+        Assert.Equal(new[] { ("enter", (Actor)sent) }, end.seen);
+        Assert.Equal(new Vector2Int(1, 0), walker.pos);
     }
 }
