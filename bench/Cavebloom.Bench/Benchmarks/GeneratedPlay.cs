@@ -53,6 +53,10 @@ internal static class GeneratedPlay
     private static void Play(int seed, int turnsPerDepth, TurnTimes times)
     {
         var model = GameModel.GenerateNewGameAndSetMain(seed);
+        // A player has one run in memory; the runs this bench played before are its own garbage, not this run's.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         var player = model.player!;
         player.baseMaxHp = PlayerHp;
         var choices = new Random(seed);
@@ -92,8 +96,9 @@ internal static class GeneratedPlay
 
     private sealed class TurnTimes
     {
-        public readonly List<double> all = new();
-        public readonly List<double> atMedianDepth = new();
+        // Sized for every turn up front: growing them would leave large garbage for a timed turn to collect.
+        public readonly List<double> all = new(RunCount * GeneratedRun.DeepestDepth * TurnsPerDepth);
+        public readonly List<double> atMedianDepth = new(RunCount * TurnsPerDepth);
 
         public void Add(int depth, double milliseconds)
         {

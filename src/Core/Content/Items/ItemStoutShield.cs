@@ -13,7 +13,11 @@ namespace Cavebloom.Core.Content.Items;
 [ObjectInfo("stout-shield", "", "")]
 public sealed class ItemStoutShield : EquippableItem, IDurable, IAttackDamageTakenModifier
 {
-    private static readonly float prdC50 = (float)PseudoRandomDistribution.CfromP(0.5m);
+    /// <summary>
+    /// The spread-out form of a 50% chance: the float of <c>PseudoRandomDistribution.CfromP(0.5m)</c>, written out
+    /// because the bisection takes milliseconds, which the first shield would add to a turn. A test keeps it equal.
+    /// </summary>
+    internal const float prdC50 = 0.302103f;
 
     public readonly PseudoRandomDistribution prd = new(prdC50);
 

@@ -1,3 +1,5 @@
+using Cavebloom.Core.Content.Creatures.FruitingBodies;
+using Cavebloom.Core.Content.Items;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Platform.Logging;
 
@@ -73,6 +75,13 @@ public sealed class PseudoRandomDistributionTests : IDisposable
 
         Assert.InRange((double)constant, expected - tolerance, expected + tolerance);
         Assert.InRange((double)PseudoRandomDistribution.PfromC(constant), rate - 1e-9, rate + 1e-9);
+    }
+
+    [Fact]
+    public void TheItemsConstantsAreTheBisectionsOfTheirRates()
+    {
+        Assert.Equal(ItemTanglefoot.prdC, (float)PseudoRandomDistribution.CfromP(0.04m));
+        Assert.Equal(ItemStoutShield.prdC50, (float)PseudoRandomDistribution.CfromP(0.5m));
     }
 
     [Theory]

@@ -15,8 +15,11 @@ public sealed class ItemTanglefoot : EquippableItem, ISticky, IDurable, IBodyMov
 {
     private const int ConstrictedStacks = 3;
 
-    /// <summary>The spread-out form of a 4% chance, computed once for the kind.</summary>
-    private static readonly float prdC = (float)PseudoRandomDistribution.CfromP(0.04m);
+    /// <summary>
+    /// The spread-out form of a 4% chance: the float of <c>PseudoRandomDistribution.CfromP(0.04m)</c>, written out
+    /// because the bisection takes milliseconds, which the first tanglefoot would add to a turn. A test keeps it equal.
+    /// </summary>
+    internal const float prdC = 0.0024485555f;
 
     public readonly PseudoRandomDistribution prd = new(prdC);
 
