@@ -21,8 +21,9 @@ internal sealed class KeptLayer
     private bool _resort;
     private bool _wholeChanged = true;
     private Rect? _changed;
-    private CameraView _drawnView;
-    private Color _drawnBackground;
+    // The previous frame's: a change means the camera moves, and the members are drawn straight.
+    private CameraView _lastView;
+    private Color _lastBackground;
 
     /// <summary>Keeps renderers sorted at or below this layer and order; others are drawn every frame as before.</summary>
     public void KeepUpTo(string layer, int order)
@@ -114,12 +115,12 @@ internal sealed class KeptLayer
         }
         var renderer = context.renderer;
         var view = context.view;
-        if (view != _drawnView || background != _drawnBackground)
+        if (view != _lastView || background != _lastBackground)
         {
             // The camera is gliding or zooming: a picture drawn now would be thrown away at the next frame, so the
             // members go straight onto the screen (cleared to the same background), and the picture waits for a still one.
-            _drawnView = view;
-            _drawnBackground = background;
+            _lastView = view;
+            _lastBackground = background;
             _wholeChanged = true;
             _changed = null;
             DrawMembers(context, pipeline);
