@@ -6,8 +6,9 @@ namespace Cavebloom.Engine.Rendering;
 /// <summary>
 /// The renderers sorted lowest, up to a limit the game sets (its tiles), drawn into a picture the size of the screen
 /// that the backend keeps, and shown as one quad. Only where one of them, or a mask they draw inside, changes is the
-/// picture drawn again; a new camera view, screen or background draws it whole. The picture starts from the
-/// background, so showing it gives the same pixels as drawing the renderers straight onto the screen.
+/// picture drawn again. While the camera view, screen or background changes they are drawn straight onto the screen,
+/// and the picture is drawn whole at the first frame that keeps them. The picture starts from the background, so
+/// showing it gives the same pixels as drawing the renderers straight onto the screen.
 /// </summary>
 internal sealed class KeptLayer
 {
@@ -20,8 +21,9 @@ internal sealed class KeptLayer
     private bool _resort;
     private bool _wholeChanged = true;
     private Rect? _changed;
-    private CameraView _drawnView;
-    private Color _drawnBackground;
+    // The previous frame's: a change means the camera moves, and the members are drawn straight.
+    private CameraView _lastView;
+    private Color _lastBackground;
 
     /// <summary>Keeps renderers sorted at or below this layer and order; others are drawn every frame as before.</summary>
     public void KeepUpTo(string layer, int order)
@@ -113,24 +115,38 @@ internal sealed class KeptLayer
         }
         var renderer = context.renderer;
         var view = context.view;
-        if (_wholeChanged || view != _drawnView || background != _drawnBackground || (_changed != null && !renderer.redrawsLayerInPart))
+        if (view != _lastView || background != _lastBackground)
+        {
+            // The camera is gliding or zooming: a picture drawn now would be thrown away at the next frame, so the
+            // members go straight onto the screen (cleared to the same background), and the picture waits for a still one.
+            _lastView = view;
+            _lastBackground = background;
+            _wholeChanged = true;
+            _changed = null;
+            DrawMembers(context, pipeline);
+            return;
+        }
+        if (_wholeChanged || (_changed != null && !renderer.redrawsLayerInPart))
         {
             renderer.BeginLayer(null, background);
-            foreach (var member in _members)
-            {
-                pipeline.DrawOne(context, member, member.keptLook.rank, member.keptLook.order);
-            }
+            DrawMembers(context, pipeline);
             renderer.EndLayer();
         }
         else if (_changed is { } changed)
         {
             DrawPart(context, background, pipeline, changed);
         }
-        _drawnView = view;
-        _drawnBackground = background;
         _wholeChanged = false;
         _changed = null;
         renderer.DrawLayer();
+    }
+
+    private void DrawMembers(RenderContext context, RenderPipeline pipeline)
+    {
+        foreach (var member in _members)
+        {
+            pipeline.DrawOne(context, member, member.keptLook.rank, member.keptLook.order);
+        }
     }
 
     /// <summary>Clears the changed area, in whole screen pixels, and draws again every member that reaches into it.</summary>

@@ -120,6 +120,9 @@ public sealed class WindowTests
         var placeholder = capture.At((int)Screen(-3, -3).X - 20, (int)Screen(-3, -3).Y + 20);
         Assert.True(placeholder is { r: > 200, g: < 50, b: > 200 } or { r: < 30, g: < 30, b: < 30 }, $"placeholder checker: {placeholder}");
         AssertNear(ButtonBlue, capture.At(Width / 2 - 70, Height / 2 - 90), "button");
+        // A plain rectangle is drawn with a white texel of whichever texture batches best: its colour stays exact.
+        var plain = capture.At(Width / 2 - 70, Height / 2 - 90);
+        Assert.Equal((ButtonBlue.r, ButtonBlue.g, ButtonBlue.b), (plain.r, plain.g, plain.b));
 
         var windowId = WindowId(world);
         Xdotool(world, $"mousemove --window {windowId} {Width / 2} {Height / 2 + 90}");

@@ -14,6 +14,7 @@ public sealed class RaylibBackend : IBackend
 
     public RaylibBackend(int width, int height, string title, bool resizable = true)
     {
+        FreedHeapKeeper.Keep();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         if (resizable)
         {

@@ -18,9 +18,11 @@ internal sealed partial class RaylibRenderer : IRenderer
 
     // Read once a frame for the flip to raylib's top-left origin; the window is not resized while a frame draws.
     private int height;
+    private bool _interface;
 
     public void BeginFrame(Color background)
     {
+        _interface = false;
         height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRaylib(background));
@@ -31,6 +33,13 @@ internal sealed partial class RaylibRenderer : IRenderer
     {
         var texture = Upload(draw.texture);
         var s = draw.source;
+        if (_interface && IsOneWhiteTexel(draw.texture, s))
+        {
+            // A plain rectangle of the interface takes the font's white texel, as raylib's own shapes do: the same
+            // pixels, and the labels between rectangles no longer switch textures, which sends the batch each time.
+            texture = Raylib.GetShapesTexture();
+            s = ToRect(Raylib.GetShapesTextureRectangle());
+        }
         var source = new Rectangle(s.x, s.y, draw.flipX ? -s.width : s.width, draw.flipY ? -s.height : s.height);
         var dest = new Rectangle(draw.position.X, height - draw.position.Y, draw.size.X, draw.size.Y);
         var origin = new Vector2(draw.pivot.X * draw.size.X, (1 - draw.pivot.Y) * draw.size.Y);
@@ -80,6 +89,14 @@ internal sealed partial class RaylibRenderer : IRenderer
 
     private void Scissor(Rect clip) =>
         Raylib.BeginScissorMode((int)clip.x, (int)(height - clip.yMax), (int)MathF.Ceiling(clip.width), (int)MathF.Ceiling(clip.height));
+
+    public void BeginInterface() => _interface = true;
+
+    private static bool IsOneWhiteTexel(Texture texture, Rect source) =>
+        source is { width: 1, height: 1 } && source.x == MathF.Floor(source.x) && source.y == MathF.Floor(source.y)
+        && texture.GetPixel((int)source.x, (int)source.y) == new Color32(255, 255, 255, 255);
+
+    private static Rect ToRect(Rectangle r) => new(r.X, r.Y, r.Width, r.Height);
 
     public bool redrawsLayerInPart => true;
 

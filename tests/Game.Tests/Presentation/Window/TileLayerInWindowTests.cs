@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Engine.Backends.Window;
 using Cavebloom.Game.Presentation.CameraRig;
@@ -60,6 +61,60 @@ public sealed class TileLayerInWindowTests
         Assert.True(new Vector2Int(5, 4) == model.player!.pos, "the player walked two cells to the doorway");
         Assert.Contains(floor.tiles, t => t.visibility == TileVisiblity.Unexplored);
         Assert.Contains(floor.tiles, t => t.visibility == TileVisiblity.Explored);
+        Assert.Empty(differences);
+        Assert.Empty(log.exceptions);
+    }
+
+    [WindowFact]
+    public void A_still_camera_shows_the_kept_picture_with_the_pixels_of_the_tiles_drawn_straight()
+    {
+        using var data = new TestData();
+        using var log = new LogRecorder();
+        using var game = new GameWindow();
+        var model = TinyRun.Make(
+            "############",
+            "#....#~~...#",
+            "#.,@.#.....#",
+            "#....#. ...#",
+            "#>...#...<.#",
+            "############");
+        foreach (var tile in model.home!.tiles)
+        {
+            if (tile.pos.x >= 6 && tile.pos.y >= 3 && tile.visibility == TileVisiblity.Unexplored)
+            {
+                tile.visibility = TileVisiblity.Explored;
+            }
+        }
+        game.world.scenes.LoadScene(GameScene.Name);
+        Frames(game, 90);
+        var camera = game.world.mainCamera!;
+        camera.GetComponent<CameraFollowEntity>()!.enabled = false;
+
+        var differences = new List<string>();
+        foreach (var zoom in new[] { 4.5f, 11f })
+        {
+            ZoomTo(game, zoom, frames: 1);
+            // While the camera moves the tiles go straight onto the screen; at the first still frame into the kept picture.
+            var at = camera.transform.position;
+            camera.transform.position = at + new Vector3(0.37f, 0.21f, 0);
+            Frames(game, 1);
+            camera.transform.position = at;
+            Frames(game, 1);
+            var straight = game.Capture();
+            Frames(game, 1);
+            var drawnIntoThePicture = game.Capture();
+            Frames(game, 1);
+            var shownAgain = game.Capture();
+            foreach (var (name, shown) in new[] { ("first still frame", drawnIntoThePicture), ("second still frame", shownAgain) })
+            {
+                var (count, first) = ReferencePicture.Differences(straight, shown);
+                if (count > 0)
+                {
+                    differences.Add($"zoom {zoom}, {name}: {count} pixels differ from the tiles drawn straight, the first at {first}");
+                }
+            }
+        }
+
         Assert.Empty(differences);
         Assert.Empty(log.exceptions);
     }
