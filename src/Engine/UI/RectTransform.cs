@@ -109,13 +109,18 @@ public class RectTransform : Transform
     }
 
     /// <summary>From this rectangle's canvas units (including its own scale) to the output.</summary>
-    internal Matrix3x2 ToOutput()
+    internal Matrix3x2 ToOutput() => Placement().toOutput;
+
+    /// <summary>The canvas rectangle and the way to the output together, in one walk up the chain rather than one a level.</summary>
+    private (Rect canvasRect, Matrix3x2 toOutput) Placement()
     {
         if (parentRect is not { } p)
         {
-            return RootToOutput();
+            return (RootRect(), RootToOutput());
         }
-        return ScaleAboutPivot(canvasRect) * p.ToOutput();
+        var (parentCanvasRect, parentToOutput) = p.Placement();
+        var own = RectIn(parentCanvasRect);
+        return (own, ScaleAboutPivot(own) * parentToOutput);
     }
 
     public override Vector3 position
@@ -126,7 +131,8 @@ public class RectTransform : Transform
             {
                 return base.position;
             }
-            var at = Vector2.Transform(PivotIn(canvasRect), p.ToOutput());
+            var (parentCanvasRect, parentToOutput) = p.Placement();
+            var at = Vector2.Transform(PivotIn(RectIn(parentCanvasRect)), parentToOutput);
             return new Vector3(at, base.position.Z);
         }
         set
