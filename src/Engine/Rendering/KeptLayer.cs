@@ -118,7 +118,7 @@ internal sealed class KeptLayer
             renderer.BeginLayer(null, background);
             foreach (var member in _members)
             {
-                pipeline.DrawOne(context, member, member.keptLook.rank, member.keptLook.order);
+                pipeline.DrawKept(context, member);
             }
             renderer.EndLayer();
         }
@@ -154,7 +154,7 @@ internal sealed class KeptLayer
         {
             if (member.keptBounds is { } bounds && bounds.Overlaps(reach))
             {
-                pipeline.DrawOne(context, member, member.keptLook.rank, member.keptLook.order);
+                pipeline.DrawKept(context, member);
             }
         }
         context.renderer.EndLayer();

@@ -15,6 +15,8 @@ public abstract class Renderer : Behaviour
     /// <summary>Its place in the pipeline's list, or -1 when not in it.</summary>
     internal int pipelineIndex = -1;
 
+    internal RememberedRank sortingRank;
+
     /// <summary>Reads and sets the layer by id; needs the object to be live.</summary>
     public int sortingLayerID
     {
