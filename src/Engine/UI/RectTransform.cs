@@ -55,14 +55,9 @@ public class RectTransform : Transform
     }
 
     /// <summary>The rectangle relative to the pivot, in canvas units.</summary>
-    public Rect rect
-    {
-        get
-        {
-            var r = canvasRect;
-            return new Rect(-pivot.X * r.width, -pivot.Y * r.height, r.width, r.height);
-        }
-    }
+    public Rect rect => AroundPivot(canvasRect);
+
+    private Rect AroundPivot(Rect own) => new(-pivot.X * own.width, -pivot.Y * own.height, own.width, own.height);
 
     /// <summary>The rectangle in the coordinates of the topmost rectangle of its chain.</summary>
     internal Rect canvasRect => parentRect is { } p ? RectIn(p.canvasRect) : RootRect();
@@ -109,18 +104,27 @@ public class RectTransform : Transform
     }
 
     /// <summary>From this rectangle's canvas units (including its own scale) to the output.</summary>
-    internal Matrix3x2 ToOutput() => Placement().toOutput;
+    internal Matrix3x2 ToOutput() => placement.toOutput;
 
-    /// <summary>The canvas rectangle and the way to the output together, in one walk up the chain rather than one a level.</summary>
-    private (Rect canvasRect, Matrix3x2 toOutput) Placement()
+    /// <summary>Where it lies, in one walk up its chain rather than one a level.</summary>
+    public RectPlacement placement
     {
-        if (parentRect is not { } p)
+        get
         {
-            return (RootRect(), RootToOutput());
+            if (parentRect is { } p)
+            {
+                return PlacedUnder(p.placement);
+            }
+            var root = RootRect();
+            return new RectPlacement(root, AroundPivot(root), new Vector2(base.position.X, base.position.Y), RootToOutput());
         }
-        var (parentCanvasRect, parentToOutput) = p.Placement();
-        var own = RectIn(parentCanvasRect);
-        return (own, ScaleAboutPivot(own) * parentToOutput);
+    }
+
+    /// <summary>Where it lies as a child of a rectangle placed so.</summary>
+    public RectPlacement PlacedUnder(in RectPlacement parent)
+    {
+        var own = RectIn(parent.canvasRect);
+        return new RectPlacement(own, AroundPivot(own), Vector2.Transform(PivotIn(own), parent.toOutput), ScaleAboutPivot(own) * parent.toOutput);
     }
 
     public override Vector3 position
@@ -131,9 +135,7 @@ public class RectTransform : Transform
             {
                 return base.position;
             }
-            var (parentCanvasRect, parentToOutput) = p.Placement();
-            var at = Vector2.Transform(PivotIn(RectIn(parentCanvasRect)), parentToOutput);
-            return new Vector3(at, base.position.Z);
+            return new Vector3(PlacedUnder(p.placement).pivotOnOutput, base.position.Z);
         }
         set
         {
