@@ -18,6 +18,7 @@ namespace Cavebloom.Engine;
 public sealed partial class World : IDisposable
 {
     private readonly List<Behaviour> _updaters = new();
+    private bool _behaviourEnded;
     private readonly List<Behaviour> _lateUpdaters = new();
     private readonly List<Behaviour> _applicationListeners = new();
     private readonly BatchQueue<Behaviour> _startQueue = new();
@@ -284,10 +285,18 @@ public sealed partial class World : IDisposable
                 }
             }
         }
+        if (!_behaviourEnded)
+        {
+            return;
+        }
         CompactDestroyed(_updaters);
         CompactDestroyed(_lateUpdaters);
         CompactDestroyed(_applicationListeners);
+        _behaviourEnded = false;
     }
+
+    /// <summary>A behaviour was destroyed: the lists that call behaviours are compacted at the next chance, and only then.</summary>
+    internal void NoteBehaviourEnded() => _behaviourEnded = true;
 
     private static void CompactDestroyed(List<Behaviour> list) => list.RemoveAll(b => b.destroyed);
 
