@@ -22,6 +22,8 @@ public sealed partial class World : IDisposable
     private readonly List<Behaviour> _lateUpdaters = new();
     private readonly List<Behaviour> _applicationListeners = new();
     private readonly BatchQueue<Behaviour> _startQueue = new();
+    // What the start queue gathers, so a floor's thousands of new views are not each looked for along the list.
+    private readonly HashSet<Behaviour> _startQueued = new();
     private readonly BatchQueue<object> _destroyQueue = new();
     private readonly DelayQueue _delays = new();
     private bool _wasFocused = true;
@@ -302,7 +304,7 @@ public sealed partial class World : IDisposable
 
     internal void QueueStart(Behaviour behaviour)
     {
-        if (!_startQueue.Contains(behaviour))
+        if (_startQueued.Add(behaviour))
         {
             _startQueue.Add(behaviour);
         }
@@ -312,6 +314,7 @@ public sealed partial class World : IDisposable
     {
         while (_startQueue.Count > 0)
         {
+            _startQueued.Clear();
             foreach (var behaviour in _startQueue.TakeBatch())
             {
                 if (!behaviour.started && behaviour.isActiveAndEnabled)
