@@ -27,6 +27,7 @@ public abstract class Renderer : Behaviour
     // What the kept layer knew of it at the last frame it was offered (see KeptLayer).
     internal long keptFrame;
     internal bool isKept;
+    internal bool keptMoving;
     internal KeptLook keptLook;
     internal Mathematics.Rect? keptBounds;
 
