@@ -18,9 +18,9 @@ namespace Cavebloom.Engine;
 public sealed partial class World : IDisposable
 {
     private readonly List<Behaviour> _updaters = new();
-    private bool _behaviourEnded;
     private readonly List<Behaviour> _lateUpdaters = new();
     private readonly List<Behaviour> _applicationListeners = new();
+    private bool _behaviourEnded;
     private readonly BatchQueue<Behaviour> _startQueue = new();
     // What the start queue gathers, so a floor's thousands of new views are not each looked for along the list.
     private readonly HashSet<Behaviour> _startQueued = new();

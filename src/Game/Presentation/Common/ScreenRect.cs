@@ -47,9 +47,16 @@ internal static class ScreenRect
         {
             if (child.gameObject.activeInHierarchy)
             {
-                var childPlaced = child is not RectTransform rect ? (RectPlacement?)null : placed is { } at ? rect.PlacedUnder(at) : rect.placement;
-                AddDrawn(child, childPlaced, scale, parts, ref bounds);
+                AddDrawn(child, PlacementOf(child, placed), scale, parts, ref bounds);
             }
         }
     }
+
+    /// <summary>A plain transform is placed by no rectangle; a rectangle under one is placed from the top of its own chain.</summary>
+    private static RectPlacement? PlacementOf(Transform child, RectPlacement? parent) => child switch
+    {
+        RectTransform rect when parent is { } at => rect.PlacedUnder(at),
+        RectTransform rect => rect.placement,
+        _ => null,
+    };
 }
