@@ -87,6 +87,11 @@ public class RectTransform : Transform
     /// <summary>Scale about the pivot, applied before the parent's.</summary>
     internal Matrix3x2 ScaleAboutPivot(Rect own)
     {
+        // Most of an interface is unscaled; the product would come to the identity exactly.
+        if (localScale.X == 1f && localScale.Y == 1f)
+        {
+            return Matrix3x2.Identity;
+        }
         var p = PivotIn(own);
         return Matrix3x2.CreateTranslation(-p) * Matrix3x2.CreateScale(localScale.X, localScale.Y) * Matrix3x2.CreateTranslation(p);
     }
