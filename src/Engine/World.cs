@@ -20,7 +20,10 @@ public sealed partial class World : IDisposable
     private readonly List<Behaviour> _updaters = new();
     private readonly List<Behaviour> _lateUpdaters = new();
     private readonly List<Behaviour> _applicationListeners = new();
+    private bool _behaviourEnded;
     private readonly BatchQueue<Behaviour> _startQueue = new();
+    // What the start queue gathers, so a floor's thousands of new views are not each looked for along the list.
+    private readonly HashSet<Behaviour> _startQueued = new();
     private readonly BatchQueue<object> _destroyQueue = new();
     private readonly DelayQueue _delays = new();
     private bool _wasFocused = true;
@@ -284,16 +287,24 @@ public sealed partial class World : IDisposable
                 }
             }
         }
+        if (!_behaviourEnded)
+        {
+            return;
+        }
         CompactDestroyed(_updaters);
         CompactDestroyed(_lateUpdaters);
         CompactDestroyed(_applicationListeners);
+        _behaviourEnded = false;
     }
+
+    /// <summary>A behaviour was destroyed: the lists that call behaviours are compacted at the next chance, and only then.</summary>
+    internal void NoteBehaviourEnded() => _behaviourEnded = true;
 
     private static void CompactDestroyed(List<Behaviour> list) => list.RemoveAll(b => b.destroyed);
 
     internal void QueueStart(Behaviour behaviour)
     {
-        if (!_startQueue.Contains(behaviour))
+        if (_startQueued.Add(behaviour))
         {
             _startQueue.Add(behaviour);
         }
@@ -303,6 +314,7 @@ public sealed partial class World : IDisposable
     {
         while (_startQueue.Count > 0)
         {
+            _startQueued.Clear();
             foreach (var behaviour in _startQueue.TakeBatch())
             {
                 if (!behaviour.started && behaviour.isActiveAndEnabled)

@@ -38,25 +38,30 @@ internal static class FloorRoutes
     public static (Vector2Int step, Vector2Int goal)? FirstStepTowards(Floor floor, Vector2Int from, Func<Vector2Int, bool> isGoal,
         bool tunnels = true, IReadOnlySet<Vector2Int>? refused = null)
     {
-        var cost = new Dictionary<Vector2Int, int> { [from] = 0 };
-        var firstStep = new Dictionary<Vector2Int, Vector2Int>();
+        // Arrays by cell rather than sets and maps: a route is asked for every turn and reaches most of the floor.
+        int At(Vector2Int cell) => cell.y * floor.width + cell.x;
+        var cost = new int[floor.width * floor.height];
+        Array.Fill(cost, int.MaxValue);
+        cost[At(from)] = 0;
+        var firstStep = new Vector2Int[cost.Length];
         var open = new PriorityQueue<Vector2Int, int>();
         open.Enqueue(from, 0);
-        var done = new HashSet<Vector2Int>();
+        var done = new bool[cost.Length];
         while (open.TryDequeue(out var cell, out var soFar))
         {
-            if (!done.Add(cell))
+            if (done[At(cell)])
             {
                 continue;
             }
+            done[At(cell)] = true;
             if (cell != from && isGoal(cell))
             {
-                return (firstStep[cell], cell);
+                return (firstStep[At(cell)], cell);
             }
             foreach (var step in Steps)
             {
                 var next = cell + step;
-                if (!floor.InBounds(next) || done.Contains(next) || refused?.Contains(next) == true)
+                if (!floor.InBounds(next) || done[At(next)] || refused?.Contains(next) == true)
                 {
                     continue;
                 }
@@ -65,15 +70,15 @@ internal static class FloorRoutes
                 {
                     continue;
                 }
-                var first = cell == from ? step : firstStep[cell];
+                var first = cell == from ? step : firstStep[At(cell)];
                 var lands = nextIsGoal || !tunnels ? null : TunnelExits(floor, next);
                 foreach (var landing in lands ?? [next])
                 {
                     var total = soFar + enter;
-                    if (!done.Contains(landing) && (!cost.TryGetValue(landing, out var known) || total < known))
+                    if (!done[At(landing)] && total < cost[At(landing)])
                     {
-                        cost[landing] = total;
-                        firstStep[landing] = first;
+                        cost[At(landing)] = total;
+                        firstStep[At(landing)] = first;
                         open.Enqueue(landing, total);
                     }
                 }

@@ -3,6 +3,7 @@ using Cavebloom.Core.Generation;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Input;
+using Cavebloom.Game.Presentation.Input;
 using Cavebloom.Game.Presentation.Scenes;
 using Cavebloom.Game.Presentation.Ui.InventoryScreen;
 using Cavebloom.Game.Presentation.Ui.Popup;
@@ -39,6 +40,7 @@ public sealed class RunPilot : IDisposable
     private readonly List<string> passed = new();
     private readonly Queue<string> lastKeys = new();
     private readonly List<string> loggedErrors = new();
+    private KeyboardPlay? keyboardPlay;
 
     /// <summary>A longer frame plays faster: the game's waits pass in fewer frames.</summary>
     public RunPilot(float frameSeconds = 1f / 30f)
@@ -170,6 +172,11 @@ public sealed class RunPilot : IDisposable
     /// <summary>A popup or the harvest choice takes the keys first: Escape closes it; an open backpack is closed by I.</summary>
     private void CloseWhatTakesTheKeys()
     {
+        // Each of them takes the keyboard's focus while open, so with the play's keys on top there is none to look for.
+        if (PlayHasTheKeys())
+        {
+            return;
+        }
         for (var tries = 0; tries < 5 && (game.world.FindObjectsWithTag(PopupController.Tag).Count > 0 || game.world.FindObjectOfType<PlantUIController>() != null); tries++)
         {
             game.Tap(Key.Escape);
@@ -178,6 +185,15 @@ public sealed class RunPilot : IDisposable
         {
             game.Tap(Key.I);
         }
+    }
+
+    private bool PlayHasTheKeys()
+    {
+        if (keyboardPlay is not { destroyed: false })
+        {
+            keyboardPlay = game.world.FindObjectOfType<KeyboardPlay>();
+        }
+        return keyboardPlay != null && game.world.focus.IsTop(keyboardPlay);
     }
 
     /// <summary>One key for one turn; true once the turn has come back to the player after taking game time.</summary>

@@ -38,6 +38,10 @@ public sealed class FocusStack
 
     internal void Dispatch(InputState input)
     {
+        if (!input.anyKeyHeld)
+        {
+            return;
+        }
         foreach (var key in AllKeys)
         {
             if (input.GetKeyDown(key))

@@ -16,6 +16,9 @@ public sealed class InputState
     public bool GetMouseButtonDown() => pointer.pressed;
     public bool GetMouseButtonUp() => pointer.released;
 
+    /// <summary>Whether any key is held this frame; with none, no key can have gone down.</summary>
+    internal bool anyKeyHeld => _current.keysDown.Count > 0;
+
     public bool GetKey(Key key) => _current.keysDown.Contains(key);
     public bool GetKeyDown(Key key) => _current.keysDown.Contains(key) && !_previous.keysDown.Contains(key);
     public bool GetKeyUp(Key key) => !_current.keysDown.Contains(key) && _previous.keysDown.Contains(key);

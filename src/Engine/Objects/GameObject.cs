@@ -118,6 +118,9 @@ public sealed class GameObject
         return found;
     }
 
+    /// <summary>Adds to a list the caller keeps, for callers that ask often.</summary>
+    public void GetComponents<T>(List<T> found) where T : class => AddComponentsTo(found);
+
     private void AddComponentsTo<T>(List<T> found) where T : class
     {
         foreach (var component in components)

@@ -194,6 +194,7 @@ internal static class Lifecycle
                 behaviour.CallOnDestroy();
             }
             behaviour.StopAllCoroutines();
+            behaviour.gameObject.world?.NoteBehaviourEnded();
         }
         component.destroyed = true;
         var world = component.gameObject.world;

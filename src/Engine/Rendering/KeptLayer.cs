@@ -13,12 +13,15 @@ namespace Cavebloom.Engine.Rendering;
 internal sealed class KeptLayer
 {
     // Sorted as the pipeline sorts: layer rank, order, depth (larger z further back), then when each joined.
-    private readonly List<Renderer> _members = new();
+    private List<Renderer> _members = new();
+    // Those that joined or whose sorting changed this frame, merged into their places before drawing: each frame a
+    // few move among thousands that stay in order.
+    private readonly List<Renderer> _moving = new();
+    private List<Renderer> _merged = new();
     private readonly List<SpriteMask> _masks = new();
     private (string layer, int order)? _limit;
     private (int rank, int order) _limitThisFrame;
     private long _frame;
-    private bool _resort;
     private bool _wholeChanged = true;
     private Rect? _changed;
     // The previous frame's: a change means the camera moves, and the members are drawn straight.
@@ -52,8 +55,7 @@ internal sealed class KeptLayer
         {
             renderer.isKept = true;
             renderer.keptLook = default;
-            _members.Add(renderer);
-            _resort = true;
+            MoveLater(renderer);
         }
         var look = renderer is SpriteRenderer sprite
             ? new KeptLook(sprite.sprite, sprite.color, sprite.flipX, sprite.flipY, sprite.transform.localToWorldMatrix,
@@ -69,9 +71,9 @@ internal sealed class KeptLayer
         {
             return;
         }
-        if (look.rank != renderer.keptLook.rank || look.order != renderer.keptLook.order || look.depth != renderer.keptLook.depth)
+        if (look.sorting != renderer.keptLook.sorting)
         {
-            _resort = true;
+            MoveLater(renderer);
         }
         Changed(renderer.keptBounds);
         renderer.keptLook = look;
@@ -102,16 +104,12 @@ internal sealed class KeptLayer
     public void Draw(RenderContext context, Color background, RenderPipeline pipeline)
     {
         DropLeavers();
+        PutMovingInPlace();
         if (_members.Count == 0)
         {
             // The picture is not shown meanwhile, so whatever comes to be kept next starts it anew.
             _wholeChanged = true;
             return;
-        }
-        if (_resort)
-        {
-            _members.Sort(static (a, b) => RenderPipeline.CompareSorting(a.keptLook.sorting, b.keptLook.sorting));
-            _resort = false;
         }
         var renderer = context.renderer;
         var view = context.view;
@@ -145,9 +143,54 @@ internal sealed class KeptLayer
     {
         foreach (var member in _members)
         {
-            pipeline.DrawOne(context, member, member.keptLook.rank, member.keptLook.order);
+            pipeline.DrawKept(context, member);
         }
     }
+
+    private void MoveLater(Renderer renderer)
+    {
+        if (!renderer.keptMoving)
+        {
+            renderer.keptMoving = true;
+            _moving.Add(renderer);
+        }
+    }
+
+    /// <summary>Merges the moving, sorted, with the members that kept their sorting; the order is the same as sorting all again.</summary>
+    private void PutMovingInPlace()
+    {
+        if (_moving.Count == 0)
+        {
+            return;
+        }
+        _moving.Sort(static (a, b) => Compare(a, b));
+        _merged.Clear();
+        var next = 0;
+        foreach (var member in _members)
+        {
+            if (member.keptMoving)
+            {
+                continue;
+            }
+            while (next < _moving.Count && Compare(_moving[next], member) < 0)
+            {
+                _merged.Add(_moving[next++]);
+            }
+            _merged.Add(member);
+        }
+        for (; next < _moving.Count; next++)
+        {
+            _merged.Add(_moving[next]);
+        }
+        foreach (var moved in _moving)
+        {
+            moved.keptMoving = false;
+        }
+        _moving.Clear();
+        (_members, _merged) = (_merged, _members);
+    }
+
+    private static int Compare(Renderer a, Renderer b) => RenderPipeline.CompareSorting(a.keptLook.sorting, b.keptLook.sorting);
 
     /// <summary>Clears the changed area, in whole screen pixels, and draws again every member that reaches into it.</summary>
     private void DrawPart(RenderContext context, Color background, RenderPipeline pipeline, Rect changed)
@@ -170,7 +213,7 @@ internal sealed class KeptLayer
         {
             if (member.keptBounds is { } bounds && bounds.Overlaps(reach))
             {
-                pipeline.DrawOne(context, member, member.keptLook.rank, member.keptLook.order);
+                pipeline.DrawKept(context, member);
             }
         }
         context.renderer.EndLayer();

@@ -12,14 +12,24 @@ public sealed class RecordingRenderer : IRenderer
     /// <summary>Width of one character per unit of text size; the built-in font is about this wide.</summary>
     public const float CharacterWidth = 0.6f;
 
-    private readonly List<SpriteDraw> _sprites = new();
+    // The frame being drawn and the last one drawn trade places at the end of each frame; the last one is
+    // copied out only when read, as most frames nobody reads.
+    private List<SpriteDraw> _sprites = new();
+    private List<SpriteDraw> _shownSprites = new();
+    private IReadOnlyList<SpriteDraw>? _spritesRead;
     private readonly List<SpriteDraw> _layer = new();
     private List<SpriteDraw> _drawingInto;
-    private readonly List<(string text, Vector2 topLeft, float size, Color color, Color outline)> _texts = new();
+    private List<(string text, Vector2 topLeft, float size, Color color, Color outline)> _texts = new();
+    private List<(string text, Vector2 topLeft, float size, Color color, Color outline)> _shownTexts = new();
+    private IReadOnlyList<(string text, Vector2 topLeft, float size, Color color, Color outline)>? _textsRead;
     private readonly Stack<Rect> _clips = new();
 
-    public IReadOnlyList<SpriteDraw> sprites { get; private set; } = [];
-    public IReadOnlyList<(string text, Vector2 topLeft, float size, Color color, Color outline)> texts { get; private set; } = [];
+    /// <summary>The last frame's sprites, a copy of its own that later frames leave as it is.</summary>
+    public IReadOnlyList<SpriteDraw> sprites => _spritesRead ??= _shownSprites.ToList();
+
+    /// <summary>The last frame's texts, a copy of its own that later frames leave as it is.</summary>
+    public IReadOnlyList<(string text, Vector2 topLeft, float size, Color color, Color outline)> texts => _textsRead ??= _shownTexts.ToList();
+
     public int frames { get; private set; }
 
     public RecordingRenderer() => _drawingInto = _sprites;
@@ -74,8 +84,10 @@ public sealed class RecordingRenderer : IRenderer
     public void EndFrame()
     {
         worldDraws = _worldDraws.sprites < 0 ? (_sprites.Count, _texts.Count) : _worldDraws;
-        sprites = _sprites.ToList();
-        texts = _texts.ToList();
+        (_sprites, _shownSprites) = (_shownSprites, _sprites);
+        (_texts, _shownTexts) = (_shownTexts, _texts);
+        (_spritesRead, _textsRead) = (null, null);
+        _drawingInto = _sprites;
         frames++;
     }
 }

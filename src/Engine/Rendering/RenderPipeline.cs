@@ -105,7 +105,7 @@ internal sealed class RenderPipeline
                 }
                 continue;
             }
-            var rank = layers.RankOf(r.sortingLayerName);
+            var rank = r.sortingRank.Of(r.sortingLayerName, layers);
             if (_kept.Holds(rank, r.sortingOrder))
             {
                 _kept.Offer(r, rank, r.sortingOrder);
@@ -141,7 +141,19 @@ internal sealed class RenderPipeline
             r.Draw(context, null);
             return;
         }
-        DrawInsideMasks(context, r, rank, order);
+        DrawInsideMasks(context, r, rank, order, r.worldBounds);
+    }
+
+    /// <summary>A kept sprite's box is known from its look, compared this frame; what else is kept may have moved within its look.</summary>
+    internal void DrawKept(RenderContext context, Renderer member)
+    {
+        if (member.maskInteraction == SpriteMaskInteraction.None)
+        {
+            member.Draw(context, null);
+            return;
+        }
+        DrawInsideMasks(context, member, member.keptLook.rank, member.keptLook.order,
+            member is SpriteRenderer ? member.keptBounds : member.worldBounds);
     }
 
     /// <summary>Masks by their left edge, so a renderer tries only those that can reach it.</summary>
@@ -155,10 +167,10 @@ internal sealed class RenderPipeline
         }
     }
 
-    private void DrawInsideMasks(RenderContext context, Renderer r, int rank, int order)
+    private void DrawInsideMasks(RenderContext context, Renderer r, int rank, int order, Rect? bounds)
     {
         var masks = CollectionsMarshal.AsSpan(_masks);
-        if (r.worldBounds is not { } box)
+        if (bounds is not { } box)
         {
             foreach (ref readonly var mask in masks)
             {

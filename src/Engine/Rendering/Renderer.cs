@@ -15,6 +15,8 @@ public abstract class Renderer : Behaviour
     /// <summary>Its place in the pipeline's list, or -1 when not in it.</summary>
     internal int pipelineIndex = -1;
 
+    internal RememberedRank sortingRank;
+
     /// <summary>Reads and sets the layer by id; needs the object to be live.</summary>
     public int sortingLayerID
     {
@@ -25,6 +27,7 @@ public abstract class Renderer : Behaviour
     // What the kept layer knew of it at the last frame it was offered (see KeptLayer).
     internal long keptFrame;
     internal bool isKept;
+    internal bool keptMoving;
     internal KeptLook keptLook;
     internal Mathematics.Rect? keptBounds;
 

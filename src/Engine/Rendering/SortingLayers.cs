@@ -14,6 +14,9 @@ public sealed class SortingLayers
 
     public IReadOnlyList<string> names => _names;
 
+    /// <summary>Stands for the order the layers were last given in: a new one each time they are defined.</summary>
+    internal object definition { get; private set; } = new();
+
     /// <summary>Sets the order of the layers; "Default" is kept where it is given, or first.</summary>
     public void Define(params string[] inOrder)
     {
@@ -24,6 +27,7 @@ public sealed class SortingLayers
             _names.Insert(0, Default);
         }
         _ranks.Clear();
+        definition = new object();
         for (var rank = 0; rank < _names.Count; rank++)
         {
             _ranks[_names[rank]] = rank;

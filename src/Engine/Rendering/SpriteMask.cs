@@ -17,6 +17,9 @@ public sealed class SpriteMask : Renderer
     /// <summary>Its reach at the last frame the kept layer saw it (its box is the renderer's kept bounds).</summary>
     internal MaskReach keptReach;
 
+    private RememberedRank _backRank;
+    private RememberedRank _frontRank;
+
     public int backSortingLayerID
     {
         get => world.sortingLayers.NameToID(backSortingLayerName);
@@ -29,8 +32,8 @@ public sealed class SpriteMask : Renderer
 
     /// <summary>The sortings this mask lets show, read once a frame for every renderer that tries it.</summary>
     internal MaskReach ReachIn(SortingLayers layers) => new(
-        (layers.RankOf(backSortingLayerName), backSortingOrder),
-        frontSortingLayerName.Length == 0 ? (int.MaxValue, int.MaxValue) : (layers.RankOf(frontSortingLayerName), frontSortingOrder));
+        (_backRank.Of(backSortingLayerName, layers), backSortingOrder),
+        frontSortingLayerName.Length == 0 ? (int.MaxValue, int.MaxValue) : (_frontRank.Of(frontSortingLayerName, layers), frontSortingOrder));
 
     internal override Rect? worldBounds => sprite?.BoundsUnder(transform.localToWorldMatrix);
 }

@@ -55,14 +55,9 @@ public class RectTransform : Transform
     }
 
     /// <summary>The rectangle relative to the pivot, in canvas units.</summary>
-    public Rect rect
-    {
-        get
-        {
-            var r = canvasRect;
-            return new Rect(-pivot.X * r.width, -pivot.Y * r.height, r.width, r.height);
-        }
-    }
+    public Rect rect => AroundPivot(canvasRect);
+
+    private Rect AroundPivot(Rect own) => new(-pivot.X * own.width, -pivot.Y * own.height, own.width, own.height);
 
     /// <summary>The rectangle in the coordinates of the topmost rectangle of its chain.</summary>
     internal Rect canvasRect => parentRect is { } p ? RectIn(p.canvasRect) : RootRect();
@@ -92,6 +87,11 @@ public class RectTransform : Transform
     /// <summary>Scale about the pivot, applied before the parent's.</summary>
     internal Matrix3x2 ScaleAboutPivot(Rect own)
     {
+        // Most of an interface is unscaled; the product would come to the identity exactly.
+        if (localScale.X == 1f && localScale.Y == 1f)
+        {
+            return Matrix3x2.Identity;
+        }
         var p = PivotIn(own);
         return Matrix3x2.CreateTranslation(-p) * Matrix3x2.CreateScale(localScale.X, localScale.Y) * Matrix3x2.CreateTranslation(p);
     }
@@ -109,13 +109,27 @@ public class RectTransform : Transform
     }
 
     /// <summary>From this rectangle's canvas units (including its own scale) to the output.</summary>
-    internal Matrix3x2 ToOutput()
+    internal Matrix3x2 ToOutput() => placement.toOutput;
+
+    /// <summary>Where it lies, in one walk up its chain rather than one a level.</summary>
+    public RectPlacement placement
     {
-        if (parentRect is not { } p)
+        get
         {
-            return RootToOutput();
+            if (parentRect is { } p)
+            {
+                return PlacedUnder(p.placement);
+            }
+            var root = RootRect();
+            return new RectPlacement(root, AroundPivot(root), new Vector2(base.position.X, base.position.Y), RootToOutput());
         }
-        return ScaleAboutPivot(canvasRect) * p.ToOutput();
+    }
+
+    /// <summary>Where it lies as a child of a rectangle placed so.</summary>
+    public RectPlacement PlacedUnder(in RectPlacement parent)
+    {
+        var own = RectIn(parent.canvasRect);
+        return new RectPlacement(own, AroundPivot(own), Vector2.Transform(PivotIn(own), parent.toOutput), ScaleAboutPivot(own) * parent.toOutput);
     }
 
     public override Vector3 position
@@ -126,8 +140,7 @@ public class RectTransform : Transform
             {
                 return base.position;
             }
-            var at = Vector2.Transform(PivotIn(canvasRect), p.ToOutput());
-            return new Vector3(at, base.position.Z);
+            return new Vector3(PlacedUnder(p.placement).pivotOnOutput, base.position.Z);
         }
         set
         {

@@ -12,8 +12,6 @@ public sealed class BatchQueue<T>
 
     public void Add(T item) => _gathering.items.Add(item);
 
-    public bool Contains(T item) => _gathering.items.Contains(item);
-
     /// <summary>What has gathered so far, to walk once with foreach; the list goes back when the walk ends, however it ends.</summary>
     public LentList<T>.Walkable TakeBatch()
     {
