@@ -4,6 +4,7 @@ using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Engine;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Resources;
+using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Views;
 
 namespace Cavebloom.Game.Presentation.Common;
@@ -20,6 +21,7 @@ internal class TemplateCache
     public static readonly TemplateCache UI = new("UI");
 
     private readonly PerWorldCache<string, Template?> cache = new();
+    private readonly PerWorldCache<string, Stack<GameObject>> spares = new();
     private readonly bool drawsOnlyInSight;
 
     public TemplateCache(string path, bool drawsOnlyInSight = false)
@@ -46,11 +48,30 @@ internal class TemplateCache
             : world.Instantiate(template, parent.position, parent));
     }
 
-    /// <summary>A new object of the template at a world point, unparented.</summary>
+    /// <summary>
+    /// An object of the template at a world point, unparented: one that has faded out before is shown again, as a
+    /// busy fight makes the hit marks and numbers by the hundred.
+    /// </summary>
     public GameObject? InstantiateAt(World world, string name, Vector3 position)
     {
         var template = GetTemplateFor(world, name);
-        return template == null ? null : Made(world.Instantiate(template, position));
+        if (template == null)
+        {
+            return null;
+        }
+        var faded = spares.GetOrAdd(world, name, static _ => new Stack<GameObject>());
+        if (faded.TryPop(out var spare))
+        {
+            // Nothing else of a faded effect differs from a new one: its fade gave the pictures back their looks.
+            spare.transform.localScale = template.prototype.transform.localScale;
+            return world.Reuse(spare, position);
+        }
+        var made = Made(world.Instantiate(template, position));
+        if (made.GetComponent<FadeThenDestroy>() is { } fade)
+        {
+            fade.release = faded.Push;
+        }
+        return made;
     }
 
     private GameObject Made(GameObject made)

@@ -10,7 +10,7 @@ namespace Cavebloom.Game.Presentation.Effects;
 
 /// <summary>
 /// Fades its object's pictures out (shrinking them by <see cref="shrink"/>), then destroys the object, or hands it
-/// back hidden and as it looked before the fade to whoever keeps it for showing again.
+/// back, kept out of the scene and looking as before the fade, to whoever shows it again.
 /// </summary>
 internal sealed class FadeThenDestroy : Tween
 {
@@ -91,9 +91,7 @@ internal sealed class FadeThenDestroy : Tween
             return;
         }
         Apply(0f);
-        world.Destroy(this);
-        gameObject.SetActive(false);
-        release(gameObject);
+        world.Keep(gameObject, release);
     }
 
     private static Color Faded(Color color, float t) => color.WithAlpha(color.a * (1 - t));

@@ -85,7 +85,7 @@ internal sealed class TurnManagerController : Behaviour
     private readonly List<Actor> _sameTime = new();
     private readonly List<Actor> _byPriority = new();
 
-    // Markers of actors gone from view fade out, then wait hidden here for the next to come into view.
+    // Markers of actors gone from view fade out, then wait out of the scene for the next to come into view.
     private readonly Stack<GameObject> _spareMarkers = new();
     private Action<GameObject>? _keepMarker;
 
@@ -172,7 +172,9 @@ internal sealed class TurnManagerController : Behaviour
         }
         foreach (var gone in _gone)
         {
-            markers[gone].AddComponent<FadeThenDestroy>().release = _keepMarker ??= _spareMarkers.Push;
+            var fade = markers[gone].GetComponent<FadeThenDestroy>() ?? markers[gone].AddComponent<FadeThenDestroy>();
+            fade.release = _keepMarker ??= KeepMarker;
+            fade.enabled = true;
             markers.Remove(gone);
         }
     }
@@ -241,26 +243,28 @@ internal sealed class TurnManagerController : Behaviour
         return marker;
     }
 
+    /// <summary>A faded marker waits with its fade switched off, to be turned on again when it next goes.</summary>
+    private void KeepMarker(GameObject marker)
+    {
+        marker.GetComponent<FadeThenDestroy>()!.enabled = false;
+        _spareMarkers.Push(marker);
+    }
+
     /// <summary>A faded marker shown again, placed as a new one would be: last in the row, where the template stands.</summary>
     private GameObject? TakeSpareMarker()
     {
-        while (_spareMarkers.TryPop(out var spare))
+        if (!_spareMarkers.TryPop(out var spare))
         {
-            if (spare.destroyed)
-            {
-                continue;
-            }
-            spare.transform.SetAsLastSibling();
-            var rect = (RectTransform)spare.transform;
-            ForgetGlides(rect);
-            rect.anchoredPosition = ((RectTransform)markerTemplate!.transform).anchoredPosition;
-            if (spare.transform.Find("Creature") is RectTransform creature && markerTemplate.transform.Find("Creature") is RectTransform original)
-            {
-                creature.anchoredPosition = original.anchoredPosition;
-            }
-            return spare;
+            return null;
         }
-        return null;
+        var rect = (RectTransform)world.Reuse(spare, transform).transform;
+        ForgetGlides(rect);
+        rect.anchoredPosition = ((RectTransform)markerTemplate!.transform).anchoredPosition;
+        if (rect.Find("Creature") is RectTransform creature && markerTemplate.transform.Find("Creature") is RectTransform original)
+        {
+            creature.anchoredPosition = original.anchoredPosition;
+        }
+        return spare;
     }
 
     private Image? TemplatePicture() => markerTemplate?.transform.Find("Creature")?.gameObject.GetComponent<Image>();

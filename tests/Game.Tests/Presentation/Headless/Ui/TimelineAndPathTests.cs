@@ -66,7 +66,7 @@ public sealed class TimelineAndPathTests
 
         jackals[0].timeNextAction = 2.6f;
         game.Seconds(1f);
-        Assert.False(gone.activeSelf);
+        Assert.False(gone.activeInHierarchy);
         jackals[1].timeNextAction = 2.6f;
         jackals[0].timeNextAction = 2f;
         game.Seconds(1f);
@@ -82,7 +82,7 @@ public sealed class TimelineAndPathTests
         Assert.Equal(Vector3.One, creature.localScale);
         Assert.Equal(freshPicture.sprite, picture.sprite);
         Assert.Equal(1f, picture.color.a);
-        Assert.Null(back.gameObject.GetComponent<FadeThenDestroy>());
+        Assert.False(back.gameObject.GetComponent<FadeThenDestroy>()!.enabled);
     }
 
     [Fact]
