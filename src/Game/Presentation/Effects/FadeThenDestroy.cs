@@ -12,13 +12,13 @@ namespace Cavebloom.Game.Presentation.Effects;
 /// Fades its object's pictures out (shrinking them by <see cref="shrink"/>), then destroys the object, or hands it
 /// back, kept out of the scene and looking as before the fade, to whoever shows it again.
 /// </summary>
-internal sealed class FadeThenDestroy : Tween
+internal sealed class FadeThenDestroy : Tween, IShownAgain
 {
     public float fadeTime = 0.5f;
     public float shrink = 0.5f;
 
     /// <summary>Takes the faded object instead of its being destroyed.</summary>
-    public Action<GameObject>? release;
+    public Action<GameObject>? release { get; set; }
 
     // Effects fade by the hundred on a busy floor, so the pictures are kept in one array of their exact number.
     private Part[] parts = [];
