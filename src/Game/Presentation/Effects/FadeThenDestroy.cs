@@ -20,6 +20,9 @@ internal sealed class FadeThenDestroy : Tween, IShownAgain
     /// <summary>Takes the faded object instead of its being destroyed.</summary>
     public Action<GameObject>? release { get; set; }
 
+    // Set on a fade that only ends its object's showing: a kept object comes back unfaded, its fade off until it next goes.
+    private bool endsOnly;
+
     // Effects fade by the hundred on a busy floor, so the pictures are kept in one array of their exact number.
     private Part[] parts = [];
 
@@ -27,6 +30,22 @@ internal sealed class FadeThenDestroy : Tween, IShownAgain
     private readonly record struct Part(Component picture, Color color, Vector3 scale);
 
     protected override float duration => fadeTime;
+
+    /// <summary>
+    /// Fades a shown object out from now on, then keeps it by <paramref name="release"/>; an object kept before and
+    /// shown again fades with the fade it had.
+    /// </summary>
+    public static FadeThenDestroy Out(GameObject shown, Action<GameObject> release)
+    {
+        var fade = shown.GetComponent<FadeThenDestroy>() ?? shown.AddComponent<FadeThenDestroy>();
+        fade.release = release;
+        fade.endsOnly = true;
+        fade.enabled = true;
+        return fade;
+    }
+
+    /// <summary>Whether the object is fading out now.</summary>
+    public static bool IsFading(GameObject shown) => shown.GetComponent<FadeThenDestroy>() is { enabled: true };
 
     /// <summary>The object's sprites; an object of the interface with none fades its interface pictures.</summary>
     protected override void Begin()
@@ -91,6 +110,7 @@ internal sealed class FadeThenDestroy : Tween, IShownAgain
             return;
         }
         Apply(0f);
+        enabled = !endsOnly;
         world.Keep(gameObject, release);
     }
 

@@ -172,9 +172,7 @@ internal sealed class TurnManagerController : Behaviour
         }
         foreach (var gone in _gone)
         {
-            var fade = markers[gone].GetComponent<FadeThenDestroy>() ?? markers[gone].AddComponent<FadeThenDestroy>();
-            fade.release = _keepMarker ??= KeepMarker;
-            fade.enabled = true;
+            FadeThenDestroy.Out(markers[gone], _keepMarker ??= _spareMarkers.Push);
             markers.Remove(gone);
         }
     }
@@ -241,13 +239,6 @@ internal sealed class TurnManagerController : Behaviour
             }
         }
         return marker;
-    }
-
-    /// <summary>A faded marker waits with its fade switched off, to be turned on again when it next goes.</summary>
-    private void KeepMarker(GameObject marker)
-    {
-        marker.GetComponent<FadeThenDestroy>()!.enabled = false;
-        _spareMarkers.Push(marker);
     }
 
     /// <summary>A faded marker shown again, placed as a new one would be: last in the row, where the template stands.</summary>
