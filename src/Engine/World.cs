@@ -25,6 +25,7 @@ public sealed partial class World : IDisposable
     // What the start queue gathers, so a floor's thousands of new views are not each looked for along the list.
     private readonly HashSet<Behaviour> _startQueued = new();
     private readonly BatchQueue<object> _destroyQueue = new();
+    private readonly BatchQueue<(GameObject kept, Action<GameObject> then)> _keepQueue = new();
     private readonly DelayQueue _delays = new();
     private bool _wasFocused = true;
     private bool _wasMinimised;
@@ -191,22 +192,61 @@ public sealed partial class World : IDisposable
 
     /// <summary>Builds a template's object; under a parent it keeps its local placement, otherwise it joins the active scene.</summary>
     public GameObject Instantiate(Template template, Transform? parent = null) =>
-        Place(template.Build(), parent, position: null);
+        PlaceNew(template.Build(), parent, position: null);
 
     /// <summary>Builds a template's object at a world position, unturned.</summary>
     public GameObject Instantiate(Template template, Vector3 position, Transform? parent = null) =>
-        Place(template.Build(), parent, position);
+        PlaceNew(template.Build(), parent, position);
 
     /// <summary>Copies an object (live or detached) with its children and components.</summary>
     public GameObject Instantiate(GameObject original, Transform? parent = null) =>
-        Place(ObjectCopier.Copy(original), parent, position: null);
+        PlaceNew(ObjectCopier.Copy(original), parent, position: null);
 
     public GameObject Instantiate(GameObject original, Vector3 position, Transform? parent = null) =>
-        Place(ObjectCopier.Copy(original), parent, position);
+        PlaceNew(ObjectCopier.Copy(original), parent, position);
+
+    /// <summary>
+    /// Hides a live object at once and, at the end of the frame's updates, takes it out of its scene without ending
+    /// it and hands it to <paramref name="kept"/>, to be shown again with <see cref="Reuse(GameObject, Transform?)"/>
+    /// rather than made anew.
+    /// </summary>
+    public void Keep(GameObject gameObject, Action<GameObject> kept)
+    {
+        if (!gameObject.isLive || gameObject.destroyQueued || gameObject.destroyed)
+        {
+            return;
+        }
+        gameObject.SetActive(false);
+        _keepQueue.Add((gameObject, kept));
+    }
+
+    /// <summary>
+    /// Places a kept object as <see cref="Instantiate(Template, Transform?)"/> places a new one: it is drawn and
+    /// updated after those already there, and its behaviours start again before their next update.
+    /// </summary>
+    public GameObject Reuse(GameObject kept, Transform? parent = null) => Place(Shown(kept), parent, position: null);
+
+    /// <summary>A kept object placed again at a world position, unturned.</summary>
+    public GameObject Reuse(GameObject kept, Vector3 position, Transform? parent = null) => Place(Shown(kept), parent, position);
+
+    private static GameObject Shown(GameObject kept)
+    {
+        if (kept.isLive || kept.destroyed)
+        {
+            throw new InvalidOperationException($"{kept.name} is not a kept object.");
+        }
+        kept.SetActive(true);
+        return kept;
+    }
+
+    private GameObject PlaceNew(GameObject made, Transform? parent, Vector3? position)
+    {
+        made.name += "(Clone)";
+        return Place(made, parent, position);
+    }
 
     private GameObject Place(GameObject made, Transform? parent, Vector3? position)
     {
-        made.name += "(Clone)";
         if (position is { } worldPosition)
         {
             made.transform.localAngle = 0f;
@@ -287,6 +327,14 @@ public sealed partial class World : IDisposable
                 }
             }
         }
+        foreach (var (kept, then) in _keepQueue.TakeBatch())
+        {
+            if (!kept.destroyed)
+            {
+                Lifecycle.TakeOut(kept, this);
+                then(kept);
+            }
+        }
         if (!_behaviourEnded)
         {
             return;
@@ -357,6 +405,13 @@ public sealed partial class World : IDisposable
                 _applicationListeners.Add(behaviour);
             }
         }
+    }
+
+    internal void Unregister(Behaviour behaviour)
+    {
+        _updaters.Remove(behaviour);
+        _lateUpdaters.Remove(behaviour);
+        _applicationListeners.Remove(behaviour);
     }
 
     private void NotifyApplicationState()

@@ -13,7 +13,8 @@ public abstract class Behaviour : Component
     private bool _enabled = true;
     internal bool started;
     internal bool enabledCalled;
-    internal readonly List<Coroutine> routines = new();
+    // Most behaviours never run a routine, and views are made by the hundred, so the list comes with the first one.
+    internal List<Coroutine>? routines;
 
     public bool enabled
     {
@@ -81,7 +82,7 @@ public abstract class Behaviour : Component
     public void StopAllCoroutines()
     {
         // Stopping a routine takes it off the list.
-        while (routines.Count > 0)
+        while (routines is { Count: > 0 })
         {
             routines[0].Stop();
         }
@@ -91,7 +92,7 @@ public abstract class Behaviour : Component
     {
         started = false;
         enabledCalled = false;
-        routines.Clear();
+        routines?.Clear();
     }
 
     // Static lambdas are made once; a method group would make a new delegate on every call, every frame.

@@ -204,6 +204,41 @@ internal static class Lifecycle
         }
     }
 
+    /// <summary>Takes a hidden object out of its scene unended: it leaves the world's lists, and starts again when it rejoins.</summary>
+    internal static void TakeOut(GameObject gameObject, World world)
+    {
+        var parent = gameObject.transform.parent;
+        if (parent != null)
+        {
+            parent.RemoveChildOnDestroy(gameObject.transform);
+            gameObject.transform.ClearParentOnDestroy();
+        }
+        else
+        {
+            gameObject.scene?.roots.Remove(gameObject);
+        }
+        Leave(gameObject, world);
+    }
+
+    private static void Leave(GameObject gameObject, World world)
+    {
+        foreach (var component in gameObject.components)
+        {
+            component.OnLeaveWorld(world);
+            if (component is Behaviour behaviour)
+            {
+                world.Unregister(behaviour);
+                behaviour.started = false;
+            }
+        }
+        gameObject.isLive = false;
+        gameObject.scene = null;
+        foreach (var child in gameObject.transform.children)
+        {
+            Leave(child.gameObject, world);
+        }
+    }
+
     internal static void EndObject(GameObject gameObject)
     {
         if (gameObject.destroyed)

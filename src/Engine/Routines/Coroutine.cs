@@ -44,6 +44,6 @@ public sealed class Coroutine
         isDone = true;
         top = null;
         _outer?.Clear();
-        owner?.routines.Remove(this);
+        owner?.routines?.Remove(this);
     }
 }

@@ -27,7 +27,7 @@ internal sealed class RoutineScheduler(Timing.Clock clock, bool pacesRealTime)
             coroutine.Stop();
             return coroutine;
         }
-        owner.routines.Add(coroutine);
+        (owner.routines ??= new()).Add(coroutine);
         _running.Add(coroutine);
         Advance(coroutine);
         return coroutine;

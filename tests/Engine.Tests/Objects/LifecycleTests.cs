@@ -197,6 +197,38 @@ public sealed class LifecycleTests
         Assert.Equal(2, _journal.Count(j => j == "a.Update"));
     }
 
+    [Fact]
+    public void A_kept_object_hides_at_once_leaves_its_scene_at_the_frame_end_unended_and_comes_back_last_starting_anew()
+    {
+        using var t = new TestWorld();
+        var row = t.Spawn("row");
+        var kept = new GameObject("kept");
+        AddProbe(kept);
+        kept.transform.SetParent(row.transform);
+        t.world.Instantiate(new GameObject("other"), row.transform);
+        t.Step();
+        _journal.Clear();
+        GameObject? handed = null;
+
+        t.world.Keep(kept, o => handed = o);
+        Assert.Equal(["kept.OnDisable"], _journal);
+        Assert.Equal(2, row.transform.childCount);
+        t.Step();
+        Assert.Same(kept, handed);
+        Assert.Equal(1, row.transform.childCount);
+        Assert.False(kept.isLive);
+        Assert.False(kept.destroyed);
+        Assert.Equal(["kept.OnDisable"], _journal);
+
+        t.world.Reuse(kept, new System.Numerics.Vector3(3, 4, 0), row.transform);
+        t.Step();
+        Assert.Same(kept.transform, row.transform.GetChild(1));
+        Assert.Equal(new System.Numerics.Vector3(3, 4, 0), kept.transform.position);
+        Assert.Equal("kept", kept.name);
+        Assert.Equal(["kept.OnDisable", "kept.OnEnable", "kept.Start", "kept.Update", "kept.LateUpdate"], _journal);
+        Assert.Throws<InvalidOperationException>(() => t.world.Reuse(kept));
+    }
+
     private sealed class Thrower : Behaviour
     {
         protected override void Update() => throw new InvalidOperationException("thrown on purpose");

@@ -20,6 +20,7 @@ internal class TemplateCache
     public static readonly TemplateCache UI = new("UI");
 
     private readonly PerWorldCache<string, Template?> cache = new();
+    private readonly PerWorldCache<string, Spares> spares = new();
     private readonly bool drawsOnlyInSight;
 
     public TemplateCache(string path, bool drawsOnlyInSight = false)
@@ -33,7 +34,10 @@ internal class TemplateCache
     public Template? GetTemplateFor(World world, string name) =>
         cache.GetOrAdd(world, name, (world, Path), static (n, state) => state.world.resources.LoadTemplate(state.Path + "/" + n));
 
-    /// <summary>A new object of the template under the parent, at the parent's position (the template's own without one).</summary>
+    /// <summary>
+    /// An object of the template under the parent, at the parent's position (the template's own without one). One
+    /// that ended its showing before is shown again when there is one, as a busy fight makes marks by the hundred.
+    /// </summary>
     public GameObject? Instantiate(World world, string name, Transform? parent)
     {
         var template = GetTemplateFor(world, name);
@@ -41,23 +45,65 @@ internal class TemplateCache
         {
             return null;
         }
-        return Made(parent == null
+        if (TakeSpare(world, name, template) is { } spare)
+        {
+            return parent == null ? world.Reuse(spare) : world.Reuse(spare, parent.position, parent);
+        }
+        return Made(world, name, parent == null
             ? world.Instantiate(template)
             : world.Instantiate(template, parent.position, parent));
     }
 
-    /// <summary>A new object of the template at a world point, unparented.</summary>
+    /// <summary>An object of the template at a world point, unparented, shown again as <see cref="Instantiate"/> does.</summary>
     public GameObject? InstantiateAt(World world, string name, Vector3 position)
     {
         var template = GetTemplateFor(world, name);
-        return template == null ? null : Made(world.Instantiate(template, position));
+        if (template == null)
+        {
+            return null;
+        }
+        return TakeSpare(world, name, template) is { } spare
+            ? world.Reuse(spare, position)
+            : Made(world, name, world.Instantiate(template, position));
     }
 
-    private GameObject Made(GameObject made)
+    /// <summary>
+    /// A kept object of the template, placed as the template places a new one; the rest of it is as new already, as
+    /// what ends its showing gives it back its looks.
+    /// </summary>
+    private GameObject? TakeSpare(World world, string name, Template template)
+    {
+        if (!SparesOf(world, name).kept.TryPop(out var spare))
+        {
+            return null;
+        }
+        var original = template.prototype.transform;
+        spare.transform.localPosition = original.localPosition;
+        spare.transform.localAngle = original.localAngle;
+        spare.transform.localScale = original.localScale;
+        return spare;
+    }
+
+    private Spares SparesOf(World world, string name) => spares.GetOrAdd(world, name, static _ => new Spares());
+
+    /// <summary>The kept objects of one template, and the one handler that takes them in.</summary>
+    private sealed class Spares
+    {
+        public readonly Stack<GameObject> kept = new();
+        public readonly Action<GameObject> keep;
+
+        public Spares() => keep = kept.Push;
+    }
+
+    private GameObject Made(World world, string name, GameObject made)
     {
         if (drawsOnlyInSight)
         {
             CellMask.DrawOnlyInSight(made);
+        }
+        if (made.GetComponent<IShownAgain>() is { } ending)
+        {
+            ending.release = SparesOf(world, name).keep;
         }
         return made;
     }

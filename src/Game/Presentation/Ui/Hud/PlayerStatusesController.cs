@@ -16,6 +16,10 @@ internal sealed class PlayerStatusesController : Behaviour, IStatusAddedHandler
     public Template? statusIconTemplate;
     public Player? player;
 
+    // Icons of statuses gone fade out, then wait out of the row for the next status.
+    private readonly Stack<GameObject> _spareIcons = new();
+    private Action<GameObject>? _keepIcon;
+
     protected override void Start()
     {
         player = GameModel.main?.player;
@@ -39,6 +43,9 @@ internal sealed class PlayerStatusesController : Behaviour, IStatusAddedHandler
         {
             return;
         }
-        world.Instantiate(statusIconTemplate, transform).GetComponent<StatusIconController>()!.status = status;
+        var shown = _spareIcons.TryPop(out var spare) ? world.Reuse(spare, transform) : world.Instantiate(statusIconTemplate, transform);
+        var icon = shown.GetComponent<StatusIconController>()!;
+        icon.status = status;
+        icon.release = _keepIcon ??= _spareIcons.Push;
     }
 }

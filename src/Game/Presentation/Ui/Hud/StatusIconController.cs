@@ -16,6 +16,9 @@ internal sealed class StatusIconController : Behaviour
     public GameObject? redOutline;
     public Text? text;
 
+    /// <summary>Takes the icon once it has faded, to show it again for a later status.</summary>
+    public Action<GameObject>? release;
+
     protected override void Start()
     {
         if (status == null)
@@ -50,10 +53,17 @@ internal sealed class StatusIconController : Behaviour
 
     private void FadeOut()
     {
-        if (!destroyed && GetComponent<FadeThenDestroy>() == null)
+        if (destroyed || FadeThenDestroy.IsFading(gameObject))
+        {
+            return;
+        }
+        if (release == null)
         {
             gameObject.AddComponent<FadeThenDestroy>();
+            return;
         }
+        status!.OnRemoved -= FadeOut;
+        FadeThenDestroy.Out(gameObject, release);
     }
 
     protected override void Update()

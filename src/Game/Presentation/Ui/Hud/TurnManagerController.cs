@@ -85,6 +85,10 @@ internal sealed class TurnManagerController : Behaviour
     private readonly List<Actor> _sameTime = new();
     private readonly List<Actor> _byPriority = new();
 
+    // Markers of actors gone from view fade out, then wait out of the scene for the next to come into view.
+    private readonly Stack<GameObject> _spareMarkers = new();
+    private Action<GameObject>? _keepMarker;
+
     // The glides under way, oldest first, all moved by one routine so that starting one makes no garbage.
     private readonly List<Glide> _glides = new();
     private Coroutine? _gliding;
@@ -168,7 +172,7 @@ internal sealed class TurnManagerController : Behaviour
         }
         foreach (var gone in _gone)
         {
-            markers[gone].AddComponent<FadeThenDestroy>();
+            FadeThenDestroy.Out(markers[gone], _keepMarker ??= _spareMarkers.Push);
             markers.Remove(gone);
         }
     }
@@ -219,14 +223,54 @@ internal sealed class TurnManagerController : Behaviour
 
     private GameObject MakeMarker(Actor actor)
     {
-        var marker = world.Instantiate(markerTemplate!, transform);
+        var marker = TakeSpareMarker() ?? world.Instantiate(markerTemplate!, transform);
         marker.SetActive(true);
-        if (marker.transform.Find("Creature")?.gameObject.GetComponent<Image>() is { } picture && PictureOf(actor) is { } renderer)
+        if (marker.transform.Find("Creature")?.gameObject.GetComponent<Image>() is { } picture)
         {
-            picture.sprite = renderer.sprite;
-            picture.color = renderer.color;
+            if (PictureOf(actor) is { } renderer)
+            {
+                picture.sprite = renderer.sprite;
+                picture.color = renderer.color;
+            }
+            else if (TemplatePicture() is { } original)
+            {
+                picture.sprite = original.sprite;
+                picture.color = original.color;
+            }
         }
         return marker;
+    }
+
+    /// <summary>A faded marker shown again, placed as a new one would be: last in the row, where the template stands.</summary>
+    private GameObject? TakeSpareMarker()
+    {
+        if (!_spareMarkers.TryPop(out var spare))
+        {
+            return null;
+        }
+        var rect = (RectTransform)world.Reuse(spare, transform).transform;
+        ForgetGlides(rect);
+        rect.anchoredPosition = ((RectTransform)markerTemplate!.transform).anchoredPosition;
+        if (rect.Find("Creature") is RectTransform creature && markerTemplate.transform.Find("Creature") is RectTransform original)
+        {
+            creature.anchoredPosition = original.anchoredPosition;
+        }
+        return spare;
+    }
+
+    private Image? TemplatePicture() => markerTemplate?.transform.Find("Creature")?.gameObject.GetComponent<Image>();
+
+    private void ForgetGlides(RectTransform rect)
+    {
+        var kept = 0;
+        for (var i = 0; i < _glides.Count; i++)
+        {
+            if (_glides[i].rect != rect)
+            {
+                _glides[kept++] = _glides[i];
+            }
+        }
+        _glides.RemoveRange(kept, _glides.Count - kept);
     }
 
     /// <summary>The actor's picture as its view draws it, else as its view template does; the player's from the player's figure.</summary>

@@ -26,5 +26,8 @@ internal class StatusController : Behaviour
         }
     }
 
-    public void HandleRemoved() => world.Destroy(gameObject);
+    public void HandleRemoved() => Leave();
+
+    /// <summary>The marker goes with its status.</summary>
+    protected virtual void Leave() => world.Destroy(gameObject);
 }

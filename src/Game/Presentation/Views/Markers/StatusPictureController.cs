@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cavebloom.Core.Common;
+using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Common;
 
@@ -9,7 +10,7 @@ namespace Cavebloom.Game.Presentation.Views.Markers;
 /// The plain marker of a status: its info record's picture, small, in a row over the actor's head with the
 /// other plain markers. A status without a record of its own shows nothing.
 /// </summary>
-internal sealed class StatusPictureController : StatusController
+internal sealed class StatusPictureController : StatusController, IShownAgain
 {
     public const float Spacing = 0.3f;
     public const float Height = 0.62f;
@@ -26,6 +27,20 @@ internal sealed class StatusPictureController : StatusController
             renderer.sprite = ReferenceEquals(info, ObjectInfo.DEFAULT) ? null : info.SpriteIn(world);
         }
         LateUpdate();
+    }
+
+    public Action<GameObject>? release { get; set; }
+
+    /// <summary>The picture is all it shows, and its next status sets that anew, so the marker is kept for the next.</summary>
+    protected override void Leave()
+    {
+        if (release == null)
+        {
+            base.Leave();
+            return;
+        }
+        status.OnRemoved -= HandleRemoved;
+        world.Keep(gameObject, release);
     }
 
     protected override void LateUpdate()

@@ -1,3 +1,4 @@
+using Cavebloom.Core.Content.Creatures.Jackals;
 using System.Numerics;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Floors.Tiles;
@@ -138,6 +139,30 @@ public sealed class VisualEffectTests
     private static float Luminance(Color c) => 0.2126f * Linear(c.r) + 0.7152f * Linear(c.g) + 0.0722f * Linear(c.b);
 
     private static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+
+    [Fact]
+    public void A_hit_number_after_an_earlier_one_faded_is_that_one_shown_again_as_it_first_was_with_its_own_number()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make("#######", "#@..j.#", "#######"));
+        var jackal = model.home!.bodies.OfType<Jackal>().Single();
+        // The camera settles its zoom first, so that both numbers are drawn at one zoom.
+        game.Seconds(2);
+        jackal.TakeDamage(1, null);
+        game.Frames(3);
+        var first = game.world.FindObjectOfType<HPChangeTextColor>()!;
+        var firstLook = (first.transform.position, first.transform.localScale, first.text!.color, first.text.transform.localScale);
+        game.Seconds(1.5f);
+        Assert.Null(game.world.FindObjectOfType<HPChangeTextColor>());
+
+        jackal.TakeDamage(2, null);
+        game.Frames(3);
+        var again = game.world.FindObjectOfType<HPChangeTextColor>()!;
+        Assert.Same(first, again);
+        Assert.Equal("-2", again.text!.text);
+        Assert.Equal(firstLook, (again.transform.position, again.transform.localScale, again.text.color, again.text.transform.localScale));
+    }
 
     [Fact]
     public void A_growing_object_starts_tiny_and_reaches_its_own_size_and_a_faded_one_is_half_gone_at_a_quarter_second()

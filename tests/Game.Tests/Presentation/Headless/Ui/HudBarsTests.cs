@@ -120,6 +120,40 @@ public sealed class HudBarsTests
     }
 
     [Fact]
+    public void An_icon_faded_with_its_status_comes_back_for_the_next_status_at_the_end_of_the_row_as_a_new_one_looks()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(Room));
+        var row = game.world.Find("Canvas/" + PlayerStatusesController.ObjectName)!.transform;
+        var statuses = model.player!.statuses;
+        statuses.Add(new StrengthStatus(1));
+        statuses.Add(new PoisonedStatus(2));
+        game.Frames(2);
+        var fresh = row.GetChild(0).gameObject.GetComponent<StatusIconController>()!;
+        var faded = row.GetChild(1).gameObject.GetComponent<StatusIconController>()!;
+        statuses.RemoveOfType<PoisonedStatus>();
+        model.DrainEventQueue();
+        game.Seconds(1);
+        Assert.Equal(1, row.childCount);
+
+        statuses.Add(new FreeMoveStatus(1));
+        game.Frames(2);
+        Assert.Same(faded.transform, row.GetChild(1));
+        Assert.Equal("free-move", faded.icon!.sprite!.name);
+        Assert.False(faded.redOutline!.activeSelf);
+        Assert.Equal("1", faded.text!.text);
+        Assert.Equal((fresh.icon!.color, fresh.transform.localScale), (faded.icon.color, faded.transform.localScale));
+
+        statuses.RemoveOfType<FreeMoveStatus>();
+        model.DrainEventQueue();
+        game.Frames(1);
+        Assert.True(FadeThenDestroy.IsFading(faded.gameObject));
+        game.Seconds(1);
+        Assert.Same(fresh.transform, Assert.Single(row.children));
+    }
+
+    [Fact]
     public void A_status_gets_its_icon_a_merging_one_only_changes_the_count_and_a_removed_one_fades()
     {
         using var data = new TestData();

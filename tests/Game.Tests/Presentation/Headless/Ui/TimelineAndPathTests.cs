@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Movement;
@@ -46,6 +47,42 @@ public sealed class TimelineAndPathTests
         game.Frames(1);
         Assert.DoesNotContain(jackals[0], timeline.markers.Keys);
         Assert.NotNull(leaving.GetComponent<FadeThenDestroy>());
+    }
+
+    [Fact]
+    public void A_marker_faded_out_comes_back_for_the_next_creature_in_view_looking_and_placed_as_a_new_one()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(Room));
+        var timeline = game.world.FindObjectOfType<TurnManagerController>()!;
+        var jackals = model.home!.bodies.OfType<AIActor>().OrderByDescending(j => j.pos.y).ToArray();
+        jackals[0].timeNextAction = 1.5f;
+        jackals[1].timeNextAction = 1.5f;
+        game.Seconds(0.5f);
+        var gone = timeline.markers[jackals[0]];
+        var fresh = (RectTransform)timeline.markers[jackals[1]].transform;
+        var freshPicture = fresh.Find("Creature")!.gameObject.GetComponent<Image>()!;
+
+        jackals[0].timeNextAction = 2.6f;
+        game.Seconds(1f);
+        Assert.False(gone.activeInHierarchy);
+        jackals[1].timeNextAction = 2.6f;
+        jackals[0].timeNextAction = 2f;
+        game.Seconds(1f);
+
+        var back = (RectTransform)timeline.markers[jackals[0]].transform;
+        Assert.Same(gone.transform, back);
+        Assert.True(back.gameObject.activeInHierarchy);
+        Assert.Equal(back.parent!.childCount - 1, back.GetSiblingIndex());
+        Assert.Equal(200f, back.anchoredPosition.X, 1);
+        var creature = (RectTransform)back.Find("Creature")!;
+        var picture = creature.gameObject.GetComponent<Image>()!;
+        Assert.Equal(0f, creature.anchoredPosition.Y);
+        Assert.Equal(Vector3.One, creature.localScale);
+        Assert.Equal(freshPicture.sprite, picture.sprite);
+        Assert.Equal(1f, picture.color.a);
+        Assert.False(back.gameObject.GetComponent<FadeThenDestroy>()!.enabled);
     }
 
     [Fact]
