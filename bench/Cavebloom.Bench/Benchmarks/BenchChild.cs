@@ -18,10 +18,10 @@ internal sealed class BenchChild : IDisposable
     /// <param name="arguments">What the command takes after it.</param>
     public BenchChild(string command, string? program = null, params string[] arguments)
     {
-        var host = program ?? Environment.ProcessPath!;
-        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
-        // Started as "dotnet bench.dll" rather than through its own launcher.
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet")
+        var start = new ProcessStartInfo(program ?? DotnetHost) { RedirectStandardOutput = true, UseShellExecute = false };
+        // This build starts through the dotnet host even when it was itself started through its own launcher (as
+        // "dotnet run" starts it): only the host takes other runtime settings than the program's own.
+        if (program == null)
         {
             start.ArgumentList.Add("exec");
             start.ArgumentList.Add("--runtimeconfig");
@@ -36,6 +36,10 @@ internal sealed class BenchChild : IDisposable
         start.Environment[DataDirectory.OverrideVariable] = dataDirectory.FullName;
         process = Process.Start(start)!;
     }
+
+    /// <summary>The dotnet host this program runs under, or the one on the path when it was started through its launcher.</summary>
+    private static string DotnetHost =>
+        Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath! : "dotnet";
 
     /// <summary>The game's runtime settings, built beside this program since it references the game.</summary>
     public static string GameRuntimeConfig => Path.Combine(AppContext.BaseDirectory, "Cavebloom.runtimeconfig.json");

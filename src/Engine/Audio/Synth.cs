@@ -14,22 +14,24 @@ public static class Synth
     /// <summary>A tone gliding from one frequency to another over its length.</summary>
     public static AudioClip Sweep(string name, float fromFrequency, float toFrequency, float seconds, Waveform waveform, Envelope envelope, float volume = 0.5f)
     {
-        var count = Math.Max(1, (int)(seconds * SampleRate));
-        var samples = new float[count];
-        var phase = 0.0;
-        var noise = new Random(name.GetHashCode());
-        for (var i = 0; i < count; i++)
-        {
-            var t = i / (float)SampleRate;
-            var frequency = fromFrequency + (toFrequency - fromFrequency) * (i / (float)count);
-            phase = (phase + frequency / SampleRate) % 1.0;
-            samples[i] = Wave(waveform, (float)phase, noise) * envelope.At(t, seconds) * volume;
-        }
+        var note = new SynthNote(name, fromFrequency, toFrequency, seconds, waveform, envelope, volume);
+        var samples = new float[note.sampleCount];
+        Add(note, samples);
         return new AudioClip(name, samples, SampleRate);
     }
 
-    public static AudioClip Concat(string name, params AudioClip[] parts) =>
-        new(name, parts.SelectMany(p => p.samples).ToArray(), SampleRate);
+    public static AudioClip Concat(string name, params AudioClip[] parts)
+    {
+        // Sized once: growing a buffer for a theme of many seconds leaves megabytes of copies behind, and the pooled ones stay.
+        var samples = new float[parts.Sum(p => p.samples.Length)];
+        var at = 0;
+        foreach (var part in parts)
+        {
+            part.samples.CopyTo(samples, at);
+            at += part.samples.Length;
+        }
+        return new AudioClip(name, samples, SampleRate);
+    }
 
     public static AudioClip Mix(string name, params AudioClip[] parts)
     {
@@ -41,11 +43,51 @@ public static class Synth
                 samples[i] += part.samples[i];
             }
         }
+        Clamp(samples);
+        return new AudioClip(name, samples, SampleRate);
+    }
+
+    /// <summary>
+    /// Lines of notes, each played one note after another, mixed as <see cref="Mix"/> mixes clips: the same sound, written
+    /// straight into the one buffer it ends in, where a theme's lines made as clips first would leave megabytes behind.
+    /// </summary>
+    public static AudioClip MixLines(string name, params IReadOnlyList<SynthNote>[] lines)
+    {
+        var samples = new float[lines.Max(line => line.Sum(note => note.sampleCount))];
+        foreach (var line in lines)
+        {
+            var at = 0;
+            foreach (var note in line)
+            {
+                Add(note, samples.AsSpan(at, note.sampleCount));
+                at += note.sampleCount;
+            }
+        }
+        Clamp(samples);
+        return new AudioClip(name, samples, SampleRate);
+    }
+
+    /// <summary>Adds the note's sound to what the span holds, one sample per slot.</summary>
+    private static void Add(in SynthNote note, Span<float> into)
+    {
+        var count = into.Length;
+        var phase = 0.0;
+        var noise = new Random(note.name.GetHashCode());
+        for (var i = 0; i < count; i++)
+        {
+            var t = i / (float)SampleRate;
+            var frequency = note.fromFrequency + (note.toFrequency - note.fromFrequency) * (i / (float)count);
+            phase = (phase + frequency / SampleRate) % 1.0;
+            into[i] += Wave(note.waveform, (float)phase, noise) * note.envelope.At(t, note.seconds) * note.volume;
+        }
+    }
+
+    private static void Clamp(float[] samples)
+    {
         for (var i = 0; i < samples.Length; i++)
         {
             samples[i] = Math.Clamp(samples[i], -1f, 1f);
         }
-        return new AudioClip(name, samples, SampleRate);
     }
 
     private static float Wave(Waveform waveform, float phase, Random noise) => waveform switch

@@ -17,6 +17,23 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void Lines_mixed_in_place_are_their_notes_joined_and_mixed_as_clips()
+    {
+        var pad = new Envelope(0.02f, 0.05f, 0.6f, 0.05f);
+        SynthNote[] melody = [SynthNote.Tone("melody", 440, 0.3f, Waveform.Triangle, pad, 0.6f), SynthNote.Tone("melody", 0, 0.1f, Waveform.Triangle, pad, 0), SynthNote.Tone("melody", 660, 0.25f, Waveform.Square, pad, 0.6f)];
+        SynthNote[] drums = [new("kick", 140, 45, 0.2f, Waveform.Sine, pad, 0.9f), SynthNote.Noise("hat", 0.2f, Envelope.Pluck, 0.5f), new("kick", 140, 45, 0.2f, Waveform.Sine, pad, 0.9f)];
+
+        var inPlace = Synth.MixLines("theme", melody, drums);
+
+        var asClips = Synth.Mix("theme",
+            Synth.Concat("melody", Synth.Tone("melody", 440, 0.3f, Waveform.Triangle, pad, 0.6f), Synth.Tone("melody", 0, 0.1f, Waveform.Triangle, pad, 0), Synth.Tone("melody", 660, 0.25f, Waveform.Square, pad, 0.6f)),
+            Synth.Concat("drums", Synth.Sweep("kick", 140, 45, 0.2f, Waveform.Sine, pad, 0.9f), Synth.Noise("hat", 0.2f, Envelope.Pluck, 0.5f), Synth.Sweep("kick", 140, 45, 0.2f, Waveform.Sine, pad, 0.9f)));
+        Assert.Equal(asClips.samples, inPlace.samples);
+        Assert.Equal(0.65f, inPlace.length, 3);
+        Assert.Contains(inPlace.samples, s => s >= 1f);
+    }
+
+    [Fact]
     public void A_mixer_volume_in_decibels_scales_its_groups_and_minus_80_silences_them()
     {
         var mixer = new AudioMixer();

@@ -152,10 +152,25 @@ internal sealed partial class RaylibRenderer : IRenderer
         {
             Raylib.UnloadRenderTexture(old);
         }
-        var made = Raylib.LoadRenderTexture(width, height);
+        var made = LoadColourTarget(width, height);
         Raylib.SetTextureFilter(made.Texture, TextureFilter.Point);
         _layer = made;
         return made;
+    }
+
+    /// <summary>
+    /// A render texture of colour alone: raylib's own comes with a depth buffer, which flat sprites never test, and
+    /// which would hold another screenful of memory.
+    /// </summary>
+    private static unsafe RenderTexture2D LoadColourTarget(int width, int height)
+    {
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        var framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(framebuffer);
+        var colour = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, format, 1), Width = width, Height = height, Mipmaps = 1, Format = format };
+        Rlgl.FramebufferAttach(framebuffer, colour.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D { Id = framebuffer, Texture = colour };
     }
 
     public void EndFrame() => Raylib.EndDrawing();

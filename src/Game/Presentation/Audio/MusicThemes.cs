@@ -53,7 +53,7 @@ internal static class MusicThemes
     {
         const float beat = 0.6f;
         var bass = NormalRoots.SelectMany(root => new[] { (root, 2f), (root + 7, 1f), (root, 1f) }).ToArray();
-        return Synth.Mix(name,
+        return Synth.MixLines(name,
             Line("normal melody", NormalMelody, beat, Waveform.Triangle, Lead, 0.22f),
             Line("normal bass", bass, beat, Waveform.Sine, Bass, 0.3f));
     }
@@ -64,21 +64,21 @@ internal static class MusicThemes
         // Eighths on the root, jumping up an octave on the off-beats.
         var bass = BossRoots.SelectMany(root => new[] { root, root, root + 12, root, root, root + 12, root, root + 12 }.Select(n => (n, 0.5f))).ToArray();
         var bars = BossRoots.Length * 2;
-        return Synth.Mix(name,
+        return Synth.MixLines(name,
             Line("boss melody", BossMelody.Concat(BossMelody).ToArray(), beat, Waveform.Square, Lead, 0.1f),
             Line("boss bass", bass.Concat(bass).ToArray(), beat, Waveform.Saw, Bass, 0.16f),
             Drums(bars * 4, beat));
     }
 
-    private static AudioClip Line(string name, (int note, float beats)[] notes, float beat, Waveform waveform, Envelope envelope, float volume) =>
-        Synth.Concat(name, notes.Select(n => Synth.Tone(name, n.note < 0 ? 0 : Frequency(n.note), n.beats * beat, waveform, envelope, n.note < 0 ? 0 : volume)).ToArray());
+    private static SynthNote[] Line(string name, (int note, float beats)[] notes, float beat, Waveform waveform, Envelope envelope, float volume) =>
+        notes.Select(n => SynthNote.Tone(name, n.note < 0 ? 0 : Frequency(n.note), n.beats * beat, waveform, envelope, n.note < 0 ? 0 : volume)).ToArray();
 
     /// <summary>A low thump on every beat and a short hiss between.</summary>
-    private static AudioClip Drums(int beats, float beat)
+    private static SynthNote[] Drums(int beats, float beat)
     {
-        var kick = Synth.Sweep("kick", 140, 45, beat / 2, Waveform.Sine, Hit, 0.5f);
-        var hat = Synth.Noise("hat", beat / 2, new Envelope(0.001f, 0.03f, 0f, 0.01f), 0.1f);
-        return Synth.Concat("drums", Enumerable.Repeat(new[] { kick, hat }, beats).SelectMany(pair => pair).ToArray());
+        var kick = new SynthNote("kick", 140, 45, beat / 2, Waveform.Sine, Hit, 0.5f);
+        var hat = SynthNote.Noise("hat", beat / 2, new Envelope(0.001f, 0.03f, 0f, 0.01f), 0.1f);
+        return Enumerable.Repeat(new[] { kick, hat }, beats).SelectMany(pair => pair).ToArray();
     }
 
     private static float Frequency(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
