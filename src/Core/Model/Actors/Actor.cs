@@ -99,7 +99,15 @@ public abstract class Actor : Body, ISteppable
     {
         var current = taskQueue[0];
         current.Ended();
-        taskQueue.Remove(current);
+        // The task is still first unless its end changed the queue; a search is needed only then.
+        if (taskQueue.Count > 0 && ReferenceEquals(taskQueue[0], current))
+        {
+            taskQueue.RemoveAt(0);
+        }
+        else
+        {
+            taskQueue.Remove(current);
+        }
         AfterTasksChanged();
     }
 

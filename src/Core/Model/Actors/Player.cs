@@ -132,17 +132,7 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
     }
 
     /// <summary>The actors of the factions in sight, in the circle's order, added to a collection the caller keeps.</summary>
-    public void ListActorsInSight(Faction factions, ICollection<Actor> found)
-    {
-        var here = floor!;
-        foreach (var cell in here.EnumerateCircle(pos, visibilityRange))
-        {
-            if (here.bodies[cell] is Actor { isVisible: true } actor && (actor.faction & factions) != 0)
-            {
-                found.Add(actor);
-            }
-        }
-    }
+    public void ListActorsInSight(Faction factions, ICollection<Actor> found) => floor!.ListVisibleActors(this, factions, found);
 
     public bool IsInCombat() => ActorsInSight(Faction.Enemy).Any();
 

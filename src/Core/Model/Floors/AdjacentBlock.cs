@@ -66,14 +66,17 @@ public readonly struct AdjacentBlock
     /// A uniformly picked tile among those the predicate accepts, or null without drawing when there is none:
     /// the same one draw as picking from the list of those tiles.
     /// </summary>
-    public Tile? RandomPick(Func<Tile, bool> predicate)
+    public Tile? RandomPick(Func<Tile, bool> predicate) => RandomPick(new Predicate(predicate));
+
+    /// <summary>The pick of <see cref="RandomPick(Func{Tile, bool})"/> with a test compiled into it, for the picks of every turn.</summary>
+    public Tile? RandomPick<TTest>(TTest test) where TTest : struct, ITileTest
     {
         // Each tile is asked once, and a bit for each place in the block keeps the answer for the pick.
         var accepted = 0u;
         var place = 0;
         foreach (var tile in this)
         {
-            if (predicate(tile))
+            if (test.Accepts(tile))
             {
                 accepted |= 1u << place;
             }
@@ -93,6 +96,17 @@ public readonly struct AdjacentBlock
             }
         }
         throw new InvalidOperationException("The block changed while a tile was picked from it");
+    }
+
+    /// <summary>What a pick accepts; a struct, so that each test gets a copy of the pick that calls it directly.</summary>
+    public interface ITileTest
+    {
+        bool Accepts(Tile tile);
+    }
+
+    private readonly struct Predicate(Func<Tile, bool> accepts) : ITileTest
+    {
+        public bool Accepts(Tile tile) => accepts(tile);
     }
 
     public struct Enumerator

@@ -49,6 +49,23 @@ public partial class Floor
         }
     }
 
+    /// <summary>
+    /// The visible actors of the factions in the player's sight circle, in the circle's order. The player asks after
+    /// every step, so it walks the disc sight keeps rather than a circle that measures every cell of its box.
+    /// </summary>
+    internal void ListVisibleActors(Player player, Faction factions, ICollection<Actor> found)
+    {
+        var center = player.pos;
+        foreach (var offset in SightOf(player.visibilityRange).disc)
+        {
+            int x = center.x + offset.x, y = center.y + offset.y;
+            if (InBounds(x, y) && bodies[x, y] is Actor { isVisible: true } actor && (actor.faction & factions) != 0)
+            {
+                found.Add(actor);
+            }
+        }
+    }
+
     public bool TestVisibility(Vector2Int source, Vector2Int end) => Sees(source, end - source, new FloorSight(this, source));
 
     private bool InBounds(int x, int y) => (uint)x < (uint)width && (uint)y < (uint)height;

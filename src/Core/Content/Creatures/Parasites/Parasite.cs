@@ -1,5 +1,6 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Rules.Handlers;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Actions;
@@ -32,12 +33,11 @@ public sealed class Parasite : AIActor, IDealAttackDamageHandler
         SelectTarget() is { } target ? new AttackTask(this, target) : new MoveRandomlyTask(this);
 
     /// <summary>One of the neighbouring actors that are not parasites; the player only when it can be targeted.</summary>
-    public Actor? SelectTarget()
+    public Actor? SelectTarget() => floor!.BlockAround(pos).RandomPick(new Prey(CanTargetPlayer()))?.actor;
+
+    private readonly struct Prey(bool canTargetPlayer) : AdjacentBlock.ITileTest
     {
-        var canTargetPlayer = CanTargetPlayer();
-        return floor!.BlockAround(pos)
-            .RandomPick(tile => tile.body is Actor actor and not Parasite && (actor is not Player || canTargetPlayer))
-            ?.actor;
+        public bool Accepts(Tile tile) => tile.body is Actor actor and not Parasite && (actor is not Player || canTargetPlayer);
     }
 
     /// <summary>A bite blocked down to nothing neither infects nor ends the tick.</summary>

@@ -1,4 +1,5 @@
 using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Tasks.Actions;
 
 namespace Cavebloom.Core.Model.Tasks.Movement;
@@ -14,7 +15,12 @@ public sealed class MoveRandomlyTask : DoOnceTask
     /// <summary>A move to a free cell of the actor's 3x3 block picked with the shared stream, or a wait when there is none.</summary>
     public static BaseAction GetRandomMove(Actor actor)
     {
-        var picked = actor.floor?.BlockAround(actor.pos).RandomPick(static tile => tile.CanBeOccupied());
+        var picked = actor.floor?.BlockAround(actor.pos).RandomPick(new FreeCell());
         return picked != null ? new MoveBaseAction(actor, picked.pos) : actor.waitAction;
+    }
+
+    private readonly struct FreeCell : AdjacentBlock.ITileTest
+    {
+        public bool Accepts(Tile tile) => tile.CanBeOccupied();
     }
 }
