@@ -150,6 +150,42 @@ public sealed class SortingTests
     }
 
     [Fact]
+    public void A_masked_sprite_over_three_columns_and_three_rows_shows_in_each_of_the_nine_masks_until_one_moves()
+    {
+        var (t, atlas) = Setup();
+        using var _ = t;
+        var big = Sprite(t, atlas, "Default", 5, 0, Color.white);
+        big.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        big.transform.position = new Vector3(0.25f, 0.25f, 0);
+        big.transform.localScale = new Vector3(2, 2, 1);
+        Cavebloom.Engine.Objects.GameObject? corner = null;
+        for (var y = 2; y >= -2; y--)
+        {
+            for (var x = 4; x >= -4; x--)
+            {
+                var cell = new Vector3(x, y, 0);
+                var mask = t.Spawn("mask", o =>
+                {
+                    o.transform.position = cell;
+                    o.AddComponent<SpriteMask>().sprite = atlas["cell"];
+                });
+                corner = x == 1 && y == 1 ? mask : corner;
+            }
+        }
+        var pieces = () => t.backend.recorder.sprites.Select(d => (d.position, d.size)).Distinct().Count();
+
+        t.Step();
+        t.Step();
+        Assert.Equal(9, pieces());
+        Assert.Equal(9, t.backend.recorder.sprites.Count);
+
+        corner!.transform.position = new Vector3(6, 1, 0);
+        t.Step();
+        Assert.Equal(8, pieces());
+        Assert.Equal(8, t.backend.recorder.sprites.Count);
+    }
+
+    [Fact]
     public void Masked_particles_show_only_inside_a_mask()
     {
         var (t, atlas) = Setup();
