@@ -14,9 +14,10 @@ internal sealed class FrameMasks
     private List<(Rect bounds, MaskReach reach)> _gathered = new();
     private List<(Rect bounds, MaskReach reach)> _sortedFrom = new();
     private readonly List<(Rect bounds, MaskReach reach)> _sorted = new();
-    // Where each run of masks with the same left edge (a column) starts in the sorted list.
+    // Where each run of masks with the same left edge (a column) starts in the sorted list, and that edge.
     private readonly List<int> _columns = new();
-    // Within each column's span of the sorted list, the places of its masks by their lower edge.
+    private readonly List<float> _columnLefts = new();
+    // Within each column's span of the sorted list, the places of its masks by their lower edge, and that edge.
     private int[] _byBottom = [];
     private float[] _bottoms = [];
     private readonly List<int> _hits = new();
@@ -50,6 +51,7 @@ internal sealed class FrameMasks
     {
         var masks = CollectionsMarshal.AsSpan(_sorted);
         _columns.Clear();
+        _columnLefts.Clear();
         if (_byBottom.Length < masks.Length)
         {
             _byBottom = new int[masks.Length];
@@ -62,6 +64,7 @@ internal sealed class FrameMasks
             if (i == 0 || !masks[i].bounds.x.Equals(masks[i - 1].bounds.x))
             {
                 _columns.Add(i);
+                _columnLefts.Add(masks[i].bounds.x);
             }
             _byBottom[i] = i;
             _bottoms[i] = masks[i].bounds.y;
@@ -94,7 +97,8 @@ internal sealed class FrameMasks
             return;
         }
         // A mask further left than the widest, or lower than the tallest, ends before the box begins.
-        for (var c = FirstColumnFrom(box.x - _widest); c < _columns.Count && masks[_columns[c]].bounds.x < box.xMax; c++)
+        var lefts = CollectionsMarshal.AsSpan(_columnLefts);
+        for (var c = FirstFrom(lefts, box.x - _widest); c < lefts.Length && lefts[c] < box.xMax; c++)
         {
             FindInColumn(c, box, rank, order);
             foreach (var i in CollectionsMarshal.AsSpan(_hits))
@@ -110,14 +114,11 @@ internal sealed class FrameMasks
         var masks = CollectionsMarshal.AsSpan(_sorted);
         var (start, end) = ColumnSpan(column);
         var byBottom = _byBottom.AsSpan(start, end - start);
+        var bottoms = _bottoms.AsSpan(start, end - start);
         _hits.Clear();
-        for (var k = FirstFromBottom(byBottom, box.y - _tallest); k < byBottom.Length; k++)
+        for (var k = FirstFrom(bottoms, box.y - _tallest); k < bottoms.Length && bottoms[k] < box.yMax; k++)
         {
             ref readonly var mask = ref masks[byBottom[k]];
-            if (mask.bounds.y >= box.yMax)
-            {
-                break;
-            }
             if (box.Overlaps(mask.bounds) && mask.reach.Covers(rank, order))
             {
                 InsertInOrder(byBottom[k]);
@@ -135,33 +136,14 @@ internal sealed class FrameMasks
         _hits.Insert(at, index);
     }
 
-    private int FirstColumnFrom(float x)
+    /// <summary>The first place in the sorted edges at or after the given one.</summary>
+    private static int FirstFrom(ReadOnlySpan<float> edges, float edge)
     {
-        var masks = CollectionsMarshal.AsSpan(_sorted);
-        var (lo, hi) = (0, _columns.Count);
+        var (lo, hi) = (0, edges.Length);
         while (lo < hi)
         {
             var mid = (lo + hi) / 2;
-            if (masks[_columns[mid]].bounds.x < x)
-            {
-                lo = mid + 1;
-            }
-            else
-            {
-                hi = mid;
-            }
-        }
-        return lo;
-    }
-
-    private int FirstFromBottom(ReadOnlySpan<int> byBottom, float y)
-    {
-        var masks = CollectionsMarshal.AsSpan(_sorted);
-        var (lo, hi) = (0, byBottom.Length);
-        while (lo < hi)
-        {
-            var mid = (lo + hi) / 2;
-            if (masks[byBottom[mid]].bounds.y < y)
+            if (edges[mid] < edge)
             {
                 lo = mid + 1;
             }
