@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cavebloom.Engine.Mathematics;
+using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 
 namespace Cavebloom.Engine.Tests.Rendering;
@@ -129,18 +130,7 @@ public sealed class SortingTests
         wide.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         wide.transform.position = new Vector3(0.5f, 0, 0);
         wide.transform.localScale = new Vector3(2, 1, 1);
-        for (var x = -4; x <= 4; x++)
-        {
-            for (var y = -2; y <= 2; y++)
-            {
-                var cell = new Vector3(x, y, 0);
-                t.Spawn("mask", o =>
-                {
-                    o.transform.position = cell;
-                    o.AddComponent<SpriteMask>().sprite = atlas["cell"];
-                });
-            }
-        }
+        SpawnMaskGrid(t, atlas);
 
         t.Step();
 
@@ -158,20 +148,7 @@ public sealed class SortingTests
         big.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         big.transform.position = new Vector3(0.25f, 0.25f, 0);
         big.transform.localScale = new Vector3(2, 2, 1);
-        Cavebloom.Engine.Objects.GameObject? corner = null;
-        for (var y = 2; y >= -2; y--)
-        {
-            for (var x = 4; x >= -4; x--)
-            {
-                var cell = new Vector3(x, y, 0);
-                var mask = t.Spawn("mask", o =>
-                {
-                    o.transform.position = cell;
-                    o.AddComponent<SpriteMask>().sprite = atlas["cell"];
-                });
-                corner = x == 1 && y == 1 ? mask : corner;
-            }
-        }
+        var corner = SpawnMaskGrid(t, atlas)[(1, 1)];
         var pieces = () => t.backend.recorder.sprites.Select(d => (d.position, d.size)).Distinct().Count();
 
         t.Step();
@@ -179,10 +156,29 @@ public sealed class SortingTests
         Assert.Equal(9, pieces());
         Assert.Equal(9, t.backend.recorder.sprites.Count);
 
-        corner!.transform.position = new Vector3(6, 1, 0);
+        corner.transform.position = new Vector3(6, 1, 0);
         t.Step();
         Assert.Equal(8, pieces());
         Assert.Equal(8, t.backend.recorder.sprites.Count);
+    }
+
+    /// <summary>A one-cell mask on every cell from (-4, -2) to (4, 2), by cell.</summary>
+    private static Dictionary<(int x, int y), GameObject> SpawnMaskGrid(TestWorld t, SpriteAtlas atlas)
+    {
+        var masks = new Dictionary<(int x, int y), GameObject>();
+        for (var x = -4; x <= 4; x++)
+        {
+            for (var y = -2; y <= 2; y++)
+            {
+                var cell = new Vector3(x, y, 0);
+                masks[(x, y)] = t.Spawn("mask", o =>
+                {
+                    o.transform.position = cell;
+                    o.AddComponent<SpriteMask>().sprite = atlas["cell"];
+                });
+            }
+        }
+        return masks;
     }
 
     [Fact]
