@@ -126,10 +126,7 @@ public sealed class SortingTests
     {
         var (t, atlas) = Setup();
         using var _ = t;
-        var wide = Sprite(t, atlas, "Default", 5, 0, Color.white);
-        wide.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
-        wide.transform.position = new Vector3(0.5f, 0, 0);
-        wide.transform.localScale = new Vector3(2, 1, 1);
+        MaskedSprite(t, atlas, new Vector3(0.5f, 0, 0), new Vector3(2, 1, 1));
         SpawnMaskGrid(t, atlas);
 
         t.Step();
@@ -144,10 +141,7 @@ public sealed class SortingTests
     {
         var (t, atlas) = Setup();
         using var _ = t;
-        var big = Sprite(t, atlas, "Default", 5, 0, Color.white);
-        big.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
-        big.transform.position = new Vector3(0.25f, 0.25f, 0);
-        big.transform.localScale = new Vector3(2, 2, 1);
+        MaskedSprite(t, atlas, new Vector3(0.25f, 0.25f, 0), new Vector3(2, 2, 1));
         var corner = SpawnMaskGrid(t, atlas)[(1, 1)];
         var pieces = () => t.backend.recorder.sprites.Select(d => (d.position, d.size)).Distinct().Count();
 
@@ -160,6 +154,14 @@ public sealed class SortingTests
         t.Step();
         Assert.Equal(8, pieces());
         Assert.Equal(8, t.backend.recorder.sprites.Count);
+    }
+
+    private static void MaskedSprite(TestWorld t, SpriteAtlas atlas, Vector3 position, Vector3 scale)
+    {
+        var sprite = Sprite(t, atlas, "Default", 5, 0, Color.white);
+        sprite.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        sprite.transform.position = position;
+        sprite.transform.localScale = scale;
     }
 
     /// <summary>A one-cell mask on every cell from (-4, -2) to (4, 2), by cell.</summary>
