@@ -57,13 +57,16 @@ internal sealed class KeptLayer
             renderer.keptLook = default;
             MoveLater(renderer);
         }
-        var look = renderer is SpriteRenderer sprite
-            ? new KeptLook(sprite.sprite, sprite.color, sprite.flipX, sprite.flipY, sprite.transform.localToWorldMatrix,
-                sprite.maskInteraction, rank, order, sprite.drawSequence)
-            : new KeptLook(null, default, false, false, renderer.transform.localToWorldMatrix, renderer.maskInteraction, rank, order,
-                renderer.drawSequence);
-        if (renderer is not SpriteRenderer)
+        KeptLook look;
+        if (renderer is SpriteRenderer sprite)
         {
+            look = new KeptLook(sprite.sprite, sprite.color, sprite.flipX, sprite.flipY, sprite.transform.localToWorldMatrix,
+                sprite.maskInteraction, rank, order, sprite.drawSequence);
+        }
+        else
+        {
+            look = new KeptLook(null, default, false, false, renderer.transform.localToWorldMatrix, renderer.maskInteraction, rank, order,
+                renderer.drawSequence);
             // What it draws cannot be told from its fields: the whole picture is drawn again each frame.
             _wholeChanged = true;
         }

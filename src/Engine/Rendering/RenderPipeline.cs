@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Cavebloom.Engine.Mathematics;
 
 namespace Cavebloom.Engine.Rendering;
@@ -10,10 +9,9 @@ internal sealed class RenderPipeline
     // Sorted every frame: keys of plain values, with the renderer by its place in the list of this frame's.
     private readonly List<(int rank, int order, float z, long sequence, int drawn)> _visible = new();
     private readonly List<Renderer> _drawn = new();
-    private readonly List<(Rect bounds, MaskReach reach)> _masks = new();
+    private readonly FrameMasks _masks = new();
     private readonly RenderContext _context = new();
     private readonly KeptLayer _kept = new();
-    private float _widestMask;
     private long _nextSequence;
     private bool _holes;
 
@@ -87,7 +85,7 @@ internal sealed class RenderPipeline
         CloseHoles();
         _visible.Clear();
         _drawn.Clear();
-        _masks.Clear();
+        _masks.BeginFrame();
         _kept.BeginFrame(layers);
         foreach (var r in _renderers)
         {
@@ -100,7 +98,7 @@ internal sealed class RenderPipeline
                 if (mask.worldBounds is { } bounds)
                 {
                     var reach = mask.ReachIn(layers);
-                    _masks.Add((bounds, reach));
+                    _masks.Add(bounds, reach);
                     _kept.OfferMask(mask, bounds, reach);
                 }
                 continue;
@@ -115,7 +113,7 @@ internal sealed class RenderPipeline
             _drawn.Add(r);
         }
         _visible.Sort(static (a, b) => CompareSorting((a.rank, a.order, a.z, a.sequence), (b.rank, b.order, b.z, b.sequence)));
-        SortMasks();
+        _masks.Sort();
         _kept.Draw(context, camera.backgroundColor, this);
         foreach (var (rank, order, _, _, drawn) in _visible)
         {
@@ -141,7 +139,7 @@ internal sealed class RenderPipeline
             r.Draw(context, null);
             return;
         }
-        DrawInsideMasks(context, r, rank, order, r.worldBounds);
+        _masks.DrawInside(context, r, rank, order, r.worldBounds);
     }
 
     /// <summary>A kept sprite's box is known from its look, compared this frame; what else is kept may have moved within its look.</summary>
@@ -152,64 +150,7 @@ internal sealed class RenderPipeline
             member.Draw(context, null);
             return;
         }
-        DrawInsideMasks(context, member, member.keptLook.rank, member.keptLook.order,
+        _masks.DrawInside(context, member, member.keptLook.rank, member.keptLook.order,
             member is SpriteRenderer ? member.keptBounds : member.worldBounds);
-    }
-
-    /// <summary>Masks by their left edge, so a renderer tries only those that can reach it.</summary>
-    private void SortMasks()
-    {
-        _masks.Sort(static (a, b) => a.bounds.x.CompareTo(b.bounds.x));
-        _widestMask = 0;
-        foreach (var (bounds, _) in _masks)
-        {
-            _widestMask = MathF.Max(_widestMask, bounds.width);
-        }
-    }
-
-    private void DrawInsideMasks(RenderContext context, Renderer r, int rank, int order, Rect? bounds)
-    {
-        var masks = CollectionsMarshal.AsSpan(_masks);
-        if (bounds is not { } box)
-        {
-            foreach (ref readonly var mask in masks)
-            {
-                if (mask.reach.Covers(rank, order))
-                {
-                    r.Draw(context, mask.bounds);
-                }
-            }
-            return;
-        }
-        foreach (ref readonly var mask in masks[FirstMaskFrom(box.x - _widestMask)..])
-        {
-            if (mask.bounds.x >= box.xMax)
-            {
-                break;
-            }
-            if (box.Overlaps(mask.bounds) && mask.reach.Covers(rank, order))
-            {
-                r.Draw(context, mask.bounds);
-            }
-        }
-    }
-
-    private int FirstMaskFrom(float x)
-    {
-        var masks = CollectionsMarshal.AsSpan(_masks);
-        var (lo, hi) = (0, masks.Length);
-        while (lo < hi)
-        {
-            var mid = (lo + hi) / 2;
-            if (masks[mid].bounds.x < x)
-            {
-                lo = mid + 1;
-            }
-            else
-            {
-                hi = mid;
-            }
-        }
-        return lo;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cavebloom.Engine.Mathematics;
+using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 
 namespace Cavebloom.Engine.Tests.Rendering;
@@ -125,28 +126,61 @@ public sealed class SortingTests
     {
         var (t, atlas) = Setup();
         using var _ = t;
-        var wide = Sprite(t, atlas, "Default", 5, 0, Color.white);
-        wide.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
-        wide.transform.position = new Vector3(0.5f, 0, 0);
-        wide.transform.localScale = new Vector3(2, 1, 1);
-        for (var x = -4; x <= 4; x++)
-        {
-            for (var y = -2; y <= 2; y++)
-            {
-                var cell = new Vector3(x, y, 0);
-                t.Spawn("mask", o =>
-                {
-                    o.transform.position = cell;
-                    o.AddComponent<SpriteMask>().sprite = atlas["cell"];
-                });
-            }
-        }
+        MaskedSprite(t, atlas, new Vector3(0.5f, 0, 0), new Vector3(2, 1, 1));
+        SpawnMaskGrid(t, atlas);
 
         t.Step();
 
         Assert.Equal([new Vector2(160 - 16, 160 - 16), new Vector2(160 + 16, 160 - 16)],
             t.backend.recorder.sprites.Select(d => d.position).Order(Comparer<Vector2>.Create((a, b) => a.X.CompareTo(b.X))));
         Assert.All(t.backend.recorder.sprites, d => Assert.Equal(new Vector2(32, 32), d.size));
+    }
+
+    [Fact]
+    public void A_masked_sprite_over_three_columns_and_three_rows_shows_in_each_of_the_nine_masks_until_one_moves()
+    {
+        var (t, atlas) = Setup();
+        using var _ = t;
+        MaskedSprite(t, atlas, new Vector3(0.25f, 0.25f, 0), new Vector3(2, 2, 1));
+        var corner = SpawnMaskGrid(t, atlas)[(1, 1)];
+        var pieces = () => t.backend.recorder.sprites.Select(d => (d.position, d.size)).Distinct().Count();
+
+        t.Step();
+        t.Step();
+        Assert.Equal(9, pieces());
+        Assert.Equal(9, t.backend.recorder.sprites.Count);
+
+        corner.transform.position = new Vector3(6, 1, 0);
+        t.Step();
+        Assert.Equal(8, pieces());
+        Assert.Equal(8, t.backend.recorder.sprites.Count);
+    }
+
+    private static void MaskedSprite(TestWorld t, SpriteAtlas atlas, Vector3 position, Vector3 scale)
+    {
+        var sprite = Sprite(t, atlas, "Default", 5, 0, Color.white);
+        sprite.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        sprite.transform.position = position;
+        sprite.transform.localScale = scale;
+    }
+
+    /// <summary>A one-cell mask on every cell from (-4, -2) to (4, 2), by cell.</summary>
+    private static Dictionary<(int x, int y), GameObject> SpawnMaskGrid(TestWorld t, SpriteAtlas atlas)
+    {
+        var masks = new Dictionary<(int x, int y), GameObject>();
+        for (var x = -4; x <= 4; x++)
+        {
+            for (var y = -2; y <= 2; y++)
+            {
+                var cell = new Vector3(x, y, 0);
+                masks[(x, y)] = t.Spawn("mask", o =>
+                {
+                    o.transform.position = cell;
+                    o.AddComponent<SpriteMask>().sprite = atlas["cell"];
+                });
+            }
+        }
+        return masks;
     }
 
     [Fact]

@@ -80,10 +80,14 @@ internal sealed partial class RaylibRenderer : IRenderer
     public void PopClip()
     {
         _clips.TryPop(out _);
-        Raylib.EndScissorMode();
+        // Either call sends the batch drawn inside the clip being left; the outer clip needs no ending first.
         if (_clips.TryPeek(out var outer))
         {
             Scissor(outer);
+        }
+        else
+        {
+            Raylib.EndScissorMode();
         }
     }
 
