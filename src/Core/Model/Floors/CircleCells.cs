@@ -28,12 +28,11 @@ public readonly struct CircleCells : IEnumerable<Vector2Int>
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool Contains(int x, int y)
-    {
-        var dx = x - center.x;
-        var dy = y - center.y;
-        return MathF.Sqrt(dx * dx + dy * dy) < radius;
-    }
+    private bool Contains(int x, int y) => Holds(x - center.x, y - center.y, radius);
+
+    /// <summary>Whether a circle of the radius holds the cell at this offset from its centre.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool Holds(int dx, int dy, float radius) => MathF.Sqrt(dx * dx + dy * dy) < radius;
 
     public struct Enumerator : IEnumerator<Vector2Int>
     {

@@ -207,7 +207,7 @@ public partial class Floor
             {
                 for (var y = -box; y <= box; y++)
                 {
-                    if (MathF.Sqrt(x * x + y * y) < range)
+                    if (CircleCells.Holds(x, y, range))
                     {
                         cells.Add(new Vector2Int(x, y));
                     }
