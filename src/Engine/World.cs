@@ -301,13 +301,7 @@ public sealed partial class World : IDisposable
     internal void DestroyNow(GameObject gameObject)
     {
         Lifecycle.EndObject(gameObject);
-        var parent = gameObject.transform.parent;
-        if (parent != null)
-        {
-            parent.RemoveChildOnDestroy(gameObject.transform);
-            gameObject.transform.ClearParentOnDestroy();
-        }
-        gameObject.scene?.roots.Remove(gameObject);
+        Lifecycle.Detach(gameObject);
     }
 
     private void ProcessDestroyQueue()

@@ -207,6 +207,13 @@ internal static class Lifecycle
     /// <summary>Takes a hidden object out of its scene unended: it leaves the world's lists, and starts again when it rejoins.</summary>
     internal static void TakeOut(GameObject gameObject, World world)
     {
+        Detach(gameObject);
+        Leave(gameObject, world);
+    }
+
+    /// <summary>Takes the object off its parent's children, or, when it has none, off its scene's roots.</summary>
+    internal static void Detach(GameObject gameObject)
+    {
         var parent = gameObject.transform.parent;
         if (parent != null)
         {
@@ -217,7 +224,6 @@ internal static class Lifecycle
         {
             gameObject.scene?.roots.Remove(gameObject);
         }
-        Leave(gameObject, world);
     }
 
     private static void Leave(GameObject gameObject, World world)
