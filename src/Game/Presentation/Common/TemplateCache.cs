@@ -20,7 +20,7 @@ internal class TemplateCache
     public static readonly TemplateCache UI = new("UI");
 
     private readonly PerWorldCache<string, Template?> cache = new();
-    private readonly PerWorldCache<string, Spares> spares = new();
+    private readonly PerWorldCache<string, SpareObjects> spares = new();
     private readonly bool drawsOnlyInSight;
 
     public TemplateCache(string path, bool drawsOnlyInSight = false)
@@ -73,7 +73,7 @@ internal class TemplateCache
     /// </summary>
     private GameObject? TakeSpare(World world, string name, Template template)
     {
-        if (!SparesOf(world, name).kept.TryPop(out var spare))
+        if (!SparesOf(world, name).TryTake(out var spare))
         {
             return null;
         }
@@ -84,16 +84,7 @@ internal class TemplateCache
         return spare;
     }
 
-    private Spares SparesOf(World world, string name) => spares.GetOrAdd(world, name, static _ => new Spares());
-
-    /// <summary>The kept objects of one template, and the one handler that takes them in.</summary>
-    private sealed class Spares
-    {
-        public readonly Stack<GameObject> kept = new();
-        public readonly Action<GameObject> keep;
-
-        public Spares() => keep = kept.Push;
-    }
+    private SpareObjects SparesOf(World world, string name) => spares.GetOrAdd(world, name, static _ => new SpareObjects());
 
     private GameObject Made(World world, string name, GameObject made)
     {

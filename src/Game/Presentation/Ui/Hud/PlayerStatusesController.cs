@@ -4,6 +4,7 @@ using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Resources;
+using Cavebloom.Game.Presentation.Common;
 
 namespace Cavebloom.Game.Presentation.Ui.Hud;
 
@@ -17,8 +18,7 @@ internal sealed class PlayerStatusesController : Behaviour, IStatusAddedHandler
     public Player? player;
 
     // Icons of statuses gone fade out, then wait out of the row for the next status.
-    private readonly Stack<GameObject> _spareIcons = new();
-    private Action<GameObject>? _keepIcon;
+    private readonly SpareObjects _spareIcons = new();
 
     protected override void Start()
     {
@@ -43,9 +43,9 @@ internal sealed class PlayerStatusesController : Behaviour, IStatusAddedHandler
         {
             return;
         }
-        var shown = _spareIcons.TryPop(out var spare) ? world.Reuse(spare, transform) : world.Instantiate(statusIconTemplate, transform);
+        var shown = _spareIcons.TryTake(out var spare) ? world.Reuse(spare, transform) : world.Instantiate(statusIconTemplate, transform);
         var icon = shown.GetComponent<StatusIconController>()!;
         icon.status = status;
-        icon.release = _keepIcon ??= _spareIcons.Push;
+        icon.release = _spareIcons.keep;
     }
 }

@@ -1,3 +1,4 @@
+using Cavebloom.Game.Presentation.Common;
 using System.Collections;
 using System.Numerics;
 using Cavebloom.Core.Model.Actors;
@@ -86,8 +87,7 @@ internal sealed class TurnManagerController : Behaviour
     private readonly List<Actor> _byPriority = new();
 
     // Markers of actors gone from view fade out, then wait out of the scene for the next to come into view.
-    private readonly Stack<GameObject> _spareMarkers = new();
-    private Action<GameObject>? _keepMarker;
+    private readonly SpareObjects _spareMarkers = new();
 
     // The glides under way, oldest first, all moved by one routine so that starting one makes no garbage.
     private readonly List<Glide> _glides = new();
@@ -172,7 +172,7 @@ internal sealed class TurnManagerController : Behaviour
         }
         foreach (var gone in _gone)
         {
-            FadeThenDestroy.Out(markers[gone], _keepMarker ??= _spareMarkers.Push);
+            FadeThenDestroy.Out(markers[gone], _spareMarkers.keep);
             markers.Remove(gone);
         }
     }
@@ -244,7 +244,7 @@ internal sealed class TurnManagerController : Behaviour
     /// <summary>A faded marker shown again, placed as a new one would be: last in the row, where the template stands.</summary>
     private GameObject? TakeSpareMarker()
     {
-        if (!_spareMarkers.TryPop(out var spare))
+        if (!_spareMarkers.TryTake(out var spare))
         {
             return null;
         }
