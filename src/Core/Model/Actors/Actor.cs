@@ -43,15 +43,16 @@ public abstract class Actor : Body, ISteppable
 
     public override int maxHp => Modifiers.Fold<IMaxHPModifier, int>(this, baseMaxHp);
 
-    public override void MyModifiers(List<object?> modifiers)
+    protected override void ListModifiers(List<object?> modifiers, bool keeping)
     {
-        base.MyModifiers(modifiers);
+        base.ListModifiers(modifiers, keeping);
         // One by one: a list of statuses is no collection of objects to AddRange, which would box an enumerator.
         foreach (var status in statuses.list)
         {
             modifiers.Add(status);
         }
-        modifiers.Add(task);
+        // The task changes on most steps, and a kept walk reads it when asked.
+        modifiers.Add(keeping ? ModifierCache.TaskPlace : task);
     }
 
     public virtual ActorTask? task

@@ -28,11 +28,14 @@ public abstract class Body : Entity
 
     public virtual int maxHp => baseMaxHp;
 
-    public override void MyModifiers(List<object?> modifiers)
+    protected override void ListModifiers(List<object?> modifiers, bool keeping)
     {
-        base.MyModifiers(modifiers);
+        base.ListModifiers(modifiers, keeping);
         modifiers.Add(grass?.BodyModifier);
     }
+
+    /// <summary>What the cell under the body adds to its list: the cell's trigger and the grass's modifier.</summary>
+    private (object? trigger, object? grassModifier) LentByCell() => (trigger, grass?.BodyModifier);
 
     public virtual void OnMoveFailed(Vector2Int wantedPos) { }
 
@@ -52,9 +55,15 @@ public abstract class Body : Entity
         }
         var oldPos = _pos;
         var oldTile = floor.tiles[oldPos]!;
+        var lentBefore = LentByCell();
         oldTile.BodyLeft(this);
         _pos = target;
         floor.BodyMoved(this, oldPos);
+        // Most cells lend nothing, and a step between two of them leaves the list as it was.
+        if (LentByCell() != lentBefore)
+        {
+            ModifiersChanged();
+        }
         RaiseMove(target, oldPos);
         targetTile.BodyEntered(this);
     }
@@ -68,6 +77,8 @@ public abstract class Body : Entity
         tileB.BodyLeft(other);
         _pos = tileB.pos;
         other._pos = tileA.pos;
+        ModifiersChanged();
+        other.ModifiersChanged();
         here.BodyMoved();
         RaiseMove(tileB.pos, tileA.pos);
         other.RaiseMove(tileA.pos, tileB.pos);

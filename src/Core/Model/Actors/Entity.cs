@@ -21,13 +21,17 @@ public abstract class Entity : IModifierProvider
     public bool IsDead { get; private set; }
     public Floor? floor;
     public float timeCreated;
-    [NonSerialized] public List<object> nonserializedModifiers;
+    [NonSerialized] public ViewModifiers nonserializedModifiers;
+    [NonSerialized] private ModifierCache? _modifierCache;
+
+    /// <summary>Counts the reported changes of what <see cref="MyModifiers"/> lists, for the walks kept from before.</summary>
+    [field: NonSerialized] internal int modifierStamp { get; private set; }
 
     protected Entity()
     {
         guid = BufferedGuids.Next();
         timedEvents = new HashSet<TimedEvent>();
-        nonserializedModifiers = new List<object>();
+        nonserializedModifiers = new ViewModifiers(this);
         timeCreated = GameModel.RequireMain().time;
     }
 
@@ -60,16 +64,27 @@ public abstract class Entity : IModifierProvider
 
     public virtual bool isVisible => !IsDead && floor?.tiles[pos]?.visibility == TileVisiblity.Visible;
 
-    /// <summary>Each kind appends what it adds after its base's sequence, from the entity's state as it is now.</summary>
-    public virtual void MyModifiers(List<object?> modifiers)
+    /// <summary>
+    /// Each kind appends what it adds after its base's sequence, from the entity's state as it is now. The walk is
+    /// kept, so whatever changes this list calls <see cref="ModifiersChanged"/>: the floor does for the things on a
+    /// cell and for a body that moves, and each kind for its own state.
+    /// </summary>
+    public void MyModifiers(List<object?> modifiers) => ListModifiers(modifiers, keeping: false);
+
+    /// <summary>The list for a walk that is kept: an actor lists its place for the task instead of the task.</summary>
+    internal void ListModifiersToKeep(List<object?> modifiers) => ListModifiers(modifiers, keeping: true);
+
+    protected virtual void ListModifiers(List<object?> modifiers, bool keeping)
     {
-        if (nonserializedModifiers.Count > 0)
-        {
-            modifiers.AddRange(nonserializedModifiers);
-        }
+        nonserializedModifiers.AppendTo(modifiers);
         modifiers.Add(this);
         modifiers.Add(trigger);
     }
+
+    /// <summary>What <see cref="MyModifiers"/> lists has changed: the next walk over this entity is made anew.</summary>
+    public void ModifiersChanged() => modifierStamp++;
+
+    internal ModifierCache modifierCache => _modifierCache ??= ModifierCache.KeptFor(this);
 
     public void SetFloor(Floor? newFloor)
     {
@@ -78,6 +93,7 @@ public abstract class Entity : IModifierProvider
             HandleLeaveFloor();
         }
         floor = newFloor;
+        ModifiersChanged();
         if (floor != null)
         {
             HandleEnterFloor();
@@ -130,7 +146,7 @@ public abstract class Entity : IModifierProvider
     /// <summary>After a load: views register themselves again.</summary>
     public virtual void HandleDeserialized()
     {
-        nonserializedModifiers = new List<object>();
+        nonserializedModifiers = new ViewModifiers(this);
     }
 
     public override string ToString()

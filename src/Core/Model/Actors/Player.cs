@@ -86,9 +86,9 @@ public sealed class Player : Actor, IBodyMoveHandler, IAttackHandler, ITakeAnyDa
     }
 
     /// <summary>The worn items lend their modifiers; empty slots are none and the bare hands are not listed.</summary>
-    public override void MyModifiers(List<object?> modifiers)
+    protected override void ListModifiers(List<object?> modifiers, bool keeping)
     {
-        base.MyModifiers(modifiers);
+        base.ListModifiers(modifiers, keeping);
         foreach (var worn in equipment.slots)
         {
             modifiers.Add(worn);

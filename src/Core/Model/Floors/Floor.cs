@@ -141,9 +141,9 @@ public partial class Floor
         {
             case Tile tile: tiles.Put(tile); break;
             case Body body: bodies.Put(body); break;
-            case Grass grass: grasses.Put(grass); break;
-            case ItemOnGround item: items.Put(item); break;
-            case Trigger trigger: triggers.Put(trigger); break;
+            case Grass grass: grasses.Put(grass); CellContentsChanged(grass.pos); break;
+            case ItemOnGround item: items.Put(item); CellContentsChanged(item.pos); break;
+            case Trigger trigger: triggers.Put(trigger); CellContentsChanged(trigger.pos); break;
         }
     }
 
@@ -153,10 +153,20 @@ public partial class Floor
         {
             case Tile tile: tiles.Remove(tile); break;
             case Body body: bodies.Remove(body); break;
-            case Grass grass: grasses.Remove(grass); break;
-            case ItemOnGround item: items.Remove(item); break;
-            case Trigger trigger: triggers.Remove(trigger); break;
+            case Grass grass: grasses.Remove(grass); CellContentsChanged(grass.pos); break;
+            case ItemOnGround item: items.Remove(item); CellContentsChanged(item.pos); break;
+            case Trigger trigger: triggers.Remove(trigger); CellContentsChanged(trigger.pos); break;
         }
+    }
+
+    /// <summary>Everything on a cell lists the cell's trigger, a tile its grass and item, a body the grass's modifier.</summary>
+    private void CellContentsChanged(Vector2Int pos)
+    {
+        tiles[pos]?.ModifiersChanged();
+        bodies[pos]?.ModifiersChanged();
+        grasses[pos]?.ModifiersChanged();
+        items[pos]?.ModifiersChanged();
+        triggers[pos]?.ModifiersChanged();
     }
 
     /// <summary>A body put where another stands moves to the nearest free cell, searched breadth-first over every tile.</summary>

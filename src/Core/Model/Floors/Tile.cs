@@ -26,9 +26,9 @@ public abstract class Tile : Entity
 
     public bool isExplored => !IsDead && floor?.tiles[pos] is { } current && current.visibility != TileVisiblity.Unexplored;
 
-    public override void MyModifiers(List<object?> modifiers)
+    protected override void ListModifiers(List<object?> modifiers, bool keeping)
     {
-        base.MyModifiers(modifiers);
+        base.ListModifiers(modifiers, keeping);
         modifiers.Add(grass);
         modifiers.Add(item);
     }

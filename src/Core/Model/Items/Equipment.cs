@@ -32,14 +32,17 @@ public sealed class Equipment : Inventory
         return AddItem(item, (int)equippable.slot, source);
     }
 
+    /// <summary>The worn items are the player's modifiers, so a change of them is reported before anyone hears of it.</summary>
     public override void HandleItemAdded(Item item, Entity? source)
     {
+        Player.ModifiersChanged();
         base.HandleItemAdded(item, source);
         ((EquippableItem)item).OnEquipped();
     }
 
     public override void HandleItemRemoved(Item item)
     {
+        Player.ModifiersChanged();
         base.HandleItemRemoved(item);
         ((EquippableItem)item).OnUnequipped();
     }

@@ -1,3 +1,4 @@
+using Cavebloom.Core.Model.Actors;
 using Cavebloom.Platform.Collections;
 
 namespace Cavebloom.Core.Model.Rules;
@@ -7,23 +8,12 @@ public static class Modifiers
 {
     /// <summary>
     /// Depth-first over the provider's list: each element that is a T is yielded, then a nested provider
-    /// is walked (each provider once). Every object is yielded once per walk, at its first place: a tile's
-    /// trigger is also listed by the grass and the item on that cell, and must not hear one event three times.
+    /// is walked (each provider once). Every object is yielded once per walk, at its first place.
     /// </summary>
     public static Found<T> Of<T>(IModifierProvider? root) where T : class => new(Lend<T>(root)?.AsWalkable() ?? default);
 
     /// <summary>Whether the walk finds any T.</summary>
-    public static bool Any<T>(IModifierProvider? root) where T : class
-    {
-        if (root == null)
-        {
-            return false;
-        }
-        var walk = ModifierWalk.Over<T>(root);
-        var any = walk.found.Count > 0;
-        walk.Return();
-        return any;
-    }
+    public static bool Any<T>(IModifierProvider? root) where T : class => root != null && Find<T>(root).Count > 0;
 
     /// <summary>The value folded through the provider's modifiers of one kind, in walk order.</summary>
     public static TValue Fold<TModifier, TValue>(IModifierProvider? root, TValue initial) where TModifier : class, IModifier<TValue>
@@ -32,17 +22,14 @@ public static class Modifiers
         {
             return initial;
         }
-        // Most folds meet no modifier or one, and those need no list of their own: the walk's goes back first,
-        // because a modifier may walk again.
-        var walk = ModifierWalk.Over<TModifier>(root);
-        var count = walk.found.Count;
-        var only = count == 1 ? (TModifier)walk.found[0] : null;
-        var many = count > 1 ? CopyOf<TModifier>(walk.found) : null;
-        walk.Return();
-        if (many == null)
+        // Most folds meet no modifier or one, and those need no copy of the kept list; more are copied first,
+        // because a modifier may change what the provider lists.
+        var found = Find<TModifier>(root);
+        if (found.Count <= 1)
         {
-            return only == null ? initial : only.Modify(initial);
+            return found.Count == 0 ? initial : found.first.Modify(initial);
         }
+        var many = CopyOf(found);
         try
         {
             return Process(many.items, initial);
@@ -53,6 +40,10 @@ public static class Modifiers
         }
     }
 
+    /// <summary>An entity keeps its walk; any other provider is walked anew.</summary>
+    private static WalkAnswer<T> Find<T>(IModifierProvider root) where T : class =>
+        root is Entity entity && entity.modifierCache.TryFind<T>(out var kept) ? kept : ModifierCache.WalkOnce<T>(root);
+
     /// <summary>Most walks find nothing, so the found list is lent only when needed.</summary>
     private static LentList<T>? Lend<T>(IModifierProvider? root) where T : class
     {
@@ -60,19 +51,14 @@ public static class Modifiers
         {
             return null;
         }
-        var walk = ModifierWalk.Over<T>(root);
-        var found = walk.found.Count > 0 ? CopyOf<T>(walk.found) : null;
-        walk.Return();
-        return found;
+        var found = Find<T>(root);
+        return found.Count > 0 ? CopyOf(found) : null;
     }
 
-    private static LentList<T> CopyOf<T>(List<object> found) where T : class
+    private static LentList<T> CopyOf<T>(WalkAnswer<T> found) where T : class
     {
         var lent = ListPool<T>.Rent();
-        foreach (var each in found)
-        {
-            lent.items.Add((T)each);
-        }
+        found.CopyTo(lent.items);
         return lent;
     }
 

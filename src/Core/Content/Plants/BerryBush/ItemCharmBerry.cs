@@ -49,6 +49,8 @@ public sealed class ItemCharmBerry : Item, IStackable, ITargetedAction<AIActor>
         creature.SetAI(new CharmAI(creature));
         creature.statuses.Add(new CharmedStatus());
         creature.faction = Faction.Ally;
+        // Some grasses lend the body on them a modifier by its faction.
+        creature.ModifiersChanged();
         stacks -= 1;
     }
 }

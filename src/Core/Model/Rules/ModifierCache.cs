@@ -1,0 +1,283 @@
+using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Tasks;
+
+namespace Cavebloom.Core.Model.Rules;
+
+/// <summary>
+/// One provider's walk, kept: every object on it once, in walk order, and for each kind asked the objects of that kind.
+/// Every actor's step asks its own providers many times while their lists rarely change, so the walk is made again
+/// only when an entity on it has reported a change of its list since (see <see cref="Entity.ModifiersChanged"/>).
+/// An actor's task changes on most steps, so an actor's own walk keeps its place instead and reads it when asked.
+/// A walk that cannot be kept (a provider that is no entity, an actor met inside another's walk) is made on every
+/// question. Callers copy what they get before they call anything that may change a list, because a new walk
+/// refills the same lists.
+/// </summary>
+internal sealed class ModifierCache
+{
+    /// <summary>Listed by an actor in a kept walk where its task goes.</summary>
+    internal static readonly object TaskPlace = new();
+
+    private static int kindCount;
+
+    private readonly IModifierProvider root;
+    private readonly bool keeps;
+
+    /// <summary>The lists of the providers on the walk, stacked while it is made.</summary>
+    private readonly List<object?> elements = new();
+
+    /// <summary>The nested providers the walk has been through.</summary>
+    private readonly List<IModifierProvider> walked = new();
+
+    /// <summary>Everything the walk found, in walk order, each object once; the task is not among them.</summary>
+    private readonly List<object> found = new();
+
+    /// <summary>How many of <see cref="found"/> come before the task's place; -1 when the walk has none.</summary>
+    private int taskAt;
+
+    /// <summary>The entities whose lists the walk read, and the count of their changes it read them at.</summary>
+    private readonly List<Entity> sources = new();
+    private readonly List<int> stamps = new();
+
+    /// <summary>A <see cref="OfKind{T}"/> for each kind asked, indexed by <see cref="Kind{T}.index"/>.</summary>
+    private object?[] byKind = [];
+
+    private int generation;
+    private bool fresh;
+    private bool building;
+
+    private ModifierCache(IModifierProvider root, bool keeps)
+    {
+        this.root = root;
+        this.keeps = keeps;
+    }
+
+    /// <summary>The kept walk of an entity.</summary>
+    public static ModifierCache KeptFor(Entity entity) => new(entity, keeps: true);
+
+    /// <summary>A walk made once, for a provider that cannot keep one or for a question the kept walk cannot answer.</summary>
+    public static WalkAnswer<T> WalkOnce<T>(IModifierProvider root) where T : class
+    {
+        new ModifierCache(root, keeps: false).TryFind<T>(out var found);
+        return found;
+    }
+
+    /// <summary>The objects of kind T in walk order; false when only a walk of its own can answer.</summary>
+    public bool TryFind<T>(out WalkAnswer<T> answer) where T : class
+    {
+        answer = default;
+        if (building)
+        {
+            // A provider that walks while it lists.
+            return false;
+        }
+        if (!IsFresh())
+        {
+            Rebuild();
+        }
+        var kind = Kind<T>.index;
+        if (kind >= byKind.Length)
+        {
+            Array.Resize(ref byKind, kindCount);
+        }
+        if (byKind[kind] is not OfKind<T> ofKind)
+        {
+            ofKind = new OfKind<T>();
+            byKind[kind] = ofKind;
+        }
+        if (ofKind.generation != generation)
+        {
+            ofKind.Fill(found, taskAt, generation);
+        }
+        if (taskAt < 0 || ((Actor)root).task is not T task)
+        {
+            answer = new WalkAnswer<T>(ofKind.items, -1, null);
+            return true;
+        }
+        var listedAt = IndexOfReference(ofKind.items, task);
+        if (listedAt >= ofKind.taskAt || task is IModifierProvider)
+        {
+            // Found later than its place, or to be walked into: rare enough for a walk of its own.
+            return false;
+        }
+        answer = listedAt >= 0 ? new WalkAnswer<T>(ofKind.items, -1, null) : new WalkAnswer<T>(ofKind.items, ofKind.taskAt, task);
+        return true;
+    }
+
+    private bool IsFresh()
+    {
+        if (!fresh)
+        {
+            return false;
+        }
+        for (var i = 0; i < sources.Count; i++)
+        {
+            if (sources[i].modifierStamp != stamps[i])
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private void Rebuild()
+    {
+        fresh = false;
+        building = true;
+        generation++;
+        found.Clear();
+        walked.Clear();
+        sources.Clear();
+        stamps.Clear();
+        taskAt = -1;
+        var keepable = keeps;
+        try
+        {
+            keepable &= NoteSource(root);
+            keepable &= Collect(root);
+            fresh = keepable;
+        }
+        finally
+        {
+            // A provider that threw leaves its elements behind.
+            elements.Clear();
+            building = false;
+        }
+    }
+
+    /// <summary>
+    /// Depth-first: each element is found at its first place, then a nested provider is walked, each provider once.
+    /// A tile's trigger is also listed by the grass and the item on that cell, and must not hear one event three times.
+    /// False when something on the walk cannot be kept.
+    /// </summary>
+    private bool Collect(IModifierProvider provider)
+    {
+        var keepable = true;
+        var start = elements.Count;
+        if (keeps && ReferenceEquals(provider, root))
+        {
+            ((Entity)root).ListModifiersToKeep(elements);
+        }
+        else
+        {
+            provider.MyModifiers(elements);
+        }
+        var end = elements.Count;
+        for (var i = start; i < end; i++)
+        {
+            var element = elements[i];
+            if (element == null)
+            {
+                continue;
+            }
+            if (ReferenceEquals(element, TaskPlace))
+            {
+                taskAt = found.Count;
+                continue;
+            }
+            if (!ContainsReference(found, element))
+            {
+                found.Add(element);
+            }
+            if (!ReferenceEquals(element, root) && element is IModifierProvider nested && !ContainsReference(walked, nested))
+            {
+                walked.Add(nested);
+                keepable &= NoteSource(nested);
+                keepable &= Collect(nested);
+            }
+        }
+        elements.RemoveRange(start, elements.Count - start);
+        return keepable;
+    }
+
+    /// <summary>An actor met inside the walk lists its task without reporting a change, so that walk is not kept.</summary>
+    private bool NoteSource(IModifierProvider provider)
+    {
+        if (provider is not Entity entity)
+        {
+            return true;
+        }
+        sources.Add(entity);
+        stamps.Add(entity.modifierStamp);
+        return ReferenceEquals(entity, root) || entity is not Actor;
+    }
+
+    private static bool ContainsReference<TItem>(List<TItem> list, TItem candidate) where TItem : class =>
+        IndexOfReference(list, candidate) >= 0;
+
+    private static int IndexOfReference<TItem>(List<TItem> list, TItem candidate) where TItem : class
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i], candidate))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>The walk's objects of one kind, and how many of them come before the task's place.</summary>
+    private sealed class OfKind<T> where T : class
+    {
+        public readonly List<T> items = new();
+        public int taskAt;
+        public int generation = -1;
+
+        public void Fill(List<object> found, int foundTaskAt, int currentGeneration)
+        {
+            items.Clear();
+            taskAt = -1;
+            for (var i = 0; i < found.Count; i++)
+            {
+                if (i == foundTaskAt)
+                {
+                    taskAt = items.Count;
+                }
+                if (found[i] is T match)
+                {
+                    items.Add(match);
+                }
+            }
+            if (foundTaskAt == found.Count)
+            {
+                taskAt = items.Count;
+            }
+            generation = currentGeneration;
+        }
+    }
+
+    /// <summary>A small number for each kind asked, so that a cache finds its list of that kind without a lookup.</summary>
+    private static class Kind<T>
+    {
+        public static readonly int index = Interlocked.Increment(ref kindCount) - 1;
+    }
+}
+
+/// <summary>What a walk found of one kind: the kept list, with the actor's task put in at its place when it is one.</summary>
+internal readonly struct WalkAnswer<T>(List<T> items, int taskAt, T? task) where T : class
+{
+    public int Count => task == null ? items.Count : items.Count + 1;
+
+    public T first => task != null && taskAt == 0 ? task : items[0];
+
+    public void CopyTo(List<T> into)
+    {
+        if (task == null)
+        {
+            into.AddRange(items);
+            return;
+        }
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (i == taskAt)
+            {
+                into.Add(task);
+            }
+            into.Add(items[i]);
+        }
+        if (taskAt == items.Count)
+        {
+            into.Add(task);
+        }
+    }
+}
