@@ -123,7 +123,7 @@ public readonly struct AdjacentBlock
         public readonly Tile Current
         {
             [MethodImpl(MethodImplOptions.AggressiveInlining)]
-            get => tiles[cells.Current.x, cells.Current.y]!;
+            get => tiles.grid[cells.Current.x, cells.Current.y]!;
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]

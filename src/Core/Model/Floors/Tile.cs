@@ -38,7 +38,8 @@ public abstract class Tile : Entity
 
     public float GetPathfindingWeight() => body != null ? 0 : BasePathfindingWeight();
 
-    public bool CanBeOccupied() => body == null && BasePathfindingWeight() != 0;
+    /// <summary>Random steps ask it of every cell around a creature, so it reads its own cell without the bounds test.</summary>
+    public bool CanBeOccupied() => (floor == null || floor.bodies[_pos.x, _pos.y] == null) && BasePathfindingWeight() != 0;
 
     public virtual bool ObstructsVision() => BasePathfindingWeight() == 0 || HoldsSightBlocker();
 

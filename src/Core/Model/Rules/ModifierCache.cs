@@ -1,5 +1,5 @@
+using System.Runtime.CompilerServices;
 using Cavebloom.Core.Model.Actors;
-using Cavebloom.Core.Model.Tasks;
 
 namespace Cavebloom.Core.Model.Rules;
 
@@ -22,6 +22,9 @@ internal sealed class ModifierCache
     private readonly IModifierProvider root;
     private readonly bool keeps;
 
+    /// <summary>The root when it is an actor, whose task is read at its place.</summary>
+    private readonly Actor? rootActor;
+
     /// <summary>The lists of the providers on the walk, stacked while it is made.</summary>
     private readonly List<object?> elements = new();
 
@@ -35,8 +38,8 @@ internal sealed class ModifierCache
     private int taskAt;
 
     /// <summary>The entities whose lists the walk read, and the count of their changes it read them at.</summary>
-    private readonly List<Entity> sources = new();
-    private readonly List<int> stamps = new();
+    private (Entity entity, int stamp)[] sources = new (Entity, int)[1];
+    private int sourceCount;
 
     /// <summary>A <see cref="OfKind{T}"/> for each kind asked, indexed by <see cref="Kind{T}.index"/>.</summary>
     private object?[] byKind = [];
@@ -49,6 +52,7 @@ internal sealed class ModifierCache
     {
         this.root = root;
         this.keeps = keeps;
+        rootActor = root as Actor;
     }
 
     /// <summary>The kept walk of an entity.</summary>
@@ -79,7 +83,9 @@ internal sealed class ModifierCache
         {
             Array.Resize(ref byKind, kindCount);
         }
-        if (byKind[kind] is not OfKind<T> ofKind)
+        // Each place holds the list of its own kind only, so no type test is needed to read it.
+        var ofKind = Unsafe.As<OfKind<T>?>(byKind[kind]);
+        if (ofKind == null)
         {
             ofKind = new OfKind<T>();
             byKind[kind] = ofKind;
@@ -88,7 +94,7 @@ internal sealed class ModifierCache
         {
             ofKind.Fill(found, taskAt, generation);
         }
-        if (taskAt < 0 || ((Actor)root).task is not T task)
+        if (taskAt < 0 || rootActor!.task is not T task)
         {
             answer = new WalkAnswer<T>(ofKind.items, -1, null);
             return true;
@@ -109,9 +115,10 @@ internal sealed class ModifierCache
         {
             return false;
         }
-        for (var i = 0; i < sources.Count; i++)
+        for (var i = 0; i < sourceCount; i++)
         {
-            if (sources[i].modifierStamp != stamps[i])
+            ref readonly var source = ref sources[i];
+            if (source.entity.modifierStamp != source.stamp)
             {
                 return false;
             }
@@ -126,8 +133,8 @@ internal sealed class ModifierCache
         generation++;
         found.Clear();
         walked.Clear();
-        sources.Clear();
-        stamps.Clear();
+        Array.Clear(sources, 0, sourceCount);
+        sourceCount = 0;
         taskAt = -1;
         var keepable = keeps;
         try
@@ -196,8 +203,11 @@ internal sealed class ModifierCache
         {
             return true;
         }
-        sources.Add(entity);
-        stamps.Add(entity.modifierStamp);
+        if (sourceCount == sources.Length)
+        {
+            Array.Resize(ref sources, sourceCount * 2);
+        }
+        sources[sourceCount++] = (entity, entity.modifierStamp);
         return ReferenceEquals(entity, root) || entity is not Actor;
     }
 
