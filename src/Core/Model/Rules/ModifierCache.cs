@@ -94,11 +94,12 @@ internal sealed class ModifierCache
         {
             ofKind.Fill(found, taskAt, generation);
         }
-        if (taskAt < 0 || rootActor!.task is not T task)
+        if (taskAt < 0 || rootActor!.task is not { } current || !ofKind.Takes(current))
         {
             answer = new WalkAnswer<T>(ofKind.items, -1, null);
             return true;
         }
+        var task = Unsafe.As<T>(current);
         var listedAt = IndexOfReference(ofKind.items, task);
         if (listedAt >= ofKind.taskAt || task is IModifierProvider)
         {
@@ -232,6 +233,20 @@ internal sealed class ModifierCache
         public readonly List<T> items = new();
         public int taskAt;
         public int generation = -1;
+
+        /// <summary>The class of the task last asked about, and whether it is a T: tasks change every step, their classes seldom.</summary>
+        private Type? taskClass;
+        private bool taskClassIsKind;
+
+        public bool Takes(object task)
+        {
+            var asked = task.GetType();
+            if (asked != taskClass)
+            {
+                (taskClass, taskClassIsKind) = (asked, task is T);
+            }
+            return taskClassIsKind;
+        }
 
         public void Fill(List<object> found, int foundTaskAt, int currentGeneration)
         {
