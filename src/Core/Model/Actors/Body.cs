@@ -64,6 +64,8 @@ public abstract class Body : Entity
         {
             ModifiersChanged();
         }
+        // A body it overlapped is the one its old cell's grass now finds.
+        floor.bodies[oldPos]?.ModifiersChanged();
         RaiseMove(target, oldPos);
         targetTile.BodyEntered(this);
     }

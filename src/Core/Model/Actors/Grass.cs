@@ -11,7 +11,16 @@ public abstract class Grass : Entity
     private static readonly Action DoNothing = () => { };
 
     public Vector2Int _pos;
-    public virtual object? BodyModifier { get; set; }
+    /// <summary>Lent to the body on this cell; a change is reported to it.</summary>
+    public virtual object? BodyModifier
+    {
+        get;
+        set
+        {
+            field = value;
+            body?.ModifiersChanged();
+        }
+    }
     [field: NonSerialized] public event Action OnNoteworthyAction = DoNothing;
 
     protected Grass(Vector2Int pos)

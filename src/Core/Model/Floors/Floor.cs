@@ -140,7 +140,7 @@ public partial class Floor
         switch (entity)
         {
             case Tile tile: tiles.Put(tile); break;
-            case Body body: bodies.Put(body); break;
+            case Body body: bodies.Put(body); CellContentsChanged(body.pos); break;
             case Grass grass: grasses.Put(grass); CellContentsChanged(grass.pos); break;
             case ItemOnGround item: items.Put(item); CellContentsChanged(item.pos); break;
             case Trigger trigger: triggers.Put(trigger); CellContentsChanged(trigger.pos); break;
@@ -152,14 +152,17 @@ public partial class Floor
         switch (entity)
         {
             case Tile tile: tiles.Remove(tile); break;
-            case Body body: bodies.Remove(body); break;
+            case Body body: bodies.Remove(body); CellContentsChanged(body.pos); break;
             case Grass grass: grasses.Remove(grass); CellContentsChanged(grass.pos); break;
             case ItemOnGround item: items.Remove(item); CellContentsChanged(item.pos); break;
             case Trigger trigger: triggers.Remove(trigger); CellContentsChanged(trigger.pos); break;
         }
     }
 
-    /// <summary>Everything on a cell lists the cell's trigger, a tile its grass and item, a body the grass's modifier.</summary>
+    /// <summary>
+    /// Everything on a cell lists the cell's trigger, a tile its grass and item, a body the grass's modifier, and a
+    /// grass may lend by the body it finds there: where bodies overlap, a body that comes or goes changes which one.
+    /// </summary>
     private void CellContentsChanged(Vector2Int pos)
     {
         tiles[pos]?.ModifiersChanged();

@@ -95,6 +95,10 @@ public class KeptModifiersTests
         var grown = new SlowGrass(actor.pos);
         run.floor.Put(grown);
         Assert.Equal(2f, MoveCost(actor));
+        grown.BodyModifier = null;
+        Assert.Equal(1f, MoveCost(actor));
+        grown.BodyModifier = new DoubleMoves();
+        Assert.Equal(2f, MoveCost(actor));
         grown.Kill(null);
         Assert.Equal(1f, MoveCost(actor));
 
