@@ -51,7 +51,6 @@ public abstract class Actor : Body, ISteppable
         {
             modifiers.Add(status);
         }
-        // The task changes on most steps, and a kept walk reads it when asked.
         modifiers.Add(keeping ? ModifierCache.TaskPlace : task);
     }
 

@@ -64,16 +64,16 @@ public abstract class Entity : IModifierProvider
 
     public virtual bool isVisible => !IsDead && floor?.tiles[pos]?.visibility == TileVisiblity.Visible;
 
-    /// <summary>
-    /// Each kind appends what it adds after its base's sequence, from the entity's state as it is now. The walk is
-    /// kept, so whatever changes this list calls <see cref="ModifiersChanged"/>: the floor does for the things on a
-    /// cell and for a body that moves, and each kind for its own state.
-    /// </summary>
     public void MyModifiers(List<object?> modifiers) => ListModifiers(modifiers, keeping: false);
 
-    /// <summary>The list for a walk that is kept: an actor lists its place for the task instead of the task.</summary>
     internal void ListModifiersToKeep(List<object?> modifiers) => ListModifiers(modifiers, keeping: true);
 
+    /// <summary>
+    /// Each kind appends what it adds after its base's sequence, from the entity's state as it is now. The walk over
+    /// an entity is kept, so whatever changes this list calls <see cref="ModifiersChanged"/>: the floor does for the
+    /// things on a cell and for a body that moves, and each kind for its own state. For the kept walk an actor lists
+    /// the place of its task instead of the task, which changes on most steps.
+    /// </summary>
     protected virtual void ListModifiers(List<object?> modifiers, bool keeping)
     {
         nonserializedModifiers.AppendTo(modifiers);

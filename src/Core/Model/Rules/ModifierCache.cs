@@ -94,16 +94,23 @@ internal sealed class ModifierCache
         {
             ofKind.Fill(found, taskAt, generation);
         }
-        if (taskAt < 0 || rootActor!.task is not { } current || !ofKind.Takes(current))
+        var current = taskAt < 0 ? null : rootActor!.task;
+        var taskClass = current == null ? TaskClass.Other : ofKind.Classify(current);
+        if (taskClass == TaskClass.Provider)
+        {
+            // A task to be walked into is rare enough for a walk of its own.
+            return false;
+        }
+        if (taskClass == TaskClass.Other)
         {
             answer = new WalkAnswer<T>(ofKind.items, -1, null);
             return true;
         }
-        var task = Unsafe.As<T>(current);
+        var task = Unsafe.As<T>(current!);
         var listedAt = IndexOfReference(ofKind.items, task);
-        if (listedAt >= ofKind.taskAt || task is IModifierProvider)
+        if (listedAt >= ofKind.taskAt)
         {
-            // Found later than its place, or to be walked into: rare enough for a walk of its own.
+            // Found again later than its place: rare enough for a walk of its own.
             return false;
         }
         answer = listedAt >= 0 ? new WalkAnswer<T>(ofKind.items, -1, null) : new WalkAnswer<T>(ofKind.items, ofKind.taskAt, task);
@@ -234,18 +241,19 @@ internal sealed class ModifierCache
         public int taskAt;
         public int generation = -1;
 
-        /// <summary>The class of the task last asked about, and whether it is a T: tasks change every step, their classes seldom.</summary>
-        private Type? taskClass;
-        private bool taskClassIsKind;
+        /// <summary>The class of the task last asked about, and what it is: tasks change every step, their classes seldom.</summary>
+        private Type? lastTaskType;
+        private TaskClass lastTaskClass;
 
-        public bool Takes(object task)
+        public TaskClass Classify(object task)
         {
             var asked = task.GetType();
-            if (asked != taskClass)
+            if (asked != lastTaskType)
             {
-                (taskClass, taskClassIsKind) = (asked, task is T);
+                lastTaskType = asked;
+                lastTaskClass = task is IModifierProvider ? TaskClass.Provider : task is T ? TaskClass.Kind : TaskClass.Other;
             }
-            return taskClassIsKind;
+            return lastTaskClass;
         }
 
         public void Fill(List<object> found, int foundTaskAt, int currentGeneration)
@@ -269,6 +277,13 @@ internal sealed class ModifierCache
             }
             generation = currentGeneration;
         }
+    }
+
+    private enum TaskClass
+    {
+        Other,
+        Kind,
+        Provider,
     }
 
     /// <summary>A small number for each kind asked, so that a cache finds its list of that kind without a lookup.</summary>

@@ -38,6 +38,14 @@ public class KeptModifiersTests
         public int Modify(int input) => input;
     }
 
+    private sealed class LendingTask : ActorTask, IModifierProvider
+    {
+        public LendingTask(Actor actor) : base(actor) { }
+        public override bool IsDone() => false;
+        protected override BaseAction GetNextActionImpl() => new WaitBaseAction(actor);
+        public void MyModifiers(List<object?> into) => into.Add(new DoubleMoves());
+    }
+
     private static float MoveCost(Actor actor) => actor.GetActionCost(ActionType.MOVE);
 
     [Fact]
@@ -155,6 +163,20 @@ public class KeptModifiersTests
         shield.Unequip(player);
         Assert.Equal(3, Modifiers.Fold<IAttackDamageModifier, int>(player, 3));
         Assert.Equal(new object[] { task }, Found<IAttackDamageTakenModifier>(player));
+    }
+
+    [Fact]
+    public void A_task_that_lists_modifiers_of_its_own_is_walked_into()
+    {
+        using var run = new TestRun("....");
+        var actor = new TestActor(new Vector2Int(0, 0));
+        run.floor.Put(actor);
+        Assert.Equal(1f, MoveCost(actor));
+
+        actor.task = new LendingTask(actor);
+        Assert.Equal(2f, MoveCost(actor));
+        actor.ClearTasks();
+        Assert.Equal(1f, MoveCost(actor));
     }
 
     [Fact]
