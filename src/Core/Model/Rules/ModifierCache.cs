@@ -95,18 +95,16 @@ internal sealed class ModifierCache
             ofKind.Fill(found, taskAt, generation);
         }
         var current = taskAt < 0 ? null : rootActor!.task;
-        var taskClass = current == null ? TaskClass.Other : ofKind.Classify(current);
-        if (taskClass == TaskClass.Provider)
+        if (current is IModifierProvider)
         {
             // A task to be walked into is rare enough for a walk of its own.
             return false;
         }
-        if (taskClass == TaskClass.Other)
+        if (current is not T task)
         {
             answer = new WalkAnswer<T>(ofKind.items, -1, null);
             return true;
         }
-        var task = Unsafe.As<T>(current!);
         var listedAt = IndexOfReference(ofKind.items, task);
         if (listedAt >= ofKind.taskAt)
         {
@@ -241,20 +239,6 @@ internal sealed class ModifierCache
         public int taskAt;
         public int generation = -1;
 
-        /// <summary>The class of the task last asked about, and what it is: tasks change every step, their classes seldom.</summary>
-        private Type? lastTaskType;
-        private TaskClass lastTaskClass;
-
-        public TaskClass Classify(object task)
-        {
-            var asked = task.GetType();
-            if (asked != lastTaskType)
-            {
-                lastTaskType = asked;
-                lastTaskClass = task is IModifierProvider ? TaskClass.Provider : task is T ? TaskClass.Kind : TaskClass.Other;
-            }
-            return lastTaskClass;
-        }
 
         public void Fill(List<object> found, int foundTaskAt, int currentGeneration)
         {
@@ -277,13 +261,6 @@ internal sealed class ModifierCache
             }
             generation = currentGeneration;
         }
-    }
-
-    private enum TaskClass
-    {
-        Other,
-        Kind,
-        Provider,
     }
 
     /// <summary>A small number for each kind asked, so that a cache finds its list of that kind without a lookup.</summary>
