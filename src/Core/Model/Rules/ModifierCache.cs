@@ -81,7 +81,8 @@ internal sealed class ModifierCache
         var kind = Kind<T>.index;
         if (kind >= byKind.Length)
         {
-            Array.Resize(ref byKind, kindCount);
+            // Most entities are asked of a few kinds only; a floor keeps its tiles' walks for the whole run.
+            Array.Resize(ref byKind, kind + 1);
         }
         // Each place holds the list of its own kind only, so no type test is needed to read it.
         var ofKind = Unsafe.As<OfKind<T>?>(byKind[kind]);
