@@ -50,10 +50,17 @@ public static class Synth
     /// <summary>
     /// Lines of notes, each played one note after another, mixed as <see cref="Mix"/> mixes clips: the same sound, written
     /// straight into the one buffer it ends in, where a theme's lines made as clips first would leave megabytes behind.
+    /// The buffer is written when a sound device first asks for it, and let go once the device holds its own copy.
     /// </summary>
     public static AudioClip MixLines(string name, params IReadOnlyList<SynthNote>[] lines)
     {
-        var samples = new float[lines.Max(line => line.Sum(note => note.sampleCount))];
+        var count = lines.Max(line => line.Sum(note => note.sampleCount));
+        return new AudioClip(name, count, SampleRate, () => WriteLines(count, lines));
+    }
+
+    private static float[] WriteLines(int count, IReadOnlyList<SynthNote>[] lines)
+    {
+        var samples = new float[count];
         foreach (var line in lines)
         {
             var at = 0;
@@ -64,7 +71,7 @@ public static class Synth
             }
         }
         Clamp(samples);
-        return new AudioClip(name, samples, SampleRate);
+        return samples;
     }
 
     /// <summary>Adds the note's sound to what the span holds, one sample per slot.</summary>

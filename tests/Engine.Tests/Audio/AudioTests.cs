@@ -34,6 +34,23 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void A_theme_let_go_once_a_device_holds_it_is_made_again_the_same_and_a_clip_given_its_samples_keeps_them()
+    {
+        var theme = Synth.MixLines("theme", [SynthNote.Tone("melody", 440, 0.3f, Waveform.Triangle, Envelope.Pluck, 0.6f)], [SynthNote.Noise("hat", 0.2f, Envelope.Pluck, 0.5f)]);
+        var tone = Synth.Tone("beep", 440, 0.1f, Waveform.Square, Envelope.Pluck);
+
+        var first = theme.samples;
+        var toneSamples = tone.samples;
+        theme.ReleaseSamples();
+        tone.ReleaseSamples();
+
+        Assert.Equal(0.3f, theme.length, 3);
+        Assert.NotSame(first, theme.samples);
+        Assert.Equal(first, theme.samples);
+        Assert.Same(toneSamples, tone.samples);
+    }
+
+    [Fact]
     public void A_mixer_volume_in_decibels_scales_its_groups_and_minus_80_silences_them()
     {
         var mixer = new AudioMixer();
