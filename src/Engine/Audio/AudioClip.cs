@@ -1,9 +1,11 @@
 namespace Cavebloom.Engine.Audio;
 
-/// <summary>A sound held in memory as mono samples from −1 to 1.</summary>
+/// <summary>
+/// A sound as mono samples from −1 to 1. The synthesiser's clips write their samples when a sound device first asks
+/// for them and let them go once it holds its own copy: a silent game never makes them, a sounding one keeps them once.
+/// </summary>
 public sealed class AudioClip
 {
-    private readonly int _sampleCount;
     private readonly Func<float[]>? _make;
     private float[]? _samples;
 
@@ -23,22 +25,22 @@ public sealed class AudioClip
     private AudioClip(string name, int sampleCount, int sampleRate)
     {
         this.name = name;
-        _sampleCount = sampleCount;
+        this.sampleCount = sampleCount;
         this.sampleRate = sampleRate;
     }
 
     public string name { get; }
     public float[] samples => _samples ??= _make!();
     public int sampleRate { get; }
-    public float length => _sampleCount / (float)sampleRate;
+    public float length => sampleCount / (float)sampleRate;
+
+    /// <summary>Known without making the samples.</summary>
+    internal int sampleCount { get; }
 
     /// <summary>The device's copy of this clip, made when first played.</summary>
     internal object? loaded;
 
-    /// <summary>
-    /// Lets go of samples the clip can make again, once a device holds its own copy: a theme's take megabytes, and
-    /// a silent game never makes them at all.
-    /// </summary>
+    /// <summary>Lets go of samples the clip can make again; samples it was given, it keeps.</summary>
     internal void ReleaseSamples()
     {
         if (_make != null)
