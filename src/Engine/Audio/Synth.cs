@@ -15,36 +15,52 @@ public static class Synth
     public static AudioClip Sweep(string name, float fromFrequency, float toFrequency, float seconds, Waveform waveform, Envelope envelope, float volume = 0.5f)
     {
         var note = new SynthNote(name, fromFrequency, toFrequency, seconds, waveform, envelope, volume);
-        var samples = new float[note.sampleCount];
-        Add(note, samples);
-        return new AudioClip(name, samples, SampleRate);
+        return new AudioClip(name, note.sampleCount, SampleRate, () =>
+        {
+            var samples = new float[note.sampleCount];
+            Add(note, samples);
+            return samples;
+        });
     }
 
+    /// <summary>The parts one after another; each part lets go of its own samples once they are copied in.</summary>
     public static AudioClip Concat(string name, params AudioClip[] parts)
     {
         // Sized once: growing a buffer for a theme of many seconds leaves megabytes of copies behind, and the pooled ones stay.
-        var samples = new float[parts.Sum(p => p.samples.Length)];
-        var at = 0;
-        foreach (var part in parts)
+        var count = parts.Sum(p => p.sampleCount);
+        return new AudioClip(name, count, SampleRate, () =>
         {
-            part.samples.CopyTo(samples, at);
-            at += part.samples.Length;
-        }
-        return new AudioClip(name, samples, SampleRate);
+            var samples = new float[count];
+            var at = 0;
+            foreach (var part in parts)
+            {
+                part.samples.CopyTo(samples, at);
+                at += part.sampleCount;
+                part.ReleaseSamples();
+            }
+            return samples;
+        });
     }
 
+    /// <summary>The parts played together, kept within −1 and 1; each part lets go of its own samples once they are added in.</summary>
     public static AudioClip Mix(string name, params AudioClip[] parts)
     {
-        var samples = new float[parts.Max(p => p.samples.Length)];
-        foreach (var part in parts)
+        var count = parts.Max(p => p.sampleCount);
+        return new AudioClip(name, count, SampleRate, () =>
         {
-            for (var i = 0; i < part.samples.Length; i++)
+            var samples = new float[count];
+            foreach (var part in parts)
             {
-                samples[i] += part.samples[i];
+                var added = part.samples;
+                for (var i = 0; i < added.Length; i++)
+                {
+                    samples[i] += added[i];
+                }
+                part.ReleaseSamples();
             }
-        }
-        Clamp(samples);
-        return new AudioClip(name, samples, SampleRate);
+            Clamp(samples);
+            return samples;
+        });
     }
 
     /// <summary>
@@ -53,7 +69,13 @@ public static class Synth
     /// </summary>
     public static AudioClip MixLines(string name, params IReadOnlyList<SynthNote>[] lines)
     {
-        var samples = new float[lines.Max(line => line.Sum(note => note.sampleCount))];
+        var count = lines.Max(line => line.Sum(note => note.sampleCount));
+        return new AudioClip(name, count, SampleRate, () => WriteLines(count, lines));
+    }
+
+    private static float[] WriteLines(int count, IReadOnlyList<SynthNote>[] lines)
+    {
+        var samples = new float[count];
         foreach (var line in lines)
         {
             var at = 0;
@@ -64,7 +86,7 @@ public static class Synth
             }
         }
         Clamp(samples);
-        return new AudioClip(name, samples, SampleRate);
+        return samples;
     }
 
     /// <summary>Adds the note's sound to what the span holds, one sample per slot.</summary>

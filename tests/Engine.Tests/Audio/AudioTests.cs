@@ -34,6 +34,23 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void A_synthesised_clip_let_go_once_a_device_holds_it_is_made_again_the_same_and_a_clip_given_its_samples_keeps_them()
+    {
+        var theme = Synth.MixLines("theme", [SynthNote.Tone("melody", 440, 0.3f, Waveform.Triangle, Envelope.Pluck, 0.6f)], [SynthNote.Noise("hat", 0.2f, Envelope.Pluck, 0.5f)]);
+        var given = new AudioClip("given", [0.5f, -0.5f], Synth.SampleRate);
+
+        var first = theme.samples;
+        var givenSamples = given.samples;
+        theme.ReleaseSamples();
+        given.ReleaseSamples();
+
+        Assert.Equal(0.3f, theme.length, 3);
+        Assert.NotSame(first, theme.samples);
+        Assert.Equal(first, theme.samples);
+        Assert.Same(givenSamples, given.samples);
+    }
+
+    [Fact]
     public void A_mixer_volume_in_decibels_scales_its_groups_and_minus_80_silences_them()
     {
         var mixer = new AudioMixer();

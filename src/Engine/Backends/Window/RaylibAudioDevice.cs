@@ -75,6 +75,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice
             };
             sound = Raylib.LoadSoundFromWave(wave);
         }
+        clip.ReleaseSamples();
         clip.loaded = sound;
         _sounds.Add(sound);
         return sound;

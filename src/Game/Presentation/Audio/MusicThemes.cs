@@ -49,6 +49,9 @@ internal static class MusicThemes
 
     public static AudioClip Boss(World world) => Made.GetOrAdd(world, "boss theme", MakeBoss);
 
+    /// <summary>The title's loop, kept with the themes so that coming back to the title plays the clip the device holds.</summary>
+    public static AudioClip Title(World world) => Made.GetOrAdd(world, "title music", static _ => SoundEffects.TitleMusic());
+
     private static AudioClip MakeNormal(string name)
     {
         const float beat = 0.6f;

@@ -22,7 +22,7 @@ internal static class IntroScene
     {
         var camera = SceneParts.MainCamera(scene, 5f);
         var music = camera.gameObject.AddComponent<AudioSource>();
-        music.clip = SoundEffects.TitleMusic();
+        music.clip = MusicThemes.Title(scene.world);
         music.loop = true;
         music.volume = 0.6f;
         music.playOnAwake = true;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Cavebloom.Core.Common;
 using Cavebloom.Platform.Logging;
 using Cavebloom.Platform.Preferences;
@@ -52,7 +53,7 @@ internal sealed record Settings
         var text = preferences.GetString(Key, "");
         try
         {
-            return JsonSerializer.Deserialize<Settings>(text) ?? throw new JsonException("the stored value is null");
+            return JsonSerializer.Deserialize(text, SettingsJson.Default.Settings) ?? throw new JsonException("the stored value is null");
         }
         catch (JsonException failure)
         {
@@ -67,7 +68,7 @@ internal sealed record Settings
         m_main = (preferences, settings);
         if (save)
         {
-            preferences.SetString(Key, JsonSerializer.Serialize(settings));
+            preferences.SetString(Key, JsonSerializer.Serialize(settings, SettingsJson.Default.Settings));
             preferences.Save();
         }
         OnChanged?.Invoke();
@@ -76,3 +77,7 @@ internal sealed record Settings
     /// <summary>Stores the current settings as the change makes them, e.g. <c>Update(s => s with { music = false })</c>.</summary>
     public static void Update(Func<Settings, Settings> change) => Set(change(main), save: true);
 }
+
+/// <summary>The settings' reader and writer, made when the game is built rather than by reflection at run time.</summary>
+[JsonSerializable(typeof(Settings))]
+internal sealed partial class SettingsJson : JsonSerializerContext;

@@ -3,6 +3,7 @@ using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Floors.Tiles;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Engine.Audio;
+using Cavebloom.Engine.Input;
 using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Audio;
 using Cavebloom.Game.Tests.Support;
@@ -59,6 +60,28 @@ public sealed class MusicTests
         Assert.Same(normalVoice, Assert.Single(device.Of(normal.clip!)));
         Assert.False(normalVoice.paused);
         Assert.InRange(normal.time, pausedAt, pausedAt + 0.05f);
+    }
+
+    [Fact]
+    public void A_second_run_of_the_same_game_plays_the_clips_the_device_already_holds()
+    {
+        using var data = new TestData();
+        var device = new RecordingAudioDevice();
+        using var game = new HeadlessGame(device);
+        string[] room = ["#####", "#@..#", "#####"];
+
+        game.Show(TinyRun.Make(room));
+        game.Frames(1);
+        game.Tap(Key.R);
+        game.Frames(2);
+        game.Show(TinyRun.Make(room));
+        game.Frames(1);
+        game.Tap(Key.R);
+        game.Frames(2);
+
+        Assert.Equal(2, device.Of(AudioClipStore.main!.playerWait).Count);
+        Assert.Equal(2, device.Of(Theme(game, "Music").clip!).Count);
+        Assert.Single(device.voices.Select(v => v.clip).Where(c => c.name == "playerWait").Distinct());
     }
 
     [Fact]
