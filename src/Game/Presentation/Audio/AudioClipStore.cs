@@ -26,9 +26,8 @@ internal sealed class AudioClipStore : Behaviour
     public AudioClip playerGeneric = SoundEffects.PlayerGeneric();
     public AudioClip playerGetDebuff = SoundEffects.PlayerGetDebuff();
     public AudioClip playerPickupItem = SoundEffects.PlayerPickupItem();
-    public AudioClip playerHurt1 = SoundEffects.PlayerHurt(1);
-    public AudioClip playerHurt2 = SoundEffects.PlayerHurt(2);
-    public AudioClip playerHurt3 = SoundEffects.PlayerHurt(3);
+    // One of them picked at each hurt, from this one array rather than one made for each pick.
+    public AudioClip[] playerHurt = [SoundEffects.PlayerHurt(1), SoundEffects.PlayerHurt(2), SoundEffects.PlayerHurt(3)];
     public AudioClip playerTakeStairs = SoundEffects.PlayerTakeStairs();
     public AudioClip playerWait = SoundEffects.PlayerWait();
     public AudioClip popupOpen = SoundEffects.PopupOpen();
