@@ -28,9 +28,12 @@ internal class ActorTaskController : Behaviour
         }
         else if (anim == null)
         {
-            anim = gameObject.AddComponent<FadeThenDestroy>();
+            anim = FadeOut();
             anim.fadeTime = FadeSeconds;
             anim.shrink = 0;
         }
     }
+
+    /// <summary>The fade that ends the marker's showing; it destroys the marker once done.</summary>
+    protected virtual FadeThenDestroy FadeOut() => gameObject.AddComponent<FadeThenDestroy>();
 }

@@ -70,6 +70,41 @@ public sealed class MarkerViewTests
     }
 
     [Fact]
+    public void A_faded_warning_is_the_one_shown_for_the_next_announcement_looking_as_it_did_new_and_it_fades_again()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(Room));
+        var jackal = model.home!.bodies.OfType<Jackal>().Single();
+        static (Vector3, Vector3, bool, Engine.Mathematics.Color, Sprite?, Vector3) LookOf(Transform marker)
+        {
+            var picture = marker.gameObject.GetComponentInChildren<SpriteRenderer>()!;
+            return (marker.position, marker.localScale, marker.gameObject.activeInHierarchy, picture.color, picture.sprite, picture.transform.localScale);
+        }
+
+        jackal.SetTasks(new TelegraphedTask(jackal, 1, jackal.waitAction));
+        game.Frames(2);
+        var first = Marker(jackal, "TelegraphedTask")!;
+        var newLook = LookOf(first);
+        jackal.SetTasks(new WaitTask(jackal, 1));
+        game.Seconds(0.35f);
+        Assert.Null(Marker(jackal, "TelegraphedTask"));
+
+        jackal.SetTasks(new TelegraphedTask(jackal, 1, jackal.waitAction));
+        game.Frames(2);
+        var again = Marker(jackal, "TelegraphedTask")!;
+        Assert.Same(first, again);
+        Assert.Equal(newLook, LookOf(again));
+        Assert.False(FadeThenDestroy.IsFading(again.gameObject));
+
+        jackal.SetTasks(new WaitTask(jackal, 1));
+        game.Frames(2);
+        Assert.True(FadeThenDestroy.IsFading(again.gameObject));
+        game.Seconds(0.35f);
+        Assert.Null(Marker(jackal, "TelegraphedTask"));
+    }
+
+    [Fact]
     public void Texts_over_the_players_head_rise_one_above_another_and_clear_of_its_status_markers()
     {
         using var data = new TestData();
