@@ -24,7 +24,7 @@ internal class ActorTaskController : Behaviour
         }
         if (removeImmediately)
         {
-            world.Destroy(gameObject);
+            Remove();
         }
         else if (anim == null)
         {
@@ -33,6 +33,9 @@ internal class ActorTaskController : Behaviour
             anim.shrink = 0;
         }
     }
+
+    /// <summary>Ends the marker's showing at once.</summary>
+    protected virtual void Remove() => world.Destroy(gameObject);
 
     /// <summary>The fade that ends the marker's showing; it destroys the marker once done.</summary>
     protected virtual FadeThenDestroy FadeOut() => gameObject.AddComponent<FadeThenDestroy>();

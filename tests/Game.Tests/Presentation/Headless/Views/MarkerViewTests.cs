@@ -46,6 +46,37 @@ public sealed class MarkerViewTests
     }
 
     [Fact]
+    public void A_sleep_marker_kept_from_a_deep_sleep_is_the_one_shown_for_a_light_one_and_looks_as_a_new_light_one()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(Room));
+        var jackal = model.home!.bodies.OfType<Jackal>().Single();
+        var other = new Jackal(jackal.pos + new Vector2Int(0, 1));
+        model.home.Put(other);
+        static (Vector3, Vector3, bool, Cavebloom.Engine.Mathematics.Color) LookOf(Transform marker, Actor sleeper)
+        {
+            var picture = marker.gameObject.GetComponentInChildren<SpriteRenderer>()!;
+            return (marker.position - new Vector3(sleeper.pos.x, sleeper.pos.y, 0), marker.localScale, marker.gameObject.activeInHierarchy, picture.color);
+        }
+
+        jackal.SetTasks(new SleepTask(jackal, isDeepSleep: true));
+        game.Frames(2);
+        var deep = Marker(jackal, "SleepTask")!;
+        jackal.SetTasks(new WaitTask(jackal, 1));
+        game.Frames(2);
+        Assert.Null(Marker(jackal, "SleepTask"));
+
+        jackal.SetTasks(new SleepTask(jackal, isDeepSleep: false));
+        other.SetTasks(new SleepTask(other, isDeepSleep: false));
+        game.Frames(2);
+        var again = Marker(jackal, "SleepTask")!;
+        Assert.Same(deep, again);
+        Assert.Equal(LookOf(Marker(other, "SleepTask")!, other), LookOf(again, jackal));
+        Assert.NotEqual(SleepTaskController.deepSleepColor, again.gameObject.GetComponentInChildren<SpriteRenderer>()!.color);
+    }
+
+    [Fact]
     public void A_blow_telegraphed_up_and_right_turns_the_diagonal_connector_to_90_degrees_puts_the_reticle_on_the_cell_and_fades_after()
     {
         using var data = new TestData();
