@@ -25,6 +25,14 @@ public sealed class MarkerViewTests
     private static Transform? Marker(Actor actor, string name) =>
         FloorController.current!.ViewFor(actor)!.GetComponentsInChildren<Transform>().FirstOrDefault(t => t.name == name + "(Clone)" && !t.gameObject.destroyed);
 
+    /// <summary>How a marker over an actor looks, as far as a marker shown again must match a new one.</summary>
+    private static (Vector3, Vector3, bool, Cavebloom.Engine.Mathematics.Color, Sprite?, Vector3) LookOf(Transform marker, Actor bearer)
+    {
+        var picture = marker.gameObject.GetComponentInChildren<SpriteRenderer>()!;
+        return (marker.position - new Vector3(bearer.pos.x, bearer.pos.y, 0), marker.localScale, marker.gameObject.activeInHierarchy, picture.color,
+            picture.sprite, picture.transform.localScale);
+    }
+
     [Fact]
     public void A_sleep_marker_is_light_blue_for_a_deep_sleep_and_goes_the_moment_the_sleeper_wakes()
     {
@@ -54,11 +62,6 @@ public sealed class MarkerViewTests
         var jackal = model.home!.bodies.OfType<Jackal>().Single();
         var other = new Jackal(jackal.pos + new Vector2Int(0, 1));
         model.home.Put(other);
-        static (Vector3, Vector3, bool, Cavebloom.Engine.Mathematics.Color) LookOf(Transform marker, Actor sleeper)
-        {
-            var picture = marker.gameObject.GetComponentInChildren<SpriteRenderer>()!;
-            return (marker.position - new Vector3(sleeper.pos.x, sleeper.pos.y, 0), marker.localScale, marker.gameObject.activeInHierarchy, picture.color);
-        }
 
         jackal.SetTasks(new SleepTask(jackal, isDeepSleep: true));
         game.Frames(2);
@@ -107,16 +110,11 @@ public sealed class MarkerViewTests
         using var game = new HeadlessGame();
         var model = game.Show(TinyRun.Make(Room));
         var jackal = model.home!.bodies.OfType<Jackal>().Single();
-        static (Vector3, Vector3, bool, Engine.Mathematics.Color, Sprite?, Vector3) LookOf(Transform marker)
-        {
-            var picture = marker.gameObject.GetComponentInChildren<SpriteRenderer>()!;
-            return (marker.position, marker.localScale, marker.gameObject.activeInHierarchy, picture.color, picture.sprite, picture.transform.localScale);
-        }
 
         jackal.SetTasks(new TelegraphedTask(jackal, 1, jackal.waitAction));
         game.Frames(2);
         var first = Marker(jackal, "TelegraphedTask")!;
-        var newLook = LookOf(first);
+        var newLook = LookOf(first, jackal);
         jackal.SetTasks(new WaitTask(jackal, 1));
         game.Seconds(0.35f);
         Assert.Null(Marker(jackal, "TelegraphedTask"));
@@ -125,7 +123,7 @@ public sealed class MarkerViewTests
         game.Frames(2);
         var again = Marker(jackal, "TelegraphedTask")!;
         Assert.Same(first, again);
-        Assert.Equal(newLook, LookOf(again));
+        Assert.Equal(newLook, LookOf(again, jackal));
         Assert.False(FadeThenDestroy.IsFading(again.gameObject));
 
         jackal.SetTasks(new WaitTask(jackal, 1));
