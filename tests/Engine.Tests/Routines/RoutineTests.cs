@@ -73,6 +73,24 @@ public sealed class RoutineTests
         Assert.True(routine.isDone);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void One_wait_yielded_again_waits_its_seconds_anew_each_time(bool realTime)
+    {
+        var (t, host) = Setup();
+        using var _ = t;
+        var frames = new List<int>();
+        object wait = realTime ? new WaitForSecondsRealtime(0.25f) : new WaitForSeconds(0.25f);
+        var routine = host.StartCoroutine(Note(t.world, frames, wait, times: 3));
+
+        t.Run(1f);
+
+        Assert.True(routine.isDone);
+        Assert.Equal(4, frames.Count);
+        Assert.All(frames.Zip(frames.Skip(1), (before, after) => after - before), gap => Assert.InRange(gap, 15, 16));
+    }
+
     [Fact]
     public void Where_real_time_is_not_paced_real_time_waits_end_at_once_and_the_next_frame_takes_their_seconds()
     {

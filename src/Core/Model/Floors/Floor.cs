@@ -191,7 +191,7 @@ public partial class Floor
     /// <summary>The tiles of <see cref="BlockAround"/> as a list of their own, for callers that change the floor meanwhile.</summary>
     public List<Tile> GetAdjacentTiles(Vector2Int pos) => BlockAround(pos).ToList();
 
-    private static readonly Vector2Int[] CardinalOffsets = { Vector2Int.up, Vector2Int.right, Vector2Int.down, Vector2Int.left };
+    internal static readonly Vector2Int[] CardinalOffsets = { Vector2Int.up, Vector2Int.right, Vector2Int.down, Vector2Int.left };
 
     /// <summary>Up, right, down, left; only those inside the floor.</summary>
     public IEnumerable<Tile> GetCardinalNeighbors(Vector2Int pos)

@@ -47,5 +47,5 @@ public abstract class ActorTask
     }
 
     /// <summary>A callback's method name as the player reads it.</summary>
-    protected static string NameOf(Delegate callback) => Util.WithSpaces(callback.Method.Name);
+    protected static string NameOf(Delegate callback) => KindNames.Of(callback.Method, static method => Util.WithSpaces(method.Name));
 }

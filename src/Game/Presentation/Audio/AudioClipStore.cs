@@ -10,6 +10,7 @@ internal sealed class AudioClipStore : Behaviour
 {
     private static readonly PerWorldCache<string, AudioClip> Made = new();
     private static AudioClipStore? store;
+    private AudioClip[]? hurts;
 
     /// <summary>The store of the loaded game scene; none once that scene is gone.</summary>
     public static AudioClipStore? main => store is { destroyed: false } ? store : null;
@@ -29,9 +30,13 @@ internal sealed class AudioClipStore : Behaviour
     public AudioClip playerGeneric => Kept(SoundEffects.PlayerGeneric);
     public AudioClip playerGetDebuff => Kept(SoundEffects.PlayerGetDebuff);
     public AudioClip playerPickupItem => Kept(SoundEffects.PlayerPickupItem);
-    public AudioClip playerHurt1 => Kept(static () => SoundEffects.PlayerHurt(1));
-    public AudioClip playerHurt2 => Kept(static () => SoundEffects.PlayerHurt(2));
-    public AudioClip playerHurt3 => Kept(static () => SoundEffects.PlayerHurt(3));
+    // One of them picked at each hurt, from this one array rather than one made for each pick.
+    public AudioClip[] playerHurt => hurts ??=
+    [
+        Kept(static () => SoundEffects.PlayerHurt(1), "playerHurt1"),
+        Kept(static () => SoundEffects.PlayerHurt(2), "playerHurt2"),
+        Kept(static () => SoundEffects.PlayerHurt(3), "playerHurt3"),
+    ];
     public AudioClip playerTakeStairs => Kept(SoundEffects.PlayerTakeStairs);
     public AudioClip playerWait => Kept(SoundEffects.PlayerWait);
     public AudioClip popupOpen => Kept(SoundEffects.PopupOpen);

@@ -95,10 +95,11 @@ internal static class Transitions
     /// <summary>Shows the sprites one after another over the duration; the last one stays.</summary>
     public static IEnumerator SpriteSwap(SpriteRenderer renderer, float duration, params Sprite?[] sprites)
     {
+        var perSprite = new WaitForSeconds(duration / Math.Max(1, sprites.Length - 1));
         for (var i = 0; i < sprites.Length - 1; i++)
         {
             renderer.sprite = sprites[i];
-            yield return new WaitForSeconds(duration / (sprites.Length - 1));
+            yield return perSprite;
         }
         if (sprites.Length > 0)
         {

@@ -23,7 +23,8 @@ internal sealed class FadeThenDestroy : Tween, IShownAgain
     // Set on a fade that only ends its object's showing: a kept object comes back unfaded, its fade off until it next goes.
     private bool endsOnly;
 
-    // Effects fade by the hundred on a busy floor, so the pictures are kept in one array of their exact number.
+    // Effects fade by the hundred on a busy floor, so the pictures are kept in one array of their exact number, and a
+    // kept object fading again, with the same pictures, fills the array it had.
     private Part[] parts = [];
 
     /// <summary>A picture faded, with the colour and size it had when the fade began.</summary>
@@ -50,11 +51,8 @@ internal sealed class FadeThenDestroy : Tween, IShownAgain
     /// <summary>The object's sprites; an object of the interface with none fades its interface pictures.</summary>
     protected override void Begin()
     {
-        parts = PartsOf<SpriteRenderer>(static r => r.color);
-        if (parts.Length == 0)
-        {
-            parts = PartsOf<Graphic>(static g => g.color);
-        }
+        var sprites = PartsOf<SpriteRenderer>(static r => r.color);
+        parts = sprites.Length > 0 ? sprites : PartsOf<Graphic>(static g => g.color);
     }
 
     private Part[] PartsOf<T>(Func<T, Color> colorOf) where T : Component
@@ -67,7 +65,7 @@ internal sealed class FadeThenDestroy : Tween, IShownAgain
             {
                 return [];
             }
-            var kept = new Part[found.items.Count];
+            var kept = parts.Length == found.items.Count ? parts : new Part[found.items.Count];
             for (var i = 0; i < kept.Length; i++)
             {
                 var picture = found.items[i];

@@ -86,12 +86,25 @@ internal sealed class GameModelController : Behaviour
         }
     }
 
-    /// <summary>Turns the stepping's waits into the frame loop's: a frame, or real seconds.</summary>
+    /// <summary>
+    /// Turns the stepping's waits into the frame loop's: a frame, or real seconds. Most waits are the stagger between
+    /// two actors, all of one length, so the last wait is yielded again while the length stays the same.
+    /// </summary>
     private static IEnumerator Honour(IEnumerable<StepWait> stepping)
     {
+        WaitForSecondsRealtime? last = null;
         foreach (var wait in stepping)
         {
-            yield return wait.isFrame ? null : new WaitForSecondsRealtime(wait.seconds);
+            if (wait.isFrame)
+            {
+                yield return null;
+                continue;
+            }
+            if (last == null || last.seconds != wait.seconds)
+            {
+                last = new WaitForSecondsRealtime(wait.seconds);
+            }
+            yield return last;
         }
     }
 

@@ -1,5 +1,6 @@
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Run;
@@ -24,6 +25,10 @@ public sealed class Grasper : AIActor, IBaseActionModifier
     /// <summary>From the link next to the Grasper to the chain's end.</summary>
     public readonly List<Tendril> tendrils = new();
 
+    // Its two deeds, made once rather than at each of its turns; a loaded Grasper makes them again on first use.
+    [NonSerialized] private Action? spawnTendril;
+    [NonSerialized] private Action? damagePlayer;
+
     public Grasper(Vector2Int pos) : base(pos)
     {
         hp = baseMaxHp = 10;
@@ -33,18 +38,32 @@ public sealed class Grasper : AIActor, IBaseActionModifier
     /// <summary>Made wherever the player is, seen or not.</summary>
     public override ActorTask GetNextTask()
     {
-        var player = GameModel.RequireMain().player!;
-        var around = floor!.AdjacentActors(player.pos).OfType<Tendril>().Where(tendrils.Contains).ToList();
-        if (around.Count < SqueezingLinks)
+        var around = floor!.BlockAround(GameModel.RequireMain().player!.pos);
+        if (OwnLinksIn(around) < SqueezingLinks)
         {
-            return new GenericTask(this, SpawnTendril);
+            return new GenericTask(this, spawnTendril ??= SpawnTendril);
         }
-        foreach (var link in around)
+        foreach (var tile in around)
         {
-            link.Pulse();
+            OwnLinkOn(tile)?.Pulse();
         }
-        return new GenericTask(this, DamagePlayer);
+        return new GenericTask(this, damagePlayer ??= DamagePlayer);
     }
+
+    private int OwnLinksIn(AdjacentBlock block)
+    {
+        var count = 0;
+        foreach (var tile in block)
+        {
+            if (OwnLinkOn(tile) != null)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
+    private Tendril? OwnLinkOn(Tile tile) => tile.body is Tendril link && tendrils.Contains(link) ? link : null;
 
     /// <summary>Its name is stored in saves and shown as the task's name. The player's armour applies; the Grasper's own strength does not.</summary>
     public void DamagePlayer() => GameModel.RequireMain().player!.TakeAttackDamage(SqueezeDamage, this);
@@ -55,10 +74,7 @@ public sealed class Grasper : AIActor, IBaseActionModifier
         var here = floor!;
         var goal = GameModel.RequireMain().player!.pos;
         var end = tendrils.Count > 0 ? tendrils[^1].pos : pos;
-        var next = here.GetCardinalNeighbors(end)
-            .Where(tile => tile.CanBeOccupied())
-            .OrderBy(tile => Vector2Int.Distance(tile.pos, goal))
-            .FirstOrDefault();
+        var next = FreeNeighbourNearest(here, end, goal);
         if (next == null)
         {
             return;
@@ -66,6 +82,27 @@ public sealed class Grasper : AIActor, IBaseActionModifier
         var tendril = new Tendril(next.pos, this);
         tendrils.Add(tendril);
         here.Put(tendril);
+    }
+
+    /// <summary>Of the free cells up, right, down and left of <paramref name="from"/>, the first of those nearest the goal.</summary>
+    private static Tile? FreeNeighbourNearest(Floor here, Vector2Int from, Vector2Int goal)
+    {
+        Tile? nearest = null;
+        var nearestDistance = float.MaxValue;
+        foreach (var offset in Floor.CardinalOffsets)
+        {
+            var cell = from + offset;
+            if (!here.InBounds(cell) || here.tiles[cell] is not { } tile || !tile.CanBeOccupied())
+            {
+                continue;
+            }
+            var distance = Vector2Int.Distance(cell, goal);
+            if (distance < nearestDistance)
+            {
+                (nearest, nearestDistance) = (tile, distance);
+            }
+        }
+        return nearest;
     }
 
     /// <summary>A cut link takes every link grown after it; the links it kills itself tell it nothing more.</summary>

@@ -24,6 +24,9 @@ public sealed class HydraHeart : AIActor, IBaseActionModifier
     public readonly List<HydraHead> heads = new();
     public bool needsWait = true;
 
+    // The growth it announces, made once rather than at each announcement; a loaded heart makes it again on first use.
+    [NonSerialized] private Action? spawnHydraHead;
+
     public HydraHeart(Vector2Int pos) : base(pos)
     {
         hp = baseMaxHp = 13;
@@ -47,7 +50,7 @@ public sealed class HydraHeart : AIActor, IBaseActionModifier
             return new WaitTask(this, 1);
         }
         needsWait = true;
-        return new TelegraphedTask(this, 1, new GenericBaseAction(this, SpawnHydraHead), ActionType.GENERIC);
+        return new TelegraphedTask(this, 1, new GenericBaseAction(this, spawnHydraHead ??= SpawnHydraHead), ActionType.GENERIC);
     }
 
     /// <summary>The announced growth; its name is stored in saves. Beside the nearest prey if it can, else anywhere in reach.</summary>

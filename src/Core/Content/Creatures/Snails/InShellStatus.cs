@@ -24,6 +24,6 @@ public sealed class InShellStatus : StackingStatus, IAttackDamageTakenModifier, 
     public BaseAction Modify(BaseAction input)
     {
         stacks--;
-        return new WaitBaseAction(input.actor, ActionType.WAIT);
+        return WaitBaseAction.InsteadOfAny(input);
     }
 }

@@ -17,11 +17,15 @@ public sealed class PoisonedStatus : StackingStatus
 
     public int duration = StackDuration;
 
+    // Its two timed steps, made once rather than at every tick; a loaded status makes them again on first use.
+    [NonSerialized] private Action? independentStep;
+    [NonSerialized] private Action? tickDamage;
+
     public PoisonedStatus(int stacks) : base(stacks) { }
 
     public override bool isDebuff => true;
 
-    public override void Start() => actor!.AddTimedEvent(1, IndependentStep);
+    public override void Start() => actor!.AddTimedEvent(1, independentStep ??= IndependentStep);
 
     public override string Info() => "At 3 stacks, take 3 damage and remove 3 stacks.\nLose one stack every 5 turns.";
 
@@ -34,7 +38,7 @@ public sealed class PoisonedStatus : StackingStatus
         }
         if (stacks >= StacksToHurt)
         {
-            bearer.AddTimedEvent(0.01f, TickDamage);
+            bearer.AddTimedEvent(0.01f, tickDamage ??= TickDamage);
             return;
         }
         if (--duration == 0)
@@ -44,7 +48,7 @@ public sealed class PoisonedStatus : StackingStatus
         }
         if (stacks > 0)
         {
-            bearer.AddTimedEvent(1, IndependentStep);
+            bearer.AddTimedEvent(1, independentStep ??= IndependentStep);
         }
     }
 
@@ -59,7 +63,7 @@ public sealed class PoisonedStatus : StackingStatus
         stacks -= StacksToHurt;
         if (stacks > 0)
         {
-            bearer.AddTimedEvent(0.99f, IndependentStep);
+            bearer.AddTimedEvent(0.99f, independentStep ??= IndependentStep);
         }
     }
 }

@@ -15,18 +15,28 @@ public sealed class WaitBaseAction : BaseAction
     [field: FormerlySavedAs("type")]
     public override ActionType Type { get; }
 
-    /// <summary>A wait in place of an action of one of the given kinds, else the action itself: how rooted bodies hold still.</summary>
+    /// <summary>
+    /// The actor's own wait in place of an action of one of the given kinds, else the action itself: how rooted
+    /// bodies hold still. Only a move or a blow is replaced, so the wait given is never the action it replaces.
+    /// </summary>
     public static BaseAction Instead(BaseAction input, params ReadOnlySpan<ActionType> kinds)
     {
         foreach (var kind in kinds)
         {
             if (input.Type == kind)
             {
-                return new WaitBaseAction(input.actor);
+                return input.actor.waitAction;
             }
         }
         return input;
     }
+
+    /// <summary>
+    /// A wait of the actor in place of any action: its own wait, or a new one when the action is that wait, so that
+    /// a replaced action is always told apart from the one asked for.
+    /// </summary>
+    public static BaseAction InsteadOfAny(BaseAction input) =>
+        ReferenceEquals(input, input.actor.waitAction) ? new WaitBaseAction(input.actor) : input.actor.waitAction;
 
     public override void Perform() { }
 

@@ -19,6 +19,9 @@ internal sealed class FollowPathUI : Behaviour
     public Player? player;
     public List<GameObject>? pathDots;
 
+    // The list of the last walk's dots, emptied, for the next walk: the player starts a walk at every step.
+    private List<GameObject>? spareDots;
+
     protected override void Awake()
     {
         if (TemplateCache.UI.Instantiate(world, "Reticle", transform) is { } made)
@@ -63,7 +66,7 @@ internal sealed class FollowPathUI : Behaviour
         }
         else
         {
-            pathDots ??= walk.path.Select(MakeDot).ToList();
+            pathDots ??= DotsAlong(walk.path);
             while (walk.path.Count < pathDots.Count)
             {
                 world.Destroy(pathDots[0]);
@@ -80,7 +83,16 @@ internal sealed class FollowPathUI : Behaviour
         }
     }
 
-    private GameObject MakeDot(Platform.Geometry.Vector2Int cell) => world.Instantiate(pathDotTemplate!, new Vector3(cell.x, cell.y, 0), transform);
+    private List<GameObject> DotsAlong(List<Platform.Geometry.Vector2Int> path)
+    {
+        var dots = spareDots ?? new List<GameObject>(path.Count);
+        spareDots = null;
+        foreach (var cell in path)
+        {
+            dots.Add(world.Instantiate(pathDotTemplate!, new Vector3(cell.x, cell.y, 0), transform));
+        }
+        return dots;
+    }
 
     private void DestroyDots()
     {
@@ -92,6 +104,8 @@ internal sealed class FollowPathUI : Behaviour
         {
             world.Destroy(dot);
         }
+        pathDots.Clear();
+        spareDots = pathDots;
         pathDots = null;
     }
 }

@@ -31,6 +31,8 @@ internal sealed class PlayerController : ActorController, IDealAttackDamageHandl
 {
     public const string ObjectName = "Player";
     private const float OverheadSeconds = 0.5f;
+    // The pause between two texts over the head; a wait keeps no time of its own, so one serves every pause.
+    private static readonly WaitForSeconds OverheadPause = new(OverheadSeconds);
     private const float BreakSoundDelay = 0.25f;
     private const int TutorialRescueHealing = 8;
     private static readonly Vector2Int TutorialRescueCell = new(3, 4);
@@ -133,7 +135,7 @@ internal sealed class PlayerController : ActorController, IDealAttackDamageHandl
         while (overheadTextQueue.TryDequeue(out var text))
         {
             ShowWorldText(text);
-            yield return new WaitForSeconds(OverheadSeconds);
+            yield return OverheadPause;
         }
         overheadRoutine = null;
     }
@@ -187,7 +189,7 @@ internal sealed class PlayerController : ActorController, IDealAttackDamageHandl
     {
         if (damage > 0 && clips is { } store)
         {
-            Util.RandomPickParams(store.playerHurt1, store.playerHurt2, store.playerHurt3)?.Play(3);
+            Util.RandomPick(store.playerHurt)?.Play(3);
         }
         base.HandleTakeAnyDamage(damage);
         RescueInTutorial(damage);

@@ -19,19 +19,25 @@ internal sealed class SnailController : ActorController
 
     private Coroutine? swap;
 
+    // A snail is hit often, so each way through the pictures is written down once, not at every hit.
+    private Sprite?[] withdrawing = [];
+    private Sprite?[] comingOut = [];
+
     public override void FillOwnParts(SpriteAtlas atlas)
     {
         normal = atlas["snail"];
         inShell33 = atlas["snail-shell33"];
         inShell66 = atlas["snail-shell66"];
         inShell = atlas["snail-inshell"];
+        withdrawing = [normal, inShell33, inShell66, inShell];
+        comingOut = [inShell, inShell66, inShell33, normal];
     }
 
     public override void HandleStatusAdded(Status status)
     {
         if (status is InShellStatus)
         {
-            Swap(normal, inShell33, inShell66, inShell);
+            Swap(withdrawing);
         }
         base.HandleStatusAdded(status);
     }
@@ -40,12 +46,12 @@ internal sealed class SnailController : ActorController
     {
         if (status is InShellStatus)
         {
-            Swap(inShell, inShell66, inShell33, normal);
+            Swap(comingOut);
         }
         base.HandleStatusRemoved(status);
     }
 
-    private void Swap(params Sprite?[] pictures)
+    private void Swap(Sprite?[] pictures)
     {
         if (sprite?.GetComponent<SpriteRenderer>() is not { } renderer)
         {

@@ -24,13 +24,19 @@ internal class ActorTaskController : Behaviour
         }
         if (removeImmediately)
         {
-            world.Destroy(gameObject);
+            Remove();
         }
         else if (anim == null)
         {
-            anim = gameObject.AddComponent<FadeThenDestroy>();
+            anim = FadeOut();
             anim.fadeTime = FadeSeconds;
             anim.shrink = 0;
         }
     }
+
+    /// <summary>Ends the marker's showing at once.</summary>
+    protected virtual void Remove() => world.Destroy(gameObject);
+
+    /// <summary>The fade that ends the marker's showing; it destroys the marker once done.</summary>
+    protected virtual FadeThenDestroy FadeOut() => gameObject.AddComponent<FadeThenDestroy>();
 }

@@ -21,8 +21,8 @@ internal static class MarkerTemplates
     {
         var r = world.resources;
         r.RegisterTemplate("Tasks/SleepTask", () => Marker<SleepTaskController>("SleepTask", world, ("Z", "marker-sleep", new Vector3(0.32f, 0.42f, 0), 0.55f)));
-        r.RegisterTemplate("Tasks/TelegraphedTask", () => Marker<ActorTaskController>("TelegraphedTask", world, ("Warning", "marker-warning", new Vector3(0, 0.6f, 0), 0.5f)));
-        r.RegisterTemplate("Tasks/ExplodeTask", () => Marker<ActorTaskController>("ExplodeTask", world, ("Warning", "marker-warning", new Vector3(0, 0.6f, 0), 0.5f)));
+        r.RegisterTemplate("Tasks/TelegraphedTask", () => Marker<WarningTaskController>("TelegraphedTask", world, ("Warning", "marker-warning", new Vector3(0, 0.6f, 0), 0.5f)));
+        r.RegisterTemplate("Tasks/ExplodeTask", () => Marker<WarningTaskController>("ExplodeTask", world, ("Warning", "marker-warning", new Vector3(0, 0.6f, 0), 0.5f)));
         r.RegisterTemplate("Tasks/AttackGroundTask", () => Telegraph<AttackGroundTaskController>("AttackGroundTask", world));
         r.RegisterTemplate("Tasks/AttackOrMoveDirectionTask", () => Telegraph<AttackOrMoveDirectionTaskController>("AttackOrMoveDirectionTask", world));
 

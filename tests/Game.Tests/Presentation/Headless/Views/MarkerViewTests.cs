@@ -25,6 +25,14 @@ public sealed class MarkerViewTests
     private static Transform? Marker(Actor actor, string name) =>
         FloorController.current!.ViewFor(actor)!.GetComponentsInChildren<Transform>().FirstOrDefault(t => t.name == name + "(Clone)" && !t.gameObject.destroyed);
 
+    /// <summary>How a marker over an actor looks, as far as a marker shown again must match a new one.</summary>
+    private static (Vector3, Vector3, bool, Cavebloom.Engine.Mathematics.Color, Sprite?, Vector3) LookOf(Transform marker, Actor bearer)
+    {
+        var picture = marker.gameObject.GetComponentInChildren<SpriteRenderer>()!;
+        return (marker.position - new Vector3(bearer.pos.x, bearer.pos.y, 0), marker.localScale, marker.gameObject.activeInHierarchy, picture.color,
+            picture.sprite, picture.transform.localScale);
+    }
+
     [Fact]
     public void A_sleep_marker_is_light_blue_for_a_deep_sleep_and_goes_the_moment_the_sleeper_wakes()
     {
@@ -43,6 +51,32 @@ public sealed class MarkerViewTests
         jackal.SetTasks(new WaitTask(jackal, 1));
         game.Frames(2);
         Assert.Null(Marker(jackal, "SleepTask"));
+    }
+
+    [Fact]
+    public void A_sleep_marker_kept_from_a_deep_sleep_is_the_one_shown_for_a_light_one_and_looks_as_a_new_light_one()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(Room));
+        var jackal = model.home!.bodies.OfType<Jackal>().Single();
+        var other = new Jackal(jackal.pos + new Vector2Int(0, 1));
+        model.home.Put(other);
+
+        jackal.SetTasks(new SleepTask(jackal, isDeepSleep: true));
+        game.Frames(2);
+        var deep = Marker(jackal, "SleepTask")!;
+        jackal.SetTasks(new WaitTask(jackal, 1));
+        game.Frames(2);
+        Assert.Null(Marker(jackal, "SleepTask"));
+
+        jackal.SetTasks(new SleepTask(jackal, isDeepSleep: false));
+        other.SetTasks(new SleepTask(other, isDeepSleep: false));
+        game.Frames(2);
+        var again = Marker(jackal, "SleepTask")!;
+        Assert.Same(deep, again);
+        Assert.Equal(LookOf(Marker(other, "SleepTask")!, other), LookOf(again, jackal));
+        Assert.NotEqual(SleepTaskController.deepSleepColor, again.gameObject.GetComponentInChildren<SpriteRenderer>()!.color);
     }
 
     [Fact]
@@ -67,6 +101,36 @@ public sealed class MarkerViewTests
         Assert.NotNull(marker.gameObject.GetComponent<FadeThenDestroy>());
         game.Seconds(0.35f);
         Assert.True(marker.gameObject.destroyed);
+    }
+
+    [Fact]
+    public void A_faded_warning_is_the_one_shown_for_the_next_announcement_looking_as_it_did_new_and_it_fades_again()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(Room));
+        var jackal = model.home!.bodies.OfType<Jackal>().Single();
+
+        jackal.SetTasks(new TelegraphedTask(jackal, 1, jackal.waitAction));
+        game.Frames(2);
+        var first = Marker(jackal, "TelegraphedTask")!;
+        var newLook = LookOf(first, jackal);
+        jackal.SetTasks(new WaitTask(jackal, 1));
+        game.Seconds(0.35f);
+        Assert.Null(Marker(jackal, "TelegraphedTask"));
+
+        jackal.SetTasks(new TelegraphedTask(jackal, 1, jackal.waitAction));
+        game.Frames(2);
+        var again = Marker(jackal, "TelegraphedTask")!;
+        Assert.Same(first, again);
+        Assert.Equal(newLook, LookOf(again, jackal));
+        Assert.False(FadeThenDestroy.IsFading(again.gameObject));
+
+        jackal.SetTasks(new WaitTask(jackal, 1));
+        game.Frames(2);
+        Assert.True(FadeThenDestroy.IsFading(again.gameObject));
+        game.Seconds(0.35f);
+        Assert.Null(Marker(jackal, "TelegraphedTask"));
     }
 
     [Fact]

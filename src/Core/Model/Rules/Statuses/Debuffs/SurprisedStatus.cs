@@ -30,6 +30,6 @@ public sealed class SurprisedStatus : Status, IBaseActionModifier
             return new StruggleBaseAction(player);
         }
         remove = true;
-        return new WaitBaseAction(input.actor);
+        return WaitBaseAction.InsteadOfAny(input);
     }
 }
