@@ -124,14 +124,16 @@ internal sealed partial class RaylibRenderer : IRenderer
         Raylib.EndTextureMode();
     }
 
-    public void DrawLayer()
+    public void DrawLayer(Rect area)
     {
         // A copy of the pixels, not a textured quad: the same pixels, for a fraction of a software rasteriser's time.
+        // Both framebuffers count rows from the bottom, as screen points do.
         var layer = LayerTexture();
+        var (x0, y0, x1, y1) = ((int)area.x, (int)area.y, (int)area.xMax, (int)area.yMax);
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(GlReadFramebuffer, layer.Id);
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
-        BlitFramebuffer(0, 0, layer.Texture.Width, layer.Texture.Height, 0, 0, layer.Texture.Width, layer.Texture.Height, GlColorBufferBit);
+        BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, GlColorBufferBit);
         Rlgl.BindFramebuffer(GlFramebuffer, 0);
     }
 
@@ -140,9 +142,10 @@ internal sealed partial class RaylibRenderer : IRenderer
     private const uint GlDrawFramebuffer = 0x8CA9;
     private const int GlColorBufferBit = 0x4000;
 
-    // Raylib-cs binds this without its arguments.
+    // Raylib-cs binds this without its arguments. Raylib names the far corner a width and a height, and passes it on
+    // as the corner.
     [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     /// <summary>The kept picture, the size of the screen; made again when the screen's size changes.</summary>
     private RenderTexture2D LayerTexture()
