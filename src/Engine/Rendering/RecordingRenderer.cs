@@ -66,18 +66,8 @@ public sealed class RecordingRenderer : IRenderer
 
     public void EndLayer() => _drawingInto = _sprites;
 
-    /// <summary>The list has no margin, so the kept layer only ever shows it in place; a shift moves every draw.</summary>
-    public int layerMargin => 0;
-
     /// <summary>The layer's draws all lie within the area it is shown in.</summary>
-    public void DrawLayer(int shiftX, int shiftY, Rect area)
-    {
-        var shift = new Vector2(shiftX, shiftY);
-        foreach (var draw in _layer)
-        {
-            _sprites.Add(draw with { position = draw.position - shift });
-        }
-    }
+    public void DrawLayer(Rect area) => _sprites.AddRange(_layer);
 
     private static Rect BoundsOf(in SpriteDraw draw) =>
         new(draw.position.X - draw.pivot.X * draw.size.X, draw.position.Y - draw.pivot.Y * draw.size.Y, draw.size.X, draw.size.Y);
