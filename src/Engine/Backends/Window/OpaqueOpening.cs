@@ -11,8 +11,8 @@ namespace Cavebloom.Engine.Backends.Window;
 /// </summary>
 internal sealed class OpaqueOpening
 {
-    // Whether every texel of a sprite's source is opaque; a floor shows a few hundred sprites over and over.
-    private readonly Dictionary<(Texture texture, Rect source), bool> _opaque = new();
+    // Whether every texel in a range of a texture is opaque; a floor shows a few hundred sprites over and over.
+    private readonly Dictionary<(Texture texture, (int left, int top, int right, int bottom) texels), bool> _opaque = new();
     private bool _opening;
     private bool _blendingOff;
 
@@ -65,15 +65,18 @@ internal sealed class OpaqueOpening
 
     private bool IsOpaque(Texture texture, Rect source)
     {
-        if (_opaque.TryGetValue((texture, source), out var known))
+        // Nearest sampling reads the texels the source touches, a part of one included; keyed on those, a sprite
+        // cropped a little differently each frame adds no more entries.
+        var texels = ((int)MathF.Floor(source.x), (int)MathF.Floor(source.y), (int)MathF.Ceiling(source.xMax), (int)MathF.Ceiling(source.yMax));
+        if (_opaque.TryGetValue((texture, texels), out var known))
         {
             return known;
         }
-        // Nearest sampling reads the texels the source touches, a part of one included.
+        var (left, top, right, bottom) = texels;
         var opaque = true;
-        for (var y = (int)MathF.Floor(source.y); opaque && y < (int)MathF.Ceiling(source.yMax); y++)
+        for (var y = top; opaque && y < bottom; y++)
         {
-            for (var x = (int)MathF.Floor(source.x); x < (int)MathF.Ceiling(source.xMax); x++)
+            for (var x = left; x < right; x++)
             {
                 if (texture.GetPixel(x, y).a != 255)
                 {
@@ -82,7 +85,7 @@ internal sealed class OpaqueOpening
                 }
             }
         }
-        _opaque[(texture, source)] = opaque;
+        _opaque[(texture, texels)] = opaque;
         return opaque;
     }
 }
