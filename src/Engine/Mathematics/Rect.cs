@@ -24,4 +24,7 @@ public readonly record struct Rect(float x, float y, float width, float height)
         var hi = Vector2.Min(max, other.max);
         return FromMinMax(lo, Vector2.Max(lo, hi));
     }
+
+    /// <summary>The smallest rectangle that holds both.</summary>
+    public Rect Union(Rect other) => FromMinMax(Vector2.Min(min, other.min), Vector2.Max(max, other.max));
 }

@@ -30,8 +30,11 @@ public interface IRenderer
 
     void EndLayer();
 
-    /// <summary>Shows the kept picture over the whole screen, in place of what is there.</summary>
-    void DrawLayer();
+    /// <summary>
+    /// Shows the kept picture within a rectangle of whole screen pixels, in place of what is there; what lies outside
+    /// keeps the background the frame was cleared to.
+    /// </summary>
+    void DrawLayer(Rect area);
 
     /// <summary>Whether the kept picture holds its pixels, so a part can be drawn again; otherwise it is always drawn whole.</summary>
     bool redrawsLayerInPart { get; }

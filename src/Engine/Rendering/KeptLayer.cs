@@ -5,10 +5,10 @@ namespace Cavebloom.Engine.Rendering;
 
 /// <summary>
 /// The renderers sorted lowest, up to a limit the game sets (its tiles), drawn into a picture the size of the screen
-/// that the backend keeps, and shown as one quad. Only where one of them, or a mask they draw inside, changes is the
-/// picture drawn again. While the camera view, screen or background changes they are drawn straight onto the screen,
-/// and the picture is drawn whole at the first frame that keeps them. The picture starts from the background, so
-/// showing it gives the same pixels as drawing the renderers straight onto the screen.
+/// that the backend keeps, and copied onto the screen where they lie. Only where one of them, or a mask they draw
+/// inside, changes is the picture drawn again. While the camera view, screen or background changes they are drawn
+/// straight onto the screen, and the picture is drawn whole at the first frame that keeps them. The picture starts
+/// from the background, so showing it gives the same pixels as drawing the renderers straight onto the screen.
 /// </summary>
 internal sealed class KeptLayer
 {
@@ -24,6 +24,9 @@ internal sealed class KeptLayer
     private long _frame;
     private bool _wholeChanged = true;
     private Rect? _changed;
+    // The screen pixels the picture's members have drawn in since it was last drawn whole; elsewhere it holds the
+    // background the screen is cleared to, so only these are copied.
+    private Rect _drawnPixels;
     // The previous frame's: a change means the camera moves, and the members are drawn straight.
     private CameraView _lastView;
     private Color _lastBackground;
@@ -132,6 +135,7 @@ internal sealed class KeptLayer
             renderer.BeginLayer(null, background);
             DrawMembers(context, pipeline);
             renderer.EndLayer();
+            _drawnPixels = MembersArea() is { } area ? WholePixels(context, area) : context.screen;
         }
         else if (_changed is { } changed)
         {
@@ -139,7 +143,38 @@ internal sealed class KeptLayer
         }
         _wholeChanged = false;
         _changed = null;
-        renderer.DrawLayer();
+        if (_drawnPixels.width > 0 && _drawnPixels.height > 0)
+        {
+            renderer.DrawLayer(_drawnPixels);
+        }
+    }
+
+    /// <summary>The box the members draw within, or none where one of them may draw beyond any box it tells.</summary>
+    private Rect? MembersArea()
+    {
+        Rect? area = null;
+        foreach (var member in _members)
+        {
+            if (member.keptBounds is { } bounds)
+            {
+                area = area is { } known ? known.Union(bounds) : bounds;
+            }
+            else if (member is not SpriteRenderer)
+            {
+                return null;
+            }
+        }
+        // A sprite renderer without a box has no sprite and draws nothing.
+        return area ?? new Rect(0, 0, 0, 0);
+    }
+
+    /// <summary>The screen pixels a world rectangle touches, whole, within the screen.</summary>
+    private static Rect WholePixels(RenderContext context, Rect world)
+    {
+        var onScreen = context.ScreenRectOf(world);
+        return Rect.FromMinMax(
+            new Vector2(MathF.Floor(onScreen.x), MathF.Floor(onScreen.y)),
+            new Vector2(MathF.Ceiling(onScreen.xMax), MathF.Ceiling(onScreen.yMax))).Intersect(context.screen);
     }
 
     private void DrawMembers(RenderContext context, RenderPipeline pipeline)
@@ -198,14 +233,12 @@ internal sealed class KeptLayer
     /// <summary>Clears the changed area, in whole screen pixels, and draws again every member that reaches into it.</summary>
     private void DrawPart(RenderContext context, Color background, RenderPipeline pipeline, Rect changed)
     {
-        var onScreen = context.ScreenRectOf(changed);
-        var pixels = Rect.FromMinMax(
-            new Vector2(MathF.Floor(onScreen.x), MathF.Floor(onScreen.y)),
-            new Vector2(MathF.Ceiling(onScreen.xMax), MathF.Ceiling(onScreen.yMax))).Intersect(context.screen);
+        var pixels = WholePixels(context, changed);
         if (pixels.width <= 0 || pixels.height <= 0)
         {
             return;
         }
+        _drawnPixels = _drawnPixels.Union(pixels);
         // A pixel's width more in the world, so a member whose edge only grazes the cleared pixels is drawn again too.
         var margin = 1f / context.pixelsPerUnit;
         var reach = Rect.FromMinMax(
@@ -228,7 +261,7 @@ internal sealed class KeptLayer
         {
             return;
         }
-        _changed = _changed is { } known ? Rect.FromMinMax(Vector2.Min(known.min, area.min), Vector2.Max(known.max, area.max)) : area;
+        _changed = _changed is { } known ? known.Union(area) : area;
     }
 
     /// <summary>Members and masks not offered this frame (switched off, destroyed, moved above the limit) leave their area to redraw.</summary>

@@ -66,7 +66,8 @@ public sealed class RecordingRenderer : IRenderer
 
     public void EndLayer() => _drawingInto = _sprites;
 
-    public void DrawLayer() => _sprites.AddRange(_layer);
+    /// <summary>The layer's draws all lie within the area it is shown in.</summary>
+    public void DrawLayer(Rect area) => _sprites.AddRange(_layer);
 
     private static Rect BoundsOf(in SpriteDraw draw) =>
         new(draw.position.X - draw.pivot.X * draw.size.X, draw.position.Y - draw.pivot.Y * draw.size.Y, draw.size.X, draw.size.Y);

@@ -14,6 +14,7 @@ internal sealed partial class RaylibRenderer : IRenderer
 {
     private readonly Stack<Rect> _clips = new();
     private readonly List<Texture2D> _uploaded = new();
+    private readonly OpaqueOpening _opaqueOpening = new();
     private RenderTexture2D? _layer;
 
     // Read once a frame for the flip to raylib's top-left origin; the window is not resized while a frame draws.
@@ -27,10 +28,13 @@ internal sealed partial class RaylibRenderer : IRenderer
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRaylib(background));
         _clips.Clear();
+        _opaqueOpening.BeginPass();
     }
 
     public void DrawSprite(in SpriteDraw draw)
     {
+        var tint = ToRaylib(draw.tint);
+        _opaqueOpening.Before(draw.texture, draw.source, tint.A);
         var texture = Upload(draw.texture);
         var s = draw.source;
         if (_interface && IsOneWhiteTexel(draw.texture, s))
@@ -43,11 +47,12 @@ internal sealed partial class RaylibRenderer : IRenderer
         var source = new Rectangle(s.x, s.y, draw.flipX ? -s.width : s.width, draw.flipY ? -s.height : s.height);
         var dest = new Rectangle(draw.position.X, height - draw.position.Y, draw.size.X, draw.size.Y);
         var origin = new Vector2(draw.pivot.X * draw.size.X, (1 - draw.pivot.Y) * draw.size.Y);
-        Raylib.DrawTexturePro(texture, source, dest, origin, -draw.angle, ToRaylib(draw.tint));
+        Raylib.DrawTexturePro(texture, source, dest, origin, -draw.angle, tint);
     }
 
     public void DrawText(string text, Vector2 topLeft, float size, Color color, Color outline = default)
     {
+        _opaqueOpening.End();
         var at = new Vector2(topLeft.X, height - topLeft.Y);
         if (outline.a > 0)
         {
@@ -94,7 +99,11 @@ internal sealed partial class RaylibRenderer : IRenderer
     private void Scissor(Rect clip) =>
         Raylib.BeginScissorMode((int)clip.x, (int)(height - clip.yMax), (int)MathF.Ceiling(clip.width), (int)MathF.Ceiling(clip.height));
 
-    public void BeginInterface() => _interface = true;
+    public void BeginInterface()
+    {
+        _opaqueOpening.End();
+        _interface = true;
+    }
 
     private static bool IsOneWhiteTexel(Texture texture, Rect source) =>
         source is { width: 1, height: 1 } && source.x == MathF.Floor(source.x) && source.y == MathF.Floor(source.y)
@@ -113,10 +122,12 @@ internal sealed partial class RaylibRenderer : IRenderer
             PushClip(part);
         }
         Raylib.ClearBackground(ToRaylib(background));
+        _opaqueOpening.BeginPass();
     }
 
     public void EndLayer()
     {
+        _opaqueOpening.End();
         if (_clips.Count > 0)
         {
             PopClip();
@@ -124,14 +135,16 @@ internal sealed partial class RaylibRenderer : IRenderer
         Raylib.EndTextureMode();
     }
 
-    public void DrawLayer()
+    public void DrawLayer(Rect area)
     {
         // A copy of the pixels, not a textured quad: the same pixels, for a fraction of a software rasteriser's time.
+        // Both framebuffers count rows from the bottom, as screen points do.
         var layer = LayerTexture();
+        var (x0, y0, x1, y1) = ((int)area.x, (int)area.y, (int)area.xMax, (int)area.yMax);
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(GlReadFramebuffer, layer.Id);
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
-        BlitFramebuffer(0, 0, layer.Texture.Width, layer.Texture.Height, 0, 0, layer.Texture.Width, layer.Texture.Height, GlColorBufferBit);
+        BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, GlColorBufferBit);
         Rlgl.BindFramebuffer(GlFramebuffer, 0);
     }
 
@@ -140,9 +153,10 @@ internal sealed partial class RaylibRenderer : IRenderer
     private const uint GlDrawFramebuffer = 0x8CA9;
     private const int GlColorBufferBit = 0x4000;
 
-    // Raylib-cs binds this without its arguments.
+    // Raylib-cs binds this without its arguments. Raylib names the far corner a width and a height, and passes it on
+    // as the corner.
     [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     /// <summary>The kept picture, the size of the screen; made again when the screen's size changes.</summary>
     private RenderTexture2D LayerTexture()
@@ -177,7 +191,11 @@ internal sealed partial class RaylibRenderer : IRenderer
         return new RenderTexture2D { Id = framebuffer, Texture = colour };
     }
 
-    public void EndFrame() => Raylib.EndDrawing();
+    public void EndFrame()
+    {
+        _opaqueOpening.End();
+        Raylib.EndDrawing();
+    }
 
     private unsafe Texture2D Upload(Texture texture)
     {
