@@ -68,7 +68,7 @@ public abstract class Body : Entity
         tileB.BodyLeft(other);
         _pos = tileB.pos;
         other._pos = tileA.pos;
-        here.BodyMoved();
+        here.BodiesSwapped(this, other);
         RaiseMove(tileB.pos, tileA.pos);
         other.RaiseMove(tileA.pos, tileB.pos);
         tileB.BodyEntered(this);
