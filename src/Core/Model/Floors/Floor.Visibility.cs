@@ -103,7 +103,7 @@ public partial class Floor
         var blockers = sightBlockers;
         if (blockers.At(source.x + offset.x, source.y + offset.y))
         {
-            offset = OpenNeighbourNearest(source, offset);
+            offset = OpenNeighbourNearest(source, offset, blockers);
         }
         foreach (var between in sightCache?.LineTo(offset) ?? LineBetween(offset))
         {
@@ -119,26 +119,35 @@ public partial class Floor
     /// A blocker is seen when the open cell in front of it, as seen from the source, is: the offset of the open
     /// neighbour nearest the source, the first in block order on ties, or the blocker's own when all are closed.
     /// </summary>
-    private Vector2Int OpenNeighbourNearest(Vector2Int source, Vector2Int blocker)
+    private Vector2Int OpenNeighbourNearest(Vector2Int source, Vector2Int blocker, SightBlockers blockers)
     {
-        var best = blocker;
-        // Squared distances order the cells as distances do.
-        var bestDistance = int.MaxValue;
-        foreach (var cell in new CellBox(this, source + blocker, 1))
+        foreach (var neighbour in sightCache?.NeighboursNearestFirst(blocker) ?? NeighboursNearestFirst(blocker))
         {
-            if (sightBlockers.At(cell.x, cell.y))
+            int x = source.x + neighbour.x, y = source.y + neighbour.y;
+            if (InBounds(x, y) && !blockers.At(x, y))
             {
-                continue;
-            }
-            int x = cell.x - source.x, y = cell.y - source.y;
-            var distance = x * x + y * y;
-            if (distance < bestDistance)
-            {
-                bestDistance = distance;
-                best = new Vector2Int(x, y);
+                return neighbour;
             }
         }
-        return best;
+        return blocker;
+    }
+
+    /// <summary>The offsets of the eight neighbours of the offset, nearest (0, 0) first, in block order on ties.</summary>
+    private static Vector2Int[] NeighboursNearestFirst(Vector2Int offset)
+    {
+        var neighbours = new List<Vector2Int>(8);
+        for (var x = offset.x - 1; x <= offset.x + 1; x++)
+        {
+            for (var y = offset.y - 1; y <= offset.y + 1; y++)
+            {
+                if (x != offset.x || y != offset.y)
+                {
+                    neighbours.Add(new Vector2Int(x, y));
+                }
+            }
+        }
+        // Squared distances order the cells as distances do, and the order is stable.
+        return neighbours.OrderBy(cell => cell.x * cell.x + cell.y * cell.y).ToArray();
     }
 
     /// <summary>
@@ -151,7 +160,10 @@ public partial class Floor
         return line.Length > 2 ? line[1..^1] : [];
     }
 
-    /// <summary>What sight keeps for one range: the offsets of the disc, and the lines from the eye to every cell a pass may test, built once.</summary>
+    /// <summary>
+    /// What sight keeps for one range: the offsets of the disc, and for every cell a pass may test, the line from the
+    /// eye and the order in which its neighbours stand in for it, each made once.
+    /// </summary>
     private sealed class SightCache
     {
         public readonly float range;
@@ -161,6 +173,7 @@ public partial class Floor
         private readonly int reach;
         private readonly int side;
         private readonly Vector2Int[][] lines;
+        private readonly Vector2Int[][] neighbours;
 
         public SightCache(Floor floor, float range)
         {
@@ -171,6 +184,7 @@ public partial class Floor
             reach = (int)MathF.Ceiling(Math.Max(range, 0)) + 1;
             side = 2 * reach + 1;
             lines = new Vector2Int[side * side][];
+            neighbours = new Vector2Int[side * side][];
         }
 
         private static Vector2Int[] DiscOf(float range)
@@ -190,15 +204,24 @@ public partial class Floor
             return cells.ToArray();
         }
 
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public Vector2Int[] LineTo(Vector2Int offset)
         {
+            var index = IndexOf(offset);
+            return index < 0 ? floor.LineBetween(offset) : lines[index] ??= floor.LineBetween(offset);
+        }
+
+        public Vector2Int[] NeighboursNearestFirst(Vector2Int offset)
+        {
+            var index = IndexOf(offset);
+            return index < 0 ? Floor.NeighboursNearestFirst(offset) : neighbours[index] ??= Floor.NeighboursNearestFirst(offset);
+        }
+
+        /// <summary>The offset's place in the tables, or −1 past the reach, where nothing is kept.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private int IndexOf(Vector2Int offset)
+        {
             var (column, row) = (offset.x + reach, offset.y + reach);
-            if ((uint)column >= (uint)side || (uint)row >= (uint)side)
-            {
-                return floor.LineBetween(offset);
-            }
-            return lines[column * side + row] ??= floor.LineBetween(offset);
+            return (uint)column < (uint)side && (uint)row < (uint)side ? column * side + row : -1;
         }
     }
 

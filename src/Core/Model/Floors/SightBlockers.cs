@@ -12,6 +12,8 @@ namespace Cavebloom.Core.Model.Floors;
 internal sealed class SightBlockers
 {
     private readonly Floor floor;
+    private readonly int width;
+    private readonly int height;
     private readonly List<int> stale = new();
     private readonly bool[] blocks;
     private bool allStale = true;
@@ -19,7 +21,8 @@ internal sealed class SightBlockers
     public SightBlockers(Floor floor)
     {
         this.floor = floor;
-        blocks = new bool[floor.width * floor.height];
+        (width, height) = (floor.width, floor.height);
+        blocks = new bool[width * height];
     }
 
     /// <summary>What blocks sight at the cell may have changed.</summary>
@@ -35,7 +38,7 @@ internal sealed class SightBlockers
             ChangedEverywhere();
             return;
         }
-        stale.Add(cell.x * floor.height + cell.y);
+        stale.Add(cell.x * height + cell.y);
     }
 
     public void ChangedEverywhere()
@@ -70,7 +73,7 @@ internal sealed class SightBlockers
 
     /// <summary>Whether the cell blocks sight; a cell outside the floor does not.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool At(int x, int y) => (uint)x < (uint)floor.width && (uint)y < (uint)floor.height && blocks[x * floor.height + y];
+    public bool At(int x, int y) => (uint)x < (uint)width && (uint)y < (uint)height && blocks[x * height + y];
 
-    private bool TileBlocks(int index) => floor.tiles.grid[index / floor.height, index % floor.height] is { } tile && tile.ObstructsVision();
+    private bool TileBlocks(int index) => floor.tiles.grid[index / height, index % height] is { } tile && tile.ObstructsVision();
 }
