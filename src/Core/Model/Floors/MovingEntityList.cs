@@ -57,6 +57,13 @@ public sealed class MovingEntityList<T> : EntityStore<T> where T : Body
         }
     }
 
+    /// <summary>The index as it stands now, for a reader that looks up many cells while nothing moves.</summary>
+    internal T?[,] CurrentIndex()
+    {
+        Reindex();
+        return grid!;
+    }
+
     public override void Put(T entity)
     {
         var pos = entity.pos;
