@@ -58,7 +58,7 @@ public abstract class Entity : IModifierProvider
 
     public virtual string? description => ObjectInfo.GetDescriptionFor(this);
 
-    public virtual bool isVisible => !IsDead && floor?.tiles[pos]?.visibility == TileVisiblity.Visible;
+    public virtual bool isVisible => !IsDead && floor is { } here && here.IsVisible(pos);
 
     /// <summary>Each kind appends what it adds after its base's sequence, from the entity's state as it is now.</summary>
     public virtual void MyModifiers(List<object?> modifiers)

@@ -56,15 +56,19 @@ public partial class Floor
     internal void ListVisibleActors(Player player, Faction factions, ICollection<Actor> found)
     {
         var center = player.pos;
+        var standing = bodies.CurrentIndex();
         foreach (var offset in SightOf(player.visibilityRange).disc)
         {
             int x = center.x + offset.x, y = center.y + offset.y;
-            if (InBounds(x, y) && bodies[x, y] is Actor { isVisible: true } actor && (actor.faction & factions) != 0)
+            if (InBounds(x, y) && standing[x, y] is Actor { isVisible: true } actor && (actor.faction & factions) != 0)
             {
                 found.Add(actor);
             }
         }
     }
+
+    /// <summary>Whether the cell is in the player's sight now; the turns ask it of every actor that steps.</summary>
+    public bool IsVisible(Vector2Int cell) => InBounds(cell.x, cell.y) && tiles.grid[cell.x, cell.y] is { visibility: TileVisiblity.Visible };
 
     public bool TestVisibility(Vector2Int source, Vector2Int end)
     {
