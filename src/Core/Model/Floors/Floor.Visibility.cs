@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Platform.Geometry;
 
@@ -7,7 +6,7 @@ namespace Cavebloom.Core.Model.Floors;
 /// <summary>The player's field of view: which tiles are in sight, seen before, or never seen.</summary>
 public partial class Floor
 {
-    [NonSerialized] private SightCache? sightCache;
+    [NonSerialized] private SightDisc? sightDisc;
     [NonSerialized] private SightBlockers? _sightBlockers;
 
     public void RecomputeVisibility(Player? player)
@@ -23,7 +22,7 @@ public partial class Floor
     public virtual void RemoveVisibility(Player player, Vector2Int? position = null)
     {
         var center = position ?? player.pos;
-        foreach (var offset in SightOf(player.visibilityRange).disc)
+        foreach (var offset in DiscOf(player.visibilityRange))
         {
             int x = center.x + offset.x, y = center.y + offset.y;
             if (InBounds(x, y) && tiles.grid[x, y] is { visibility: TileVisiblity.Visible } tile)
@@ -37,7 +36,7 @@ public partial class Floor
     public virtual void AddVisibility(Player player, Vector2Int? position = null)
     {
         var eye = player.pos;
-        var disc = SightOf(player.visibilityRange).disc;
+        var disc = DiscOf(player.visibilityRange);
         sightBlockers.Refresh();
         foreach (var offset in disc)
         {
@@ -57,7 +56,7 @@ public partial class Floor
     {
         var center = player.pos;
         var standing = bodies.CurrentIndex();
-        foreach (var offset in SightOf(player.visibilityRange).disc)
+        foreach (var offset in DiscOf(player.visibilityRange))
         {
             int x = center.x + offset.x, y = center.y + offset.y;
             if (InBounds(x, y) && standing[x, y] is Actor { isVisible: true } actor && (actor.faction & factions) != 0)
@@ -85,13 +84,13 @@ public partial class Floor
 
     private bool InBounds(int x, int y) => (uint)x < (uint)width && (uint)y < (uint)height;
 
-    private SightCache SightOf(float range)
+    private Vector2Int[] DiscOf(float range)
     {
-        if (sightCache == null || sightCache.range != range)
+        if (sightDisc == null || sightDisc.range != range)
         {
-            sightCache = new SightCache(this, range);
+            sightDisc = new SightDisc(range);
         }
-        return sightCache;
+        return sightDisc.offsets;
     }
 
     /// <summary>
@@ -109,7 +108,7 @@ public partial class Floor
         {
             offset = OpenNeighbourNearest(source, offset, blockers);
         }
-        foreach (var between in sightCache?.LineTo(offset) ?? LineBetween(offset))
+        foreach (var between in SightLines.Between(offset))
         {
             if (blockers.At(source.x + between.x, source.y + between.y))
             {
@@ -125,7 +124,7 @@ public partial class Floor
     /// </summary>
     private Vector2Int OpenNeighbourNearest(Vector2Int source, Vector2Int blocker, SightBlockers blockers)
     {
-        foreach (var neighbour in sightCache?.NeighboursNearestFirst(blocker) ?? NeighboursNearestFirst(blocker))
+        foreach (var neighbour in SightLines.NeighboursNearestFirst(blocker))
         {
             int x = source.x + neighbour.x, y = source.y + neighbour.y;
             if (InBounds(x, y) && !blockers.At(x, y))
@@ -136,63 +135,15 @@ public partial class Floor
         return blocker;
     }
 
-    /// <summary>The offsets of the eight neighbours of the offset, nearest (0, 0) first, in block order on ties.</summary>
-    private static Vector2Int[] NeighboursNearestFirst(Vector2Int offset)
-    {
-        var neighbours = new List<Vector2Int>(8);
-        for (var x = offset.x - 1; x <= offset.x + 1; x++)
-        {
-            for (var y = offset.y - 1; y <= offset.y + 1; y++)
-            {
-                if (x != offset.x || y != offset.y)
-                {
-                    neighbours.Add(new Vector2Int(x, y));
-                }
-            }
-        }
-        // Squared distances order the cells as distances do, and the order is stable.
-        return neighbours.OrderBy(cell => cell.x * cell.x + cell.y * cell.y).ToArray();
-    }
-
-    /// <summary>
-    /// The cells strictly between (0, 0) and the offset on the line from one to the other; a line between two cells
-    /// is this one moved to its start. A line's cells are distinct, its first the start and its last the end.
-    /// </summary>
-    private Vector2Int[] LineBetween(Vector2Int offset)
-    {
-        var line = this.EnumerateLine(Vector2Int.zero, offset).ToArray();
-        return line.Length > 2 ? line[1..^1] : [];
-    }
-
-    /// <summary>
-    /// What sight keeps for one range: the offsets of the disc, and for every cell a pass may test, the line from the
-    /// eye and the order in which its neighbours stand in for it, each made once.
-    /// </summary>
-    private sealed class SightCache
+    /// <summary>The disc of one sight range: the offsets strictly closer than it, x outer and y inner, as a circle of cells walks them.</summary>
+    private sealed class SightDisc
     {
         public readonly float range;
-        /// <summary>The offsets strictly closer than the range, x outer and y inner, as a circle of cells walks them.</summary>
-        public readonly Vector2Int[] disc;
-        private readonly Floor floor;
-        private readonly int reach;
-        private readonly int side;
-        private readonly Vector2Int[][] lines;
-        private readonly Vector2Int[][] neighbours;
+        public readonly Vector2Int[] offsets;
 
-        public SightCache(Floor floor, float range)
+        public SightDisc(float range)
         {
-            this.floor = floor;
             this.range = range;
-            disc = DiscOf(range);
-            // A line stays inside the box of its ends, and an end may move one cell out to an open neighbour.
-            reach = (int)MathF.Ceiling(Math.Max(range, 0)) + 1;
-            side = 2 * reach + 1;
-            lines = new Vector2Int[side * side][];
-            neighbours = new Vector2Int[side * side][];
-        }
-
-        private static Vector2Int[] DiscOf(float range)
-        {
             var cells = new List<Vector2Int>();
             var box = (int)MathF.Ceiling(range);
             for (var x = -box; x <= box; x++)
@@ -205,27 +156,7 @@ public partial class Floor
                     }
                 }
             }
-            return cells.ToArray();
-        }
-
-        public Vector2Int[] LineTo(Vector2Int offset)
-        {
-            var index = IndexOf(offset);
-            return index < 0 ? floor.LineBetween(offset) : lines[index] ??= floor.LineBetween(offset);
-        }
-
-        public Vector2Int[] NeighboursNearestFirst(Vector2Int offset)
-        {
-            var index = IndexOf(offset);
-            return index < 0 ? Floor.NeighboursNearestFirst(offset) : neighbours[index] ??= Floor.NeighboursNearestFirst(offset);
-        }
-
-        /// <summary>The offset's place in the tables, or −1 past the reach, where nothing is kept.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private int IndexOf(Vector2Int offset)
-        {
-            var (column, row) = (offset.x + reach, offset.y + reach);
-            return (uint)column < (uint)side && (uint)row < (uint)side ? column * side + row : -1;
+            offsets = cells.ToArray();
         }
     }
 
