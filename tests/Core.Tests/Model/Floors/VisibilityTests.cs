@@ -1,3 +1,4 @@
+using Cavebloom.Core.Content.Grasses.Fern;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Floors.Tiles;
@@ -131,7 +132,7 @@ public class VisibilityTests
                     run.floor.BodyMoved();
                     break;
                 case 5:
-                    run.floor.Put(new Cavebloom.Core.Content.Grasses.Fern.Fern(cell));
+                    run.floor.Put(new Fern(cell));
                     break;
                 case 6:
                     run.floor.Put(choices.Next(2) == 0 ? new Wall(cell) : new Ground(cell));
