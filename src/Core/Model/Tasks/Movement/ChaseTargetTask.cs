@@ -18,7 +18,7 @@ public class ChaseTargetTask : MoveNextToTargetTask
     {
     }
 
-    private ChaseTargetTask(Actor actor, Body targetBody, int extraMovesCutoff, List<Vector2Int> path) : base(actor, targetBody.pos, path)
+    protected ChaseTargetTask(Actor actor, Body targetBody, int extraMovesCutoff, List<Vector2Int> path) : base(actor, targetBody.pos, path)
     {
         this.targetBody = targetBody;
         this.extraMovesCutoff = extraMovesCutoff;
