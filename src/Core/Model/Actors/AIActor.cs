@@ -76,7 +76,7 @@ public abstract class AIActor : Actor, IDeathHandler
         {
             return new MoveRandomlyTask(this);
         }
-        return IsNextTo(player) ? strike(this, player) : new ChaseTargetTask(this, player, 0);
+        return IsNextTo(player) ? strike(this, player) : ChaseTargetTask.StartedInStep(this, player, 0);
     }
 
     protected ActorTask ChaserRule() => ChaserRule(static (hunter, player) => new AttackTask(hunter, player));

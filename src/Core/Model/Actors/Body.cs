@@ -81,7 +81,7 @@ public abstract class Body : Entity
         other._pos = tileA.pos;
         ModifiersChanged();
         other.ModifiersChanged();
-        here.BodyMoved();
+        here.BodiesSwapped(this, other);
         RaiseMove(tileB.pos, tileA.pos);
         other.RaiseMove(tileA.pos, tileB.pos);
         tileB.BodyEntered(this);

@@ -62,7 +62,7 @@ public abstract class Entity : IModifierProvider
 
     public virtual string? description => ObjectInfo.GetDescriptionFor(this);
 
-    public virtual bool isVisible => !IsDead && floor?.tiles[pos]?.visibility == TileVisiblity.Visible;
+    public virtual bool isVisible => !IsDead && floor is { } here && here.IsVisible(pos);
 
     public void MyModifiers(List<object?> modifiers) => ListModifiers(modifiers, keeping: false);
 

@@ -76,6 +76,10 @@ public partial class Floor
         {
             bosses.Add(boss);
         }
+        if (entity is Tile or IBlocksVision)
+        {
+            SightMayChangeAt(entity.pos);
+        }
         if (entity is IBlocksVision)
         {
             RecomputeVisibility(GameModel.main?.player);
@@ -104,6 +108,10 @@ public partial class Floor
             bosses.Remove(boss);
         }
         RemoveFromStore(entity);
+        if (entity is Tile or IBlocksVision)
+        {
+            SightMayChangeAt(entity.pos);
+        }
         if (entity is IBlocksVision)
         {
             RecomputeVisibility(GameModel.main?.player);
@@ -182,9 +190,32 @@ public partial class Floor
 
     public void ItemPlacementBehavior(ItemOnGround item) => ItemOnGround.PlacementBehavior(this, item);
 
-    public void BodyMoved() => bodies.ScheduleRecompute();
+    /// <summary>Some body moved without telling from where; the index and what blocks sight are built anew.</summary>
+    public void BodyMoved()
+    {
+        bodies.ScheduleRecompute();
+        SightBlockersChangedEverywhere();
+    }
 
-    internal void BodyMoved(Body body, Vector2Int from) => bodies.Moved(body, from);
+    internal void BodyMoved(Body body, Vector2Int from)
+    {
+        bodies.Moved(body, from);
+        if (body is IBlocksVision)
+        {
+            SightMayChangeAt(from);
+            SightMayChangeAt(body.pos);
+        }
+    }
+
+    internal void BodiesSwapped(Body one, Body other)
+    {
+        bodies.ScheduleRecompute();
+        if (one is IBlocksVision || other is IBlocksVision)
+        {
+            SightMayChangeAt(one.pos);
+            SightMayChangeAt(other.pos);
+        }
+    }
 
     public AdjacentBlock BlockAround(Vector2Int pos) => new(this, pos);
 

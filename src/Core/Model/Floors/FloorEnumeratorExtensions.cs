@@ -8,7 +8,10 @@ namespace Cavebloom.Core.Model.Floors;
 public static class FloorEnumeratorExtensions
 {
     /// <summary>The all-octant integer line, both ends included; not clamped to the floor.</summary>
-    public static IEnumerable<Vector2Int> EnumerateLine(this Floor floor, Vector2Int startPoint, Vector2Int endPoint)
+    public static IEnumerable<Vector2Int> EnumerateLine(this Floor floor, Vector2Int startPoint, Vector2Int endPoint) => Line(startPoint, endPoint);
+
+    /// <summary>The line of <see cref="EnumerateLine"/>, which needs no floor.</summary>
+    internal static IEnumerable<Vector2Int> Line(Vector2Int startPoint, Vector2Int endPoint)
     {
         var w = endPoint.x - startPoint.x;
         var h = endPoint.y - startPoint.y;

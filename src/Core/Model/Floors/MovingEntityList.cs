@@ -44,11 +44,24 @@ public sealed class MovingEntityList<T> : EntityStore<T> where T : Body
 
     public override T? Get(int x, int y)
     {
+        Reindex();
+        return grid![x, y];
+    }
+
+    /// <summary>Brings the index up to date now rather than at the next lookup.</summary>
+    internal void Reindex()
+    {
         if (needsRecompute || grid == null)
         {
             RecomputeGrid();
         }
-        return grid![x, y];
+    }
+
+    /// <summary>The index as it stands now, for a reader that looks up many cells while nothing moves.</summary>
+    internal T?[,] CurrentIndex()
+    {
+        Reindex();
+        return grid!;
     }
 
     public override void Put(T entity)
@@ -106,6 +119,7 @@ public sealed class MovingEntityList<T> : EntityStore<T> where T : Body
         {
             Array.Clear(grid);
         }
+        var hadOverlaps = hasOverlaps;
         hasOverlaps = false;
         foreach (var body in list)
         {
@@ -119,5 +133,10 @@ public sealed class MovingEntityList<T> : EntityStore<T> where T : Body
             grid[pos.x, pos.y] = body;
         }
         needsRecompute = false;
+        // Of bodies sharing a cell the last listed wins it, so any step may have changed which one blocks sight there.
+        if (hadOverlaps || hasOverlaps)
+        {
+            floor.SightBlockersChangedEverywhere();
+        }
     }
 }

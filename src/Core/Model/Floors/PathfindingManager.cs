@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Cavebloom.Core.Model.Actors;
 using Cavebloom.Platform.Collections;
 using Cavebloom.Platform.Geometry;
 
@@ -32,6 +33,7 @@ public sealed class PathfindingManager
     [NonSerialized] private int[]? tileFactors;
     [NonSerialized] private int tileFactorsAt;
     [NonSerialized] private WalkableRegions? regions;
+    [NonSerialized] private Body?[,]? bodiesAt;
     public readonly Floor floor;
 
     public PathfindingManager(Floor floor)
@@ -182,6 +184,7 @@ public sealed class PathfindingManager
         }
         openSet.Clear();
         searchNumber++;
+        bodiesAt = floor.bodies.CurrentIndex();
         discoveries = 0;
         if (tileFactors == null || tileFactorsAt != floor.tiles.changes)
         {
@@ -231,7 +234,7 @@ public sealed class PathfindingManager
             node.weighedIn = search;
             var factor = tileFactors![id];
             // A path weight of 0 is exactly what cannot be occupied: a body stands there or the tile is impassable.
-            node.weightFactor = factor != Blocked && floor.bodies[node.x, node.y] != null ? Blocked : factor;
+            node.weightFactor = factor != Blocked && bodiesAt![node.x, node.y] != null ? Blocked : factor;
         }
         return node.weightFactor;
     }

@@ -137,6 +137,22 @@ public class MovementTaskTests
     }
 
     [Fact]
+    public void A_chase_started_in_a_step_plans_its_way_in_that_step_and_walks_it()
+    {
+        using var run = new TestRun("......");
+        var chaser = Walker(run, 0, 0);
+        var target = Walker(run, 4, 0);
+        var chase = ChaseTargetTask.StartedInStep(chaser, target, 1);
+        Assert.Empty(chase.path);
+        chaser.SetTasks(chase, new WaitTask(chaser, 1));
+
+        chaser.Step();
+
+        Assert.Equal(At(1, 0), chaser.pos);
+        Assert.Equal([At(2, 0)], chase.path);
+    }
+
+    [Fact]
     public void A_chase_of_a_camouflaged_player_ends_at_the_chasers_next_step()
     {
         using var run = new TestRun(".....");

@@ -39,7 +39,7 @@ public sealed class Butterfly : AIActor
         {
             cooldown--;
         }
-        return new ChaseTargetTask(this, player, 0);
+        return ChaseTargetTask.StartedInStep(this, player, 0);
     }
 
     /// <summary>

@@ -57,7 +57,7 @@ public sealed class Thistlebog : AIActor, ITakeAnyDamageHandler
         }
         if (Util.DiamondDistanceToPlayer(this) > SummonReach)
         {
-            return new ChaseTargetTask(this, GameModel.RequireMain().player!, ApproachCutoff);
+            return ChaseTargetTask.StartedInStep(this, GameModel.RequireMain().player!, ApproachCutoff);
         }
         return new TelegraphedTask(this, 1, new GenericBaseAction(this, SummonBramblesAroundPlayer), ActionType.GENERIC);
     }

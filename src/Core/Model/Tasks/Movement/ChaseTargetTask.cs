@@ -1,4 +1,5 @@
 using Cavebloom.Core.Model.Actors;
+using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Model.Tasks.Movement;
 
@@ -12,11 +13,23 @@ public class ChaseTargetTask : MoveNextToTargetTask
     public Body? targetBody;
     public readonly int extraMovesCutoff;
 
-    public ChaseTargetTask(Actor actor, Body targetBody, int extraMovesCutoff) : base(actor, targetBody.pos)
+    public ChaseTargetTask(Actor actor, Body targetBody, int extraMovesCutoff)
+        : this(actor, targetBody, extraMovesCutoff, FindBestAdjacentPath(actor.pos, targetBody.pos))
+    {
+    }
+
+    protected ChaseTargetTask(Actor actor, Body targetBody, int extraMovesCutoff, List<Vector2Int> path) : base(actor, targetBody.pos, path)
     {
         this.targetBody = targetBody;
         this.extraMovesCutoff = extraMovesCutoff;
     }
+
+    /// <summary>
+    /// A chase a creature starts within its own step, which plans the way before it walks it: a way found now
+    /// would be thrown away unused, and creatures on a crowded floor start chases all the time.
+    /// </summary>
+    public static ChaseTargetTask StartedInStep(Actor actor, Body targetBody, int extraMovesCutoff) =>
+        new(actor, targetBody, extraMovesCutoff, new List<Vector2Int>());
 
     public override TaskStage WhenToCheckIsDone => TaskStage.Before;
 

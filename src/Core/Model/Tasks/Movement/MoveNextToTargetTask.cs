@@ -8,7 +8,11 @@ namespace Cavebloom.Core.Model.Tasks.Movement;
 [Serializable]
 public class MoveNextToTargetTask : FollowPathTask
 {
-    public MoveNextToTargetTask(Actor actor, Vector2Int target) : base(actor, target, FindBestAdjacentPath(actor.pos, target))
+    public MoveNextToTargetTask(Actor actor, Vector2Int target) : this(actor, target, FindBestAdjacentPath(actor.pos, target))
+    {
+    }
+
+    protected MoveNextToTargetTask(Actor actor, Vector2Int target, List<Vector2Int> path) : base(actor, target, path)
     {
     }
 
