@@ -23,6 +23,7 @@ public abstract class Entity : IModifierProvider
     public float timeCreated;
     [NonSerialized] public ViewModifiers nonserializedModifiers;
     [NonSerialized] private ModifierCache? _modifierCache;
+    [NonSerialized] private bool _modifiersAskedOnce;
 
     /// <summary>Counts the reported changes of what <see cref="MyModifiers"/> lists, for the walks kept from before.</summary>
     [field: NonSerialized] internal int modifierStamp { get; private set; }
@@ -84,7 +85,19 @@ public abstract class Entity : IModifierProvider
     /// <summary>What <see cref="MyModifiers"/> lists has changed: the next walk over this entity is made anew.</summary>
     public void ModifiersChanged() => modifierStamp++;
 
-    internal ModifierCache modifierCache => _modifierCache ??= ModifierCache.KeptFor(this);
+    /// <summary>
+    /// The kept walk, made at the second question: many entities are asked once in their life, and keeping a walk
+    /// for them costs more than walking.
+    /// </summary>
+    internal ModifierCache? KeptWalk()
+    {
+        if (_modifierCache == null && !_modifiersAskedOnce)
+        {
+            _modifiersAskedOnce = true;
+            return null;
+        }
+        return _modifierCache ??= ModifierCache.KeptFor(this);
+    }
 
     public void SetFloor(Floor? newFloor)
     {

@@ -19,7 +19,10 @@ internal sealed class ModifierCache
 
     private static int kindCount;
 
-    private readonly IModifierProvider root;
+    /// <summary>The walk <see cref="WalkOnce{T}"/> makes again on this thread, for every provider in turn.</summary>
+    [ThreadStatic] private static ModifierCache? spare;
+
+    private IModifierProvider root;
     private readonly bool keeps;
 
     /// <summary>The root when it is an actor, whose task is read at its place.</summary>
@@ -61,7 +64,11 @@ internal sealed class ModifierCache
     /// <summary>A walk made once, for a provider that cannot keep one or for a question the kept walk cannot answer.</summary>
     public static WalkAnswer<T> WalkOnce<T>(IModifierProvider root) where T : class
     {
-        new ModifierCache(root, keeps: false).TryFind<T>(out var found);
+        spare ??= new ModifierCache(root, keeps: false);
+        // A provider that walks while it lists gets a walk of its own.
+        var walk = spare.building ? new ModifierCache(root, keeps: false) : spare;
+        walk.root = root;
+        walk.TryFind<T>(out var found);
         return found;
     }
 

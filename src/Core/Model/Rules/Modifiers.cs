@@ -40,9 +40,12 @@ public static class Modifiers
         }
     }
 
-    /// <summary>An entity keeps its walk; any other provider is walked anew.</summary>
+    /// <summary>
+    /// A living entity keeps its walk; any other provider is walked anew, as is the dead, asked their last as they
+    /// leave: a new floor puts thousands of tiles over others, and keeping a walk for each costs more than walking.
+    /// </summary>
     private static WalkAnswer<T> Find<T>(IModifierProvider root) where T : class =>
-        root is Entity entity && entity.modifierCache.TryFind<T>(out var kept) ? kept : ModifierCache.WalkOnce<T>(root);
+        root is Entity { IsDead: false } entity && entity.KeptWalk() is { } walk && walk.TryFind<T>(out var kept) ? kept : ModifierCache.WalkOnce<T>(root);
 
     /// <summary>Most walks find nothing, so the found list is lent only when needed.</summary>
     private static LentList<T>? Lend<T>(IModifierProvider? root) where T : class
