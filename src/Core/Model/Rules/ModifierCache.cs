@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Tasks;
 
 namespace Cavebloom.Core.Model.Rules;
 
@@ -96,23 +97,15 @@ internal sealed class ModifierCache
             ofKind.Fill(found, taskAt, generation);
         }
         var current = taskAt < 0 ? null : rootActor!.task;
-        if (current is IModifierProvider)
+        if (!ofKind.IsPlacedFor(current))
         {
-            // A task to be walked into is rare enough for a walk of its own.
+            ofKind.Place(current);
+        }
+        if (ofKind.walkAlone)
+        {
             return false;
         }
-        if (current is not T task)
-        {
-            answer = new WalkAnswer<T>(ofKind.items, -1, null);
-            return true;
-        }
-        var listedAt = IndexOfReference(ofKind.items, task);
-        if (listedAt >= ofKind.taskAt)
-        {
-            // Found again later than its place: rare enough for a walk of its own.
-            return false;
-        }
-        answer = listedAt >= 0 ? new WalkAnswer<T>(ofKind.items, -1, null) : new WalkAnswer<T>(ofKind.items, ofKind.taskAt, task);
+        answer = new WalkAnswer<T>(ofKind.items, ofKind.placedAt, ofKind.placed);
         return true;
     }
 
@@ -233,16 +226,54 @@ internal sealed class ModifierCache
         return -1;
     }
 
-    /// <summary>The walk's objects of one kind, and how many of them come before the task's place.</summary>
+    /// <summary>
+    /// The walk's objects of one kind, how many of them come before the task's place, and where the task last asked
+    /// about goes among them. Most actors keep one task for many steps (a sleeper all night), so the answer for it is
+    /// kept until the task or the walk changes: the type tests on a task cost more than the rest of a question.
+    /// </summary>
     private sealed class OfKind<T> where T : class
     {
         public readonly List<T> items = new();
         public int taskAt;
         public int generation = -1;
 
+        /// <summary>The task put in at <see cref="placedAt"/>; null when it is no T or is listed already.</summary>
+        public T? placed;
+        public int placedAt = -1;
+
+        /// <summary>The task's place is where only a walk of its own can answer.</summary>
+        public bool walkAlone;
+
+        private bool isPlaced;
+        private object? placedFor;
+
+        public bool IsPlacedFor(ActorTask? task) => isPlaced && ReferenceEquals(task, placedFor);
+
+        public void Place(ActorTask? task)
+        {
+            isPlaced = true;
+            placedFor = task;
+            placed = null;
+            placedAt = -1;
+            // A task to be walked into, or one found again later than its place, is rare enough for a walk of its own.
+            walkAlone = task is IModifierProvider;
+            if (walkAlone || task is not T listed)
+            {
+                return;
+            }
+            var listedAt = IndexOfReference(items, listed);
+            walkAlone = listedAt >= taskAt;
+            if (listedAt < 0)
+            {
+                placed = listed;
+                placedAt = taskAt;
+            }
+        }
 
         public void Fill(List<object> found, int foundTaskAt, int currentGeneration)
         {
+            isPlaced = false;
+            placedFor = null;
             items.Clear();
             taskAt = -1;
             for (var i = 0; i < found.Count; i++)
