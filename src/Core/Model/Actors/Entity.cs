@@ -82,7 +82,11 @@ public abstract class Entity : IModifierProvider
     }
 
     /// <summary>What <see cref="MyModifiers"/> lists has changed: the next walk over this entity is made anew.</summary>
-    public void ModifiersChanged() => modifierStamp++;
+    public void ModifiersChanged()
+    {
+        modifierStamp++;
+        ModifierCache.AnyChanged();
+    }
 
     internal ModifierCache modifierCache => _modifierCache ??= ModifierCache.KeptFor(this);
 

@@ -20,6 +20,9 @@ internal sealed class ModifierCache
 
     private static int kindCount;
 
+    /// <summary>The changes any entity has reported; runs on other threads count too, which only costs a check.</summary>
+    private static long changes;
+
     private readonly IModifierProvider root;
     private readonly bool keeps;
 
@@ -47,6 +50,9 @@ internal sealed class ModifierCache
 
     private int generation;
     private bool fresh;
+
+    /// <summary>The count of <see cref="changes"/> when the walk was last found fresh.</summary>
+    private long checkedAt = -1;
     private bool building;
 
     private ModifierCache(IModifierProvider root, bool keeps)
@@ -109,11 +115,20 @@ internal sealed class ModifierCache
         return true;
     }
 
+    /// <summary>
+    /// An actor's step asks several questions in a row, mostly with no list changed anywhere between them, so a walk
+    /// found fresh is not checked again until some entity reports a change.
+    /// </summary>
     private bool IsFresh()
     {
         if (!fresh)
         {
             return false;
+        }
+        var now = Volatile.Read(ref changes);
+        if (now == checkedAt)
+        {
+            return true;
         }
         for (var i = 0; i < sourceCount; i++)
         {
@@ -123,12 +138,17 @@ internal sealed class ModifierCache
                 return false;
             }
         }
+        checkedAt = now;
         return true;
     }
+
+    /// <summary>Some entity's list changed: every kept walk checks its own sources on its next question.</summary>
+    internal static void AnyChanged() => Interlocked.Increment(ref changes);
 
     private void Rebuild()
     {
         fresh = false;
+        checkedAt = -1;
         building = true;
         generation++;
         found.Clear();
@@ -313,7 +333,11 @@ internal readonly struct WalkAnswer<T>(List<T> items, int taskAt, T? task) where
     {
         if (task == null)
         {
-            into.AddRange(items);
+            // One by one: the lists are short, and AddRange pays for its interface tests first.
+            for (var i = 0; i < items.Count; i++)
+            {
+                into.Add(items[i]);
+            }
             return;
         }
         for (var i = 0; i < items.Count; i++)
