@@ -265,7 +265,7 @@ internal sealed class ModifierCache
         public bool walkAlone;
 
         private bool isPlaced;
-        private object? placedFor;
+        private ActorTask? placedFor;
 
         public bool IsPlacedFor(ActorTask? task) => isPlaced && ReferenceEquals(task, placedFor);
 
