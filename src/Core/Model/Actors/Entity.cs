@@ -83,7 +83,11 @@ public abstract class Entity : IModifierProvider
     }
 
     /// <summary>What <see cref="MyModifiers"/> lists has changed: the next walk over this entity is made anew.</summary>
-    public void ModifiersChanged() => modifierStamp++;
+    public void ModifiersChanged()
+    {
+        modifierStamp++;
+        ModifierCache.AnyChanged();
+    }
 
     /// <summary>
     /// The kept walk, made at the second question: many entities are asked once in their life, and keeping a walk

@@ -36,12 +36,12 @@ public readonly struct AdjacentBlock
     /// <summary>Fewer than nine at the floor's edge.</summary>
     public int cellCount => cells.count;
 
-    /// <summary>Whether the predicate accepts every tile; it stops at the first it refuses.</summary>
-    public bool All(Func<Tile, bool> predicate)
+    /// <summary>Whether the test accepts every tile; it stops at the first it refuses. The test is compiled in, for the checks of every turn.</summary>
+    public bool All<TTest>(TTest test) where TTest : struct, ITileTest
     {
         foreach (var tile in this)
         {
-            if (!predicate(tile))
+            if (!test.Accepts(tile))
             {
                 return false;
             }

@@ -176,8 +176,9 @@ internal sealed class TurnOrder
                 continue;
             }
             member.changed = false;
-            var key = new TurnKey(member.steppable!.timeNextAction, member.steppable.turnPriority, member.place);
-            var unordered = float.IsNaN(key.time) || float.IsNaN(key.priority);
+            var (time, priority) = (member.steppable!.timeNextAction, member.steppable.turnPriority);
+            var unordered = float.IsNaN(time) || float.IsNaN(priority);
+            var key = new TurnKey(time, priority, member.place);
             all.Update(slot, key, member.unordered, unordered);
             if (member.isPlant)
             {
@@ -237,13 +238,42 @@ internal sealed class TurnOrder
         }
     }
 
-    /// <summary>The earlier time first, then the lower priority, then the later place.</summary>
-    private readonly record struct TurnKey(float time, float priority, long place) : IComparisonOperators<TurnKey, TurnKey, bool>
+    /// <summary>
+    /// The earlier time first, then the lower priority, then the later place. Time and priority are kept as one
+    /// number that orders as they do, and the place reversed as a second, so a comparison is two without a jump:
+    /// many keys share a time, and the heap's jumps on them were mispredicted at every level it sifted through.
+    /// </summary>
+    private readonly record struct TurnKey : IComparisonOperators<TurnKey, TurnKey, bool>
     {
-        // The heap compares at every level it sifts through, after every step of every actor.
+        private const uint SignBit = 0x8000_0000;
+
+        private readonly ulong timeAndPriority;
+        private readonly ulong laterPlace;
+
+        /// <summary>Neither number may be NaN, which has no place in an order.</summary>
+        public TurnKey(float time, float priority, long place)
+        {
+            timeAndPriority = ((ulong)Ordered(time) << 32) | Ordered(priority);
+            laterPlace = ~(ulong)place;
+        }
+
+        public float time => FromOrdered((uint)(timeAndPriority >> 32));
+
+        public float priority => FromOrdered((uint)timeAndPriority);
+
+        // Positive numbers above negative ones, and larger negative bits lower; −0 counts as 0, as it compares.
+        private static uint Ordered(float value)
+        {
+            var bits = BitConverter.SingleToUInt32Bits(value + 0f);
+            return bits ^ ((uint)((int)bits >> 31) | SignBit);
+        }
+
+        private static float FromOrdered(uint ordered) =>
+            BitConverter.UInt32BitsToSingle((ordered & SignBit) != 0 ? ordered ^ SignBit : ~ordered);
+
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static bool operator <(TurnKey a, TurnKey b) =>
-            a.time != b.time ? a.time < b.time : a.priority != b.priority ? a.priority < b.priority : a.place > b.place;
+            (a.timeAndPriority < b.timeAndPriority) | ((a.timeAndPriority == b.timeAndPriority) & (a.laterPlace < b.laterPlace));
 
         public static bool operator >(TurnKey a, TurnKey b) => b < a;
 

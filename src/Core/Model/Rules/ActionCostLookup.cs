@@ -1,3 +1,4 @@
+using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Tasks.Actions;
 using Cavebloom.Platform.Collections;
 
@@ -9,7 +10,7 @@ namespace Cavebloom.Core.Model.Rules;
 /// </summary>
 public static class ActionCostLookup
 {
-    public static float CostOf(IModifierProvider provider, ActionCosts costs, ActionType type)
+    public static float CostOf(Entity provider, ActionCosts costs, ActionType type)
     {
         ActionCosts? copy = null;
         var folded = costs;

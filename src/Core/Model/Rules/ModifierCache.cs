@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Cavebloom.Core.Model.Actors;
+using Cavebloom.Core.Model.Tasks;
 
 namespace Cavebloom.Core.Model.Rules;
 
@@ -21,6 +22,9 @@ internal sealed class ModifierCache
 
     /// <summary>The walk <see cref="WalkOnce{T}"/> makes again on this thread, for every provider in turn.</summary>
     [ThreadStatic] private static ModifierCache? spare;
+
+    /// <summary>The changes any entity has reported; runs on other threads count too, which only costs a check.</summary>
+    private static long changes;
 
     private IModifierProvider root;
     private readonly bool keeps;
@@ -49,6 +53,9 @@ internal sealed class ModifierCache
 
     private int generation;
     private bool fresh;
+
+    /// <summary>The count of <see cref="changes"/> when the walk was last found fresh.</summary>
+    private long checkedAt = -1;
     private bool building;
 
     private ModifierCache(IModifierProvider root, bool keeps)
@@ -103,31 +110,32 @@ internal sealed class ModifierCache
             ofKind.Fill(found, taskAt, generation);
         }
         var current = taskAt < 0 ? null : rootActor!.task;
-        if (current is IModifierProvider)
+        if (!ofKind.IsPlacedFor(current))
         {
-            // A task to be walked into is rare enough for a walk of its own.
+            ofKind.Place(current);
+        }
+        if (ofKind.walkAlone)
+        {
             return false;
         }
-        if (current is not T task)
-        {
-            answer = new WalkAnswer<T>(ofKind.items, -1, null);
-            return true;
-        }
-        var listedAt = IndexOfReference(ofKind.items, task);
-        if (listedAt >= ofKind.taskAt)
-        {
-            // Found again later than its place: rare enough for a walk of its own.
-            return false;
-        }
-        answer = listedAt >= 0 ? new WalkAnswer<T>(ofKind.items, -1, null) : new WalkAnswer<T>(ofKind.items, ofKind.taskAt, task);
+        answer = new WalkAnswer<T>(ofKind.items, ofKind.placedAt, ofKind.placed);
         return true;
     }
 
+    /// <summary>
+    /// An actor's step asks several questions in a row, mostly with no list changed anywhere between them, so a walk
+    /// found fresh is not checked again until some entity reports a change.
+    /// </summary>
     private bool IsFresh()
     {
         if (!fresh)
         {
             return false;
+        }
+        var now = Volatile.Read(ref changes);
+        if (now == checkedAt)
+        {
+            return true;
         }
         for (var i = 0; i < sourceCount; i++)
         {
@@ -137,12 +145,17 @@ internal sealed class ModifierCache
                 return false;
             }
         }
+        checkedAt = now;
         return true;
     }
+
+    /// <summary>Some entity's list changed: every kept walk checks its own sources on its next question.</summary>
+    internal static void AnyChanged() => Interlocked.Increment(ref changes);
 
     private void Rebuild()
     {
         fresh = false;
+        checkedAt = -1;
         building = true;
         generation++;
         found.Clear();
@@ -240,16 +253,54 @@ internal sealed class ModifierCache
         return -1;
     }
 
-    /// <summary>The walk's objects of one kind, and how many of them come before the task's place.</summary>
+    /// <summary>
+    /// The walk's objects of one kind, how many of them come before the task's place, and where the task last asked
+    /// about goes among them. Most actors keep one task for many steps (a sleeper all night), so the answer for it is
+    /// kept until the task or the walk changes: the type tests on a task cost more than the rest of a question.
+    /// </summary>
     private sealed class OfKind<T> where T : class
     {
         public readonly List<T> items = new();
         public int taskAt;
         public int generation = -1;
 
+        /// <summary>The task put in at <see cref="placedAt"/>; null when it is no T or is listed already.</summary>
+        public T? placed;
+        public int placedAt = -1;
+
+        /// <summary>The task's place is where only a walk of its own can answer.</summary>
+        public bool walkAlone;
+
+        private bool isPlaced;
+        private ActorTask? placedFor;
+
+        public bool IsPlacedFor(ActorTask? task) => isPlaced && ReferenceEquals(task, placedFor);
+
+        public void Place(ActorTask? task)
+        {
+            isPlaced = true;
+            placedFor = task;
+            placed = null;
+            placedAt = -1;
+            // A task to be walked into, or one found again later than its place, is rare enough for a walk of its own.
+            walkAlone = task is IModifierProvider;
+            if (walkAlone || task is not T listed)
+            {
+                return;
+            }
+            var listedAt = IndexOfReference(items, listed);
+            walkAlone = listedAt >= taskAt;
+            if (listedAt < 0)
+            {
+                placed = listed;
+                placedAt = taskAt;
+            }
+        }
 
         public void Fill(List<object> found, int foundTaskAt, int currentGeneration)
         {
+            isPlaced = false;
+            placedFor = null;
             items.Clear();
             taskAt = -1;
             for (var i = 0; i < found.Count; i++)
@@ -289,7 +340,11 @@ internal readonly struct WalkAnswer<T>(List<T> items, int taskAt, T? task) where
     {
         if (task == null)
         {
-            into.AddRange(items);
+            // One by one: the lists are short, and AddRange pays for its interface tests first.
+            for (var i = 0; i < items.Count; i++)
+            {
+                into.Add(items[i]);
+            }
             return;
         }
         for (var i = 0; i < items.Count; i++)

@@ -114,7 +114,9 @@ public sealed class TurnManager
                 OnTimePassed?.Invoke();
                 model.timedEvents.FireDue(model);
             }
-            if (active != player && active is Entity { IsDead: true })
+            // Tested once a step: most steppables are creatures deep in the kinds, and each test climbs them.
+            var entity = active as Entity;
+            if (active != player && entity is { IsDead: true })
             {
                 // A timed event that came due as the clock moved on killed it; the dead take no step.
                 activeEntity = null;
@@ -130,7 +132,7 @@ public sealed class TurnManager
             }
             model.DrainEventQueue();
             OnStep?.Invoke(active);
-            if (!isFirstPass && active is not INoTurnDelay && active is Entity { isVisible: true } && (active is Actor || forceStaggerThisTurn))
+            if (!isFirstPass && active is not INoTurnDelay && entity is { isVisible: true } && (entity is Actor || forceStaggerThisTurn))
             {
                 forceStaggerThisTurn = false;
                 yield return StepWait.Seconds(JUICE_STAGGER_SECONDS);

@@ -113,6 +113,31 @@ public class TurnOrderTests
         Assert.Same(first, run.model.turnManager.FindActiveEntity());
     }
 
+    [Fact]
+    public void Negative_infinite_and_tiny_times_and_priorities_keep_their_order()
+    {
+        using var run = new TestRun(OpenRoom());
+        var player = run.AddPlayer(0, 0);
+        player.timeNextAction = 100;
+        float[] values = [float.NegativeInfinity, -3f, -1e-45f, -0f, 0f, 1e-45f, 3f, float.PositiveInfinity];
+        var actors = Enumerable.Range(0, values.Length).Select(x => new Adjustable(new Vector2Int(x, 1))).ToArray();
+        run.floor.PutAll(actors);
+        var random = new System.Random(5);
+        for (var change = 0; change < 500; change++)
+        {
+            var actor = Pick(actors, random);
+            if (random.Next(2) == 0)
+            {
+                actor.timeNextAction = Pick(values[..^1], random);
+            }
+            else
+            {
+                actor.SetPriority(Pick(values, random));
+            }
+            Assert.Same(Fold(run.model), run.model.turnManager.FindActiveEntity());
+        }
+    }
+
     private static string[] OpenRoom() => Enumerable.Repeat(new string('.', Side), Side).ToArray();
 
     private static T Pick<T>(T[] values, System.Random random) => values[random.Next(values.Length)];

@@ -40,7 +40,7 @@ public sealed class Poisonmoss : Grass, ISteppable
         }
         var here = floor!;
         var block = here.BlockAround(pos);
-        if (block.cellCount == FullBlock && block.All(static tile => tile.grass is Poisonmoss || tile.BasePathfindingWeight() == 0))
+        if (block.cellCount == FullBlock && block.All(new WallOrMoss()))
         {
             KillSelf();
         }
@@ -49,6 +49,11 @@ public sealed class Poisonmoss : Grass, ISteppable
             Spread(here, block);
         }
         return 1;
+    }
+
+    private readonly struct WallOrMoss : AdjacentBlock.ITileTest
+    {
+        public bool Accepts(Tile tile) => tile.grass is Poisonmoss || tile.BasePathfindingWeight() == 0;
     }
 
     /// <summary>Only over other grass, never onto bare ground.</summary>
