@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Cavebloom.Engine.Objects;
@@ -13,16 +14,30 @@ internal static class ObjectCopier
 {
     private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> CopiedFields = new();
+
+    // A copy can start inside another (a constructor that makes an object), so each copy takes its own scratch.
+    [ThreadStatic] private static Stack<CopyScratch>? _spareScratch;
+
     public static GameObject Copy(GameObject original)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component source, Component copy)>();
-        var copy = CopyTree(original, map, pairs);
-        foreach (var (source, target) in pairs)
+        var spare = _spareScratch ??= new Stack<CopyScratch>();
+        var scratch = spare.Count > 0 ? spare.Pop() : new CopyScratch();
+        try
         {
-            CopyFields(source, target, map);
+            var copy = CopyTree(original, scratch.map, scratch.pairs);
+            foreach (var (source, target) in scratch.pairs)
+            {
+                CopyFields(source, target, scratch.map);
+            }
+            return copy;
         }
-        return copy;
+        finally
+        {
+            scratch.map.Clear();
+            scratch.pairs.Clear();
+            spare.Push(scratch);
+        }
     }
 
     private static GameObject CopyTree(GameObject source, Dictionary<object, object> map, List<(Component, Component)> pairs)
@@ -65,23 +80,33 @@ internal static class ObjectCopier
 
     private static void CopyFields(Component source, Component target, Dictionary<object, object> map)
     {
-        for (var type = source.GetType(); type != typeof(Behaviour) && type != typeof(Component) && type != null; type = type.BaseType)
+        foreach (var field in CopiedFields.GetOrAdd(source.GetType(), FieldsToCopy))
+        {
+            var value = field.GetValue(source);
+            if (IsRuntimeCollection(value))
+            {
+                continue;
+            }
+            field.SetValue(target, Remap(value, map));
+        }
+        target.ResetForCopy();
+    }
+
+    /// <summary>The fields a kind declares below <see cref="Behaviour"/>, without its read-only values.</summary>
+    private static FieldInfo[] FieldsToCopy(Type kind)
+    {
+        var fields = new List<FieldInfo>();
+        for (var type = kind; type != typeof(Behaviour) && type != typeof(Component) && type != null; type = type.BaseType)
         {
             foreach (var field in type.GetFields(InstanceFields))
             {
-                if (field.IsInitOnly && field.FieldType.IsValueType)
+                if (!(field.IsInitOnly && field.FieldType.IsValueType))
                 {
-                    continue;
+                    fields.Add(field);
                 }
-                var value = field.GetValue(source);
-                if (IsRuntimeCollection(value))
-                {
-                    continue;
-                }
-                field.SetValue(target, Remap(value, map));
             }
         }
-        target.ResetForCopy();
+        return fields.ToArray();
     }
 
     private static bool IsRuntimeCollection(object? value) =>
@@ -125,7 +150,7 @@ internal static class ObjectCopier
             return null;
         }
         Delegate? result = null;
-        foreach (var single in handler.GetInvocationList())
+        foreach (var single in Delegate.EnumerateInvocationList(handler))
         {
             var target = single.Target;
             var remapped = target != null && map.TryGetValue(target, out var copy)
@@ -134,5 +159,11 @@ internal static class ObjectCopier
             result = Delegate.Combine(result, remapped);
         }
         return result;
+    }
+
+    private sealed class CopyScratch
+    {
+        public readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
+        public readonly List<(Component source, Component copy)> pairs = new();
     }
 }

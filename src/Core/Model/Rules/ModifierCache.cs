@@ -95,8 +95,10 @@ internal sealed class ModifierCache
         var kind = Kind<T>.index;
         if (kind >= byKind.Length)
         {
-            // Most entities are asked of a few kinds only; a floor keeps its tiles' walks for the whole run.
-            Array.Resize(ref byKind, kind + 1);
+            // Most entities are asked of a few kinds only, and a floor keeps its tiles' walks for the whole run, so
+            // the places stop near the highest kind asked; they double as they grow, as a new walk is asked of its
+            // kinds one by one.
+            Array.Resize(ref byKind, Math.Min(Math.Max(kind + 1, byKind.Length * 2), Volatile.Read(ref kindCount)));
         }
         // Each place holds the list of its own kind only, so no type test is needed to read it.
         var ofKind = Unsafe.As<OfKind<T>?>(byKind[kind]);

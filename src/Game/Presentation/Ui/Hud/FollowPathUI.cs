@@ -19,8 +19,10 @@ internal sealed class FollowPathUI : Behaviour
     public Player? player;
     public List<GameObject>? pathDots;
 
-    // The list of the last walk's dots, emptied, for the next walk: the player starts a walk at every step.
+    // The list of the last walk's dots, emptied, and the dots themselves, for the next walk: the player starts a
+    // walk at every step.
     private List<GameObject>? spareDots;
+    private readonly SpareObjects keptDots = new();
 
     protected override void Awake()
     {
@@ -53,7 +55,7 @@ internal sealed class FollowPathUI : Behaviour
     {
         if (task is FollowPathTask)
         {
-            DestroyDots();
+            PutAwayDots();
         }
     }
 
@@ -62,14 +64,14 @@ internal sealed class FollowPathUI : Behaviour
         var walk = player?.task as FollowPathTask;
         if (walk == null || pathDotTemplate == null)
         {
-            DestroyDots();
+            PutAwayDots();
         }
         else
         {
             pathDots ??= DotsAlong(walk.path);
             while (walk.path.Count < pathDots.Count)
             {
-                world.Destroy(pathDots[0]);
+                world.Keep(pathDots[0], keptDots.keep);
                 pathDots.RemoveAt(0);
             }
         }
@@ -89,12 +91,15 @@ internal sealed class FollowPathUI : Behaviour
         spareDots = null;
         foreach (var cell in path)
         {
-            dots.Add(world.Instantiate(pathDotTemplate!, new Vector3(cell.x, cell.y, 0), transform));
+            var at = new Vector3(cell.x, cell.y, 0);
+            dots.Add(keptDots.TryTake(out var kept)
+                ? world.Reuse(kept, at, transform)
+                : world.Instantiate(pathDotTemplate!, at, transform));
         }
         return dots;
     }
 
-    private void DestroyDots()
+    private void PutAwayDots()
     {
         if (pathDots == null)
         {
@@ -102,7 +107,7 @@ internal sealed class FollowPathUI : Behaviour
         }
         foreach (var dot in pathDots)
         {
-            world.Destroy(dot);
+            world.Keep(dot, keptDots.keep);
         }
         pathDots.Clear();
         spareDots = pathDots;

@@ -16,7 +16,13 @@ internal static class CreatureLooks
     public const string Struggle = "Struggle";
     public const string Vibrate = "Vibrate";
 
-    public static AnimatorController Breathing(bool breathes = true) =>
+    // Only read by the animators, which keep their own state, so every creature's picture shares one of the two.
+    private static readonly AnimatorController Breathes = Made(breathes: true);
+    private static readonly AnimatorController Still = Made(breathes: false);
+
+    public static AnimatorController Breathing(bool breathes = true) => breathes ? Breathes : Still;
+
+    private static AnimatorController Made(bool breathes) =>
         new AnimatorController()
             .AddState(Idle, Motion(Idle, 1.6f, breathes ? 0.05f : 0f, loop: true))
             .AddState(Sleeping, Motion(Sleeping, 3.2f, breathes ? 0.07f : 0f, loop: true))

@@ -123,7 +123,7 @@ public sealed class TimelineAndPathTests
         inner.x >= outer.x - 0.01f && inner.xMax <= outer.xMax + 0.01f && inner.y >= outer.y - 0.01f && inner.yMax <= outer.yMax + 0.01f;
 
     [Fact]
-    public void A_walk_shows_a_dot_per_cell_ahead_that_go_one_a_step_and_a_new_walk_or_a_wait_replaces_them()
+    public void A_walk_shows_a_dot_per_cell_ahead_that_go_one_a_step_and_a_new_walk_or_a_wait_replaces_them_and_a_gone_dot_is_not_shown()
     {
         using var data = new TestData();
         using var game = new HeadlessGame();
@@ -141,11 +141,14 @@ public sealed class TimelineAndPathTests
         Assert.True(game.FramesUntil(() => player.pos.x == 2, TimeSpan.FromSeconds(5)));
         game.Frames(1);
         Assert.Equal([3, 4, 5, 6], preview.pathDots!.Select(d => (int)MathF.Round(d.transform.position.X)));
-        Assert.True(first[0].destroyed);
+        Assert.False(first[0].activeInHierarchy);
+        Assert.False(first[0].isLive);
+        Assert.Null(first[0].transform.parent);
 
         player.SetTasks(new MoveToTargetTask(player, new Vector2Int(4, 1)));
         game.Frames(1);
         Assert.Equal(player.pos.x == 2 ? [3, 4] : [4], preview.pathDots!.Select(d => (int)MathF.Round(d.transform.position.X)));
+        Assert.All(preview.pathDots!, dot => Assert.True(dot.activeInHierarchy));
         Assert.Equal(4f, preview.reticle.transform.position.X);
 
         player.SetTasks(new WaitTask(player, 3));
