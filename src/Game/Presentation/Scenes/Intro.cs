@@ -78,7 +78,9 @@ internal sealed class Intro : Behaviour
         {
             StartLeaving();
             ShowLoading(true);
-            await Task.Run(() => GameModel.main = Serializer.LoadSave0(useBackup: true));
+            var loaded = await Task.Run(() => Serializer.LoadSave0(useBackup: true));
+            // Set back on the main thread: a load that outlives its title, whose world is gone, never gets here.
+            GameModel.main = loaded;
             ShowLoading(false);
             GoToGameScene();
         }
