@@ -127,11 +127,11 @@ public sealed class SceneFlowTests
         using var data = new TestData();
         using var game = new HeadlessGame();
         var model = game.StartRun();
-        var start = model.player!.pos;
         game.backend.isFocused = false;
         game.Frames(1);
         game.backend.isFocused = true;
         Assert.True(Serializer.HasSave());
+        var saved = model.player!.pos;
 
         game.world.scenes.LoadScene(IntroScene.Name);
         game.Frames(3);
@@ -142,7 +142,7 @@ public sealed class SceneFlowTests
 
         var loaded = GameModel.main!;
         Assert.NotSame(model, loaded);
-        Assert.Equal(start, loaded.player!.pos);
+        Assert.Equal(saved, loaded.player!.pos);
         Assert.Same(loaded, GameModelController.main!.model);
         game.Frames(3);
         Assert.Same(PlayerController.current!.gameObject, FloorController.current!.ViewFor(loaded.player!));
