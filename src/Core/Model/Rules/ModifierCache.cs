@@ -29,7 +29,7 @@ internal sealed class ModifierCache
     private IModifierProvider root;
     private readonly bool keeps;
 
-    /// <summary>The root when it is an actor, whose task is read at its place.</summary>
+    /// <summary>The root of a kept walk when it is an actor, whose task is read at its place.</summary>
     private readonly Actor? rootActor;
 
     /// <summary>The lists of the providers on the walk, stacked while it is made.</summary>
@@ -62,7 +62,8 @@ internal sealed class ModifierCache
     {
         this.root = root;
         this.keeps = keeps;
-        rootActor = root as Actor;
+        // A walk made once lists no task place, and the one lent again on a thread must not hold its first root.
+        rootActor = keeps ? root as Actor : null;
     }
 
     /// <summary>The kept walk of an entity.</summary>
