@@ -147,6 +147,25 @@ public sealed class KeptLayerTests
     }
 
     [Fact]
+    public void A_tint_easing_by_less_than_a_colour_step_a_frame_shows_every_step_it_reaches()
+    {
+        using var kept = new Floor(keep: true);
+        using var plain = new Floor(keep: false);
+        var shown = new HashSet<Color32>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            // A fifth of an 8-bit step a frame: most frames change no drawn colour, every fifth one does.
+            var tint = new Color(0.3f + frame * 0.2f / 255f, 0.3f, 0.45f);
+            kept.tiles[1].color = tint;
+            plain.tiles[1].color = tint;
+            var expected = plain.Frame().Select(d => (Color32)d.tint).ToList();
+            Assert.Equal(expected, kept.Frame().Select(d => (Color32)d.tint).ToList());
+            shown.Add(expected[1]);
+        }
+        Assert.True(shown.Count >= 12, $"the tile went through {shown.Count} drawn colours");
+    }
+
+    [Fact]
     public void Kept_sprites_draw_before_the_others_in_their_own_sorting_order()
     {
         using var floor = new Floor(keep: true);
