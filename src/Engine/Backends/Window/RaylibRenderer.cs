@@ -26,6 +26,9 @@ internal sealed partial class RaylibRenderer : IRenderer
         _interface = false;
         height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
+        // Flat sprites never test depth, and with its writes off the clear leaves the depth buffer alone: a
+        // software rasteriser would otherwise rewrite it pixel by pixel every frame.
+        Rlgl.DisableDepthMask();
         Raylib.ClearBackground(ToRaylib(background));
         _clips.Clear();
         _opaqueOpening.BeginPass();
