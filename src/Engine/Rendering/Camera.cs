@@ -25,17 +25,25 @@ public sealed class Camera : Behaviour
     private Vector2 center => new(transform.position.X, transform.position.Y);
     private Vector2 screenCenter => new(pixelWidth / 2f, pixelHeight / 2f);
 
-    /// <summary>The camera as it is now; it stays true while nothing moves the camera or resizes the screen.</summary>
-    public CameraView view => new(center, pixelsPerUnit, screenCenter);
+    /// <summary>
+    /// The camera as it is now; it stays true while nothing moves the camera or resizes the screen. The world is
+    /// shown moved to the nearest whole pixel, so a gliding camera moves every sprite by whole pixels together: tile
+    /// edges that fall on pixel edges stay there, and nothing shimmers against its neighbours.
+    /// </summary>
+    public CameraView view
+    {
+        get
+        {
+            var ppu = pixelsPerUnit;
+            var origin = screenCenter - center * ppu;
+            return new CameraView(new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y)), ppu);
+        }
+    }
 
     public Vector3 WorldToScreenPoint(Vector3 world) => new(view.ToScreen(new Vector2(world.X, world.Y)), world.Z - transform.position.Z);
 
-    /// <summary>The world point under a screen point; z is taken from the screen point.</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 screen)
-    {
-        var p = (new Vector2(screen.X, screen.Y) - screenCenter) / pixelsPerUnit + center;
-        return new Vector3(p, screen.Z);
-    }
+    /// <summary>The world point under a screen point, as drawn; z is taken from the screen point.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen) => new(view.ToWorld(new Vector2(screen.X, screen.Y)), screen.Z);
 
     public Vector3 WorldToViewportPoint(Vector3 world)
     {

@@ -23,8 +23,15 @@ public interface IRenderer
     void PopClip();
 
     /// <summary>
+    /// How far the kept picture reaches past each edge of the screen, in pixels, so that it can be shown shifted by as
+    /// much and still cover the screen; none where it can only be shown in place.
+    /// </summary>
+    int layerMargin { get; }
+
+    /// <summary>
     /// Sends the draws that follow, until <see cref="EndLayer"/>, into the picture the backend keeps between frames,
-    /// cleared to the background first: all of it, or only the screen rectangle given, to which they are then limited.
+    /// the screen grown by <see cref="layerMargin"/> on every side, cleared to the background first: all of it, or
+    /// only the rectangle given in the picture's own pixels, to which they are then limited.
     /// </summary>
     void BeginLayer(Rect? region, Color background);
 
@@ -32,9 +39,10 @@ public interface IRenderer
 
     /// <summary>
     /// Shows the kept picture within a rectangle of whole screen pixels, in place of what is there; what lies outside
-    /// keeps the background the frame was cleared to.
+    /// keeps the background the frame was cleared to. The screen's pixel (x, y) takes the picture's
+    /// (x + margin + shiftX, y + margin + shiftY).
     /// </summary>
-    void DrawLayer(Rect area);
+    void DrawLayer(int shiftX, int shiftY, Rect area);
 
     /// <summary>Whether the kept picture holds its pixels, so a part can be drawn again; otherwise it is always drawn whole.</summary>
     bool redrawsLayerInPart { get; }

@@ -4,11 +4,12 @@ using Cavebloom.Engine.Mathematics;
 namespace Cavebloom.Engine.Rendering;
 
 /// <summary>
-/// The renderers sorted lowest, up to a limit the game sets (its tiles), drawn into a picture the size of the screen
-/// that the backend keeps, and copied onto the screen where they lie. Only where one of them, or a mask they draw
-/// inside, changes is the picture drawn again. While the camera view, screen or background changes they are drawn
-/// straight onto the screen, and the picture is drawn whole at the first frame that keeps them. The picture starts
-/// from the background, so showing it gives the same pixels as drawing the renderers straight onto the screen.
+/// The renderers sorted lowest, up to a limit the game sets (its tiles), drawn into a picture that the backend keeps,
+/// the screen and a margin round it, and copied onto the screen where they lie. Only where one of them, or a mask they
+/// draw inside, changes is the picture drawn again. While the camera glides at one scale the picture is copied shifted
+/// by the whole pixels the camera moved, and drawn whole again once it no longer covers the screen; while the scale,
+/// screen or background changes they are drawn straight onto the screen. The picture starts from the background, so
+/// showing it gives the same pixels as drawing the renderers straight onto the screen.
 /// </summary>
 internal sealed class KeptLayer
 {
@@ -22,20 +23,24 @@ internal sealed class KeptLayer
     private (string layer, int order)? _limit;
     private (int rank, int order) _limitThisFrame;
     private long _frame;
-    private bool _wholeChanged = true;
+    // The camera's view the picture was drawn under; none when it must be drawn whole.
+    private CameraView? _picture;
+    private readonly RenderContext _pictureContext = new();
     private Rect? _changed;
-    // The screen pixels the picture's members have drawn in since it was last drawn whole; elsewhere it holds the
-    // background the screen is cleared to, so only these are copied.
+    // The picture's pixels its members have drawn in since it was last drawn whole; elsewhere it holds the background
+    // the screen is cleared to, so only these are copied.
     private Rect _drawnPixels;
-    // The previous frame's: a change means the camera moves, and the members are drawn straight.
+    // The previous frame's: a change of scale or background means the members are drawn straight.
     private CameraView _lastView;
+    private Rect _lastScreen;
     private Color _lastBackground;
+    private bool _sameScaleLastFrame;
 
     /// <summary>Keeps renderers sorted at or below this layer and order; others are drawn every frame as before.</summary>
     public void KeepUpTo(string layer, int order)
     {
         _limit = (layer, order);
-        _wholeChanged = true;
+        _picture = null;
     }
 
     /// <summary>Starts a frame's gathering: every member and mask is offered again, and those not offered have left.</summary>
@@ -71,7 +76,7 @@ internal sealed class KeptLayer
             look = new KeptLook(null, default, false, false, renderer.transform.localToWorldMatrix, renderer.maskInteraction, rank, order,
                 renderer.drawSequence);
             // What it draws cannot be told from its fields: the whole picture is drawn again each frame.
-            _wholeChanged = true;
+            _picture = null;
         }
         if (look == renderer.keptLook)
         {
@@ -111,41 +116,53 @@ internal sealed class KeptLayer
     {
         DropLeavers();
         PutMovingInPlace();
+        var view = context.view;
+        var sameScale = view.pixelsPerUnit == _lastView.pixelsPerUnit && context.screen == _lastScreen && background == _lastBackground;
+        var still = sameScale && view.origin == _lastView.origin;
+        // A zoom eases a step every frame: the scale holding two frames running says it has settled.
+        var gliding = !still && sameScale && _sameScaleLastFrame && context.renderer.layerMargin > 0;
+        _sameScaleLastFrame = sameScale;
+        _lastView = view;
+        _lastScreen = context.screen;
+        _lastBackground = background;
         if (_members.Count == 0)
         {
             // The picture is not shown meanwhile, so whatever comes to be kept next starts it anew.
-            _wholeChanged = true;
+            _picture = null;
             return;
         }
-        var renderer = context.renderer;
-        var view = context.view;
-        if (view != _lastView || background != _lastBackground)
+        if (!still && !gliding)
         {
-            // The camera is gliding or zooming: a picture drawn now would be thrown away at the next frame, so the
-            // members go straight onto the screen (cleared to the same background), and the picture waits for a still one.
-            _lastView = view;
-            _lastBackground = background;
-            _wholeChanged = true;
+            // A picture drawn now would be thrown away at the next frame, so the members go straight onto the screen
+            // (cleared to the same background), and the picture waits.
+            _picture = null;
             _changed = null;
             DrawMembers(context, pipeline);
             return;
         }
-        if (_wholeChanged || (_changed != null && !renderer.redrawsLayerInPart))
+        var renderer = context.renderer;
+        if (_picture is not { } drawnAt || ShiftTo(drawnAt, view, renderer.layerMargin) is not { } shift
+            || (_changed != null && !renderer.redrawsLayerInPart))
         {
+            _picture = drawnAt = view;
+            shift = (0, 0);
+            var picture = PictureContext(context, drawnAt);
             renderer.BeginLayer(null, background);
-            DrawMembers(context, pipeline);
+            DrawMembers(picture, pipeline);
             renderer.EndLayer();
-            _drawnPixels = MembersArea() is { } area ? WholePixels(context, area) : context.screen;
+            _drawnPixels = MembersArea() is { } area ? WholePixels(picture, area) : picture.screen;
         }
         else if (_changed is { } changed)
         {
-            DrawPart(context, background, pipeline, changed);
+            DrawPart(PictureContext(context, drawnAt), background, pipeline, changed);
         }
-        _wholeChanged = false;
         _changed = null;
-        if (_drawnPixels.width > 0 && _drawnPixels.height > 0)
+        var margin = renderer.layerMargin;
+        var shown = new Rect(_drawnPixels.x - margin - shift.x, _drawnPixels.y - margin - shift.y, _drawnPixels.width, _drawnPixels.height)
+            .Intersect(context.screen);
+        if (shown.width > 0 && shown.height > 0)
         {
-            renderer.DrawLayer(_drawnPixels);
+            renderer.DrawLayer(shift.x, shift.y, shown);
         }
     }
 
@@ -175,6 +192,29 @@ internal sealed class KeptLayer
         return Rect.FromMinMax(
             new Vector2(MathF.Floor(onScreen.x), MathF.Floor(onScreen.y)),
             new Vector2(MathF.Ceiling(onScreen.xMax), MathF.Ceiling(onScreen.yMax))).Intersect(context.screen);
+    }
+
+    /// <summary>
+    /// The pixels a picture drawn under one view is shifted by to show another of the same scale, when it still covers
+    /// the screen. The camera shows the world at whole pixels, so the shifted picture has exactly the pixels of drawing
+    /// straight.
+    /// </summary>
+    private static (int x, int y)? ShiftTo(CameraView drawnAt, CameraView now, int margin)
+    {
+        if (drawnAt.pixelsPerUnit != now.pixelsPerUnit)
+        {
+            return null;
+        }
+        var (x, y) = ((int)(drawnAt.origin.X - now.origin.X), (int)(drawnAt.origin.Y - now.origin.Y));
+        return Math.Abs(x) <= margin && Math.Abs(y) <= margin ? (x, y) : null;
+    }
+
+    /// <summary>The picture as a screen of its own: the screen and its margin, seen under the view it was drawn at.</summary>
+    private RenderContext PictureContext(RenderContext context, CameraView drawnAt)
+    {
+        var margin = context.renderer.layerMargin;
+        var grown = drawnAt with { origin = drawnAt.origin + new Vector2(margin) };
+        return _pictureContext.For(context.renderer, context.camera, grown, (int)context.screen.width + 2 * margin, (int)context.screen.height + 2 * margin);
     }
 
     private void DrawMembers(RenderContext context, RenderPipeline pipeline)

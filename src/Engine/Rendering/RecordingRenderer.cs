@@ -66,8 +66,11 @@ public sealed class RecordingRenderer : IRenderer
 
     public void EndLayer() => _drawingInto = _sprites;
 
+    /// <summary>The list has no margin, so the kept layer only ever shows it in place.</summary>
+    public int layerMargin => 0;
+
     /// <summary>The layer's draws all lie within the area it is shown in.</summary>
-    public void DrawLayer(Rect area) => _sprites.AddRange(_layer);
+    public void DrawLayer(int shiftX, int shiftY, Rect area) => _sprites.AddRange(_layer);
 
     private static Rect BoundsOf(in SpriteDraw draw) =>
         new(draw.position.X - draw.pivot.X * draw.size.X, draw.position.Y - draw.pivot.Y * draw.size.Y, draw.size.X, draw.size.Y);

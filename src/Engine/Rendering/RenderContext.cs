@@ -19,19 +19,23 @@ internal sealed class RenderContext
     public CameraView view => _view;
 
     /// <summary>Aims the pipeline's one context at this frame's renderer, camera and screen, so drawing a frame makes no garbage.</summary>
-    public RenderContext For(IRenderer frameRenderer, Camera? frameCamera, int screenWidth, int screenHeight)
+    public RenderContext For(IRenderer frameRenderer, Camera? frameCamera, int screenWidth, int screenHeight) =>
+        // Without a camera a world unit is a pixel from the lower-left corner.
+        For(frameRenderer, frameCamera, frameCamera?.view ?? new CameraView(Vector2.Zero, 1f), screenWidth, screenHeight);
+
+    /// <summary>Aims it at a picture of its own size seen under a view of its own, such as the kept picture's.</summary>
+    public RenderContext For(IRenderer frameRenderer, Camera? frameCamera, CameraView view, int width, int height)
     {
         renderer = frameRenderer;
         camera = frameCamera;
-        screen = new Rect(0, 0, screenWidth, screenHeight);
-        // Without a camera a world unit is a pixel from the lower-left corner.
-        _view = frameCamera?.view ?? new CameraView(Vector2.Zero, 1f, Vector2.Zero);
+        screen = new Rect(0, 0, width, height);
+        _view = view;
         return this;
     }
 
     public Vector2 WorldToScreen(Vector3 world) => _view.ToScreen(new Vector2(world.X, world.Y));
 
-    public Vector2 ScreenToWorld(Vector2 screenPoint) => (screenPoint - _view.screenCenter) / _view.pixelsPerUnit + _view.center;
+    public Vector2 ScreenToWorld(Vector2 screenPoint) => _view.ToWorld(screenPoint);
 
     public void DrawSprite(Sprite sprite, Matrix4x4 world, Color tint, bool flipX, bool flipY, Rect? worldClip)
     {

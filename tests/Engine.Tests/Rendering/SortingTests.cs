@@ -220,4 +220,21 @@ public sealed class SortingTests
         Assert.Equal(new Vector2(192, 128), new Vector2(screen.X, screen.Y));
         Assert.Equal(new Vector3(11, 9, 0), back);
     }
+
+    [Fact]
+    public void A_camera_between_pixels_shows_the_world_at_the_nearest_whole_pixel_and_reads_points_as_shown()
+    {
+        var (t, _) = Setup();
+        using var __ = t;
+        var camera = t.world.mainCamera!;
+        var pixelsPerUnit = camera.pixelsPerUnit;
+        camera.transform.position = new Vector3(10 + 0.3f / pixelsPerUnit, 10 - 0.7f / pixelsPerUnit, -10);
+
+        var screen = camera.WorldToScreenPoint(new Vector3(11, 9, 0));
+        var back = camera.ScreenToWorldPoint(screen with { Z = 0 });
+
+        // 0.3 of a pixel rounds back to the cell's edge, 0.7 on to the next pixel.
+        Assert.Equal(new Vector2(192, 129), new Vector2(screen.X, screen.Y));
+        Assert.Equal(new Vector3(11, 9, 0), back);
+    }
 }

@@ -10,23 +10,5 @@ internal static class ReferencePicture
         File.Exists(path) ? ScreenCapture.Load(path) : throw new FileNotFoundException($"The reference picture {path} is missing.", path);
 
     /// <summary>How many pixels differ in colour (alpha aside: the screen has none), and the first one by column and row from the top.</summary>
-    public static (int count, (int x, int y) first) Differences(ScreenCapture expected, ScreenCapture shown)
-    {
-        if (expected.width != shown.width || expected.height != shown.height)
-        {
-            return (expected.pixels.Length, (-1, -1));
-        }
-        var count = 0;
-        var first = (-1, -1);
-        for (var i = 0; i < expected.pixels.Length; i++)
-        {
-            var (a, b) = (expected.pixels[i], shown.pixels[i]);
-            if (a.r != b.r || a.g != b.g || a.b != b.b)
-            {
-                first = count == 0 ? (i % expected.width, i / expected.width) : first;
-                count++;
-            }
-        }
-        return (count, first);
-    }
+    public static (int count, (int x, int y) first) Differences(ScreenCapture expected, ScreenCapture shown) => expected.DifferencesFrom(shown);
 }

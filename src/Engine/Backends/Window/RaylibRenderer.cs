@@ -116,9 +116,17 @@ internal sealed partial class RaylibRenderer : IRenderer
 
     public bool redrawsLayerInPart => true;
 
+    /// <summary>Enough for a gliding camera to go a few cells before the picture is drawn again, at an eighth more pixels to fill.</summary>
+    public int layerMargin => LayerMargin;
+
+    private const int LayerMargin = 48;
+
     public void BeginLayer(Rect? region, Color background)
     {
-        Raylib.BeginTextureMode(LayerTexture());
+        var layer = LayerTexture();
+        Raylib.BeginTextureMode(layer);
+        // Draws turn over to raylib's top-left origin within the picture until the layer ends.
+        height = layer.Texture.Height;
         if (region is { } part)
         {
             // The clear keeps inside the scissor, so only the part is wiped.
@@ -136,18 +144,20 @@ internal sealed partial class RaylibRenderer : IRenderer
             PopClip();
         }
         Raylib.EndTextureMode();
+        height = Raylib.GetScreenHeight();
     }
 
-    public void DrawLayer(Rect area)
+    public void DrawLayer(int shiftX, int shiftY, Rect area)
     {
         // A copy of the pixels, not a textured quad: the same pixels, for a fraction of a software rasteriser's time.
         // Both framebuffers count rows from the bottom, as screen points do.
         var layer = LayerTexture();
         var (x0, y0, x1, y1) = ((int)area.x, (int)area.y, (int)area.xMax, (int)area.yMax);
+        var (x, y) = (LayerMargin + shiftX, LayerMargin + shiftY);
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(GlReadFramebuffer, layer.Id);
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
-        BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, GlColorBufferBit);
+        BlitFramebuffer(x0 + x, y0 + y, x1 + x, y1 + y, x0, y0, x1, y1, GlColorBufferBit);
         Rlgl.BindFramebuffer(GlFramebuffer, 0);
     }
 
@@ -161,10 +171,11 @@ internal sealed partial class RaylibRenderer : IRenderer
     [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
     private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
-    /// <summary>The kept picture, the size of the screen; made again when the screen's size changes.</summary>
+    /// <summary>The kept picture, the screen and its margin; made again when the screen's size changes.</summary>
     private RenderTexture2D LayerTexture()
     {
-        var width = Raylib.GetScreenWidth();
+        var width = Raylib.GetScreenWidth() + 2 * LayerMargin;
+        var height = Raylib.GetScreenHeight() + 2 * LayerMargin;
         if (_layer is { } kept && kept.Texture.Width == width && kept.Texture.Height == height)
         {
             return kept;

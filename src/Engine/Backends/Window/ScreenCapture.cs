@@ -25,6 +25,27 @@ public sealed record ScreenCapture(int width, int height, Color32[] pixels)
         }
     }
 
+    /// <summary>How many pixels differ in colour (alpha aside: the screen has none), and the first one by column and row from the top.</summary>
+    public (int count, (int x, int y) first) DifferencesFrom(ScreenCapture other)
+    {
+        if (width != other.width || height != other.height)
+        {
+            return (pixels.Length, (-1, -1));
+        }
+        var count = 0;
+        var first = (-1, -1);
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var (a, b) = (pixels[i], other.pixels[i]);
+            if (a.r != b.r || a.g != b.g || a.b != b.b)
+            {
+                first = count == 0 ? (i % width, i / width) : first;
+                count++;
+            }
+        }
+        return (count, first);
+    }
+
     /// <summary>A pixel by column and row, counting rows from the bottom as screen points do.</summary>
     public Color32 At(int x, int y) => pixels[(height - 1 - y) * width + x];
 }

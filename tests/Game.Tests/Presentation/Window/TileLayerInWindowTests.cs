@@ -10,9 +10,9 @@ using Cavebloom.Platform.Geometry;
 namespace Cavebloom.Game.Tests.Presentation.Window;
 
 /// <summary>
-/// The tiles are drawn once into a kept picture and shown as one quad: the screen must stay exactly what drawing every
-/// tile each frame showed. The reference pictures were taken from the game before the tiles were kept, on fixed
-/// frame times, so the same frames give the same pixels.
+/// The tiles are drawn once into a kept picture and shown as one copy, shifted while the camera glides: the screen
+/// must stay exactly what drawing every tile each frame shows. The reference pictures were taken from the game with
+/// its tiles drawn straight every frame, on fixed frame times, so the same frames give the same pixels.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class TileLayerInWindowTests

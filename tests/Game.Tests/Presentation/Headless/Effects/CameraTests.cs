@@ -23,14 +23,15 @@ public sealed class CameraTests
         var camera = game.world.mainCamera!;
         var pad = camera.GetComponent<BoundCameraToFloor>()!;
         Assert.True(pad.paddingLeft > 2 && pad.paddingRight > 2 && pad.paddingLeft != pad.paddingRight, "the d-pad and the joystick's area are of different widths");
-        // The floor's middle lies halfway between the interface's inner edges.
+        // The floor's middle lies halfway between the interface's inner edges, give or take the half pixel the
+        // camera rounds the world to.
         var floorMiddle = game.ScreenPointOf(2.5f, 1.5f);
         var clearLeft = pad.paddingLeft * camera.pixelsPerUnit;
         var clearRight = HeadlessGame.Width - pad.paddingRight * camera.pixelsPerUnit;
-        Assert.Equal((clearLeft + clearRight) / 2, floorMiddle.X, 1);
+        Assert.InRange(floorMiddle.X, (clearLeft + clearRight) / 2 - 0.5f, (clearLeft + clearRight) / 2 + 0.5f);
         var clearBottom = pad.paddingBottom * camera.pixelsPerUnit;
         var clearTop = HeadlessGame.Height - pad.paddingTop * camera.pixelsPerUnit;
-        Assert.Equal((clearBottom + clearTop) / 2, floorMiddle.Y, 1);
+        Assert.InRange(floorMiddle.Y, (clearBottom + clearTop) / 2 - 0.5f, (clearBottom + clearTop) / 2 + 0.5f);
     }
 
     [Fact]
