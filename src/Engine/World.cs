@@ -192,11 +192,11 @@ public sealed partial class World : IDisposable
 
     /// <summary>Builds a template's object; under a parent it keeps its local placement, otherwise it joins the active scene.</summary>
     public GameObject Instantiate(Template template, Transform? parent = null) =>
-        PlaceNew(template.Build(), parent, position: null);
+        Place(template.BuildCopy(), parent, position: null);
 
     /// <summary>Builds a template's object at a world position, unturned.</summary>
     public GameObject Instantiate(Template template, Vector3 position, Transform? parent = null) =>
-        PlaceNew(template.Build(), parent, position);
+        Place(template.BuildCopy(), parent, position);
 
     /// <summary>Copies an object (live or detached) with its children and components.</summary>
     public GameObject Instantiate(GameObject original, Transform? parent = null) =>
@@ -239,9 +239,12 @@ public sealed partial class World : IDisposable
         return kept;
     }
 
+    /// <summary>What a copy made by a world is named after its original.</summary>
+    internal static string CopyName(string original) => original + "(Clone)";
+
     private GameObject PlaceNew(GameObject made, Transform? parent, Vector3? position)
     {
-        made.name += "(Clone)";
+        made.name = CopyName(made.name);
         return Place(made, parent, position);
     }
 

@@ -24,5 +24,22 @@ public sealed class Template
 
     internal GameObject Build() => _factory();
 
+    // The name its copies take, spelled once: a busy floor makes marks and stains by the hundred.
+    private string? _builtName;
+    private string? _copyName;
+
+    /// <summary>A new object of the template named as a copy, as every object a world makes of it is.</summary>
+    internal GameObject BuildCopy()
+    {
+        var made = Build();
+        if (_copyName == null || made.name != _builtName)
+        {
+            _builtName = made.name;
+            _copyName = World.CopyName(made.name);
+        }
+        made.name = _copyName;
+        return made;
+    }
+
     public override string ToString() => path;
 }

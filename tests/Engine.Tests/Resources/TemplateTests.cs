@@ -52,6 +52,19 @@ public sealed class TemplateTests
     }
 
     [Fact]
+    public void A_factory_that_names_each_object_anew_has_each_copy_named_after_its_own()
+    {
+        using var t = new TestWorld();
+        var builds = 0;
+        t.world.resources.RegisterTemplate("Effects/Counted", () => new GameObject(builds++ < 2 ? "Mark" : "Other"));
+        var template = t.world.resources.LoadTemplate("Effects/Counted")!;
+
+        var names = Enumerable.Range(0, 4).Select(_ => t.world.Instantiate(template).name).ToList();
+
+        Assert.Equal(["Mark(Clone)", "Mark(Clone)", "Other(Clone)", "Other(Clone)"], names);
+    }
+
+    [Fact]
     public void A_missing_template_yields_null()
     {
         using var t = new TestWorld();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cavebloom.Core.Model.Random;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Rules.Handlers;
@@ -228,6 +229,23 @@ public abstract class Actor : Body, ISteppable
         base.Kill(source);
     }
 
-    public override string ToString() =>
-        base.ToString() + string.Format("HP {0}/{1} Statuses: {2}", hp, maxHp, string.Join(", ", statuses.list.Select(s => s.GetType().Name)));
+    /// <summary>The entity's words, then its hit points and the kinds of its statuses.</summary>
+    protected override void Describe(ref DefaultInterpolatedStringHandler text)
+    {
+        base.Describe(ref text);
+        text.AppendLiteral("HP ");
+        text.AppendFormatted(hp);
+        text.AppendLiteral("/");
+        text.AppendFormatted(maxHp);
+        text.AppendLiteral(" Statuses: ");
+        var list = statuses.list;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (i > 0)
+            {
+                text.AppendLiteral(", ");
+            }
+            text.AppendFormatted(list[i].GetType().Name);
+        }
+    }
 }

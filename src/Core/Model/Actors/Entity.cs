@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cavebloom.Core.Common;
 using Cavebloom.Core.Model.Floors;
 using Cavebloom.Core.Model.Items;
@@ -166,9 +167,30 @@ public abstract class Entity : IModifierProvider
         nonserializedModifiers = new ViewModifiers(this);
     }
 
+    /// <summary>Kind, cell, then " Dead" and "  floor=null" as they apply; creatures log it as their steps go wrong.</summary>
     public override string ToString()
     {
-        var text = string.Format("{0} ({1}, {2}) {3} {4}", GetType().Name, pos.x, pos.y, IsDead ? "Dead" : "", floor == null ? "floor=null" : "");
-        return text.Trim();
+        // Written straight into one string: the log lines name an entity every few steps.
+        var text = new DefaultInterpolatedStringHandler(0, 0);
+        Describe(ref text);
+        return text.ToStringAndClear();
+    }
+
+    protected virtual void Describe(ref DefaultInterpolatedStringHandler text)
+    {
+        text.AppendFormatted(GetType().Name);
+        text.AppendLiteral(" (");
+        text.AppendFormatted(pos.x);
+        text.AppendLiteral(", ");
+        text.AppendFormatted(pos.y);
+        text.AppendLiteral(")");
+        if (IsDead)
+        {
+            text.AppendLiteral(" Dead");
+        }
+        if (floor == null)
+        {
+            text.AppendLiteral(IsDead ? " floor=null" : "  floor=null");
+        }
     }
 }

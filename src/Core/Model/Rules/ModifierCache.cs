@@ -32,11 +32,11 @@ internal sealed class ModifierCache
     /// <summary>The root of a kept walk when it is an actor, whose task is read at its place.</summary>
     private readonly Actor? rootActor;
 
-    /// <summary>The lists of the providers on the walk, stacked while it is made.</summary>
-    private readonly List<object?> elements = new();
-
-    /// <summary>The nested providers the walk has been through.</summary>
-    private readonly List<IModifierProvider> walked = new();
+    /// <summary>
+    /// What walks stack while they are made, shared by every walk made on a thread: thousands of walks are kept, and
+    /// these lists are needed only while one is made. A walk made while another is being made stacks above it.
+    /// </summary>
+    [ThreadStatic] private static Stacks? stacks;
 
     /// <summary>Everything the walk found, in walk order, each object once; the task is not among them.</summary>
     private readonly List<object> found = new();
@@ -162,23 +162,35 @@ internal sealed class ModifierCache
         building = true;
         generation++;
         found.Clear();
-        walked.Clear();
         Array.Clear(sources, 0, sourceCount);
         sourceCount = 0;
         taskAt = -1;
+        var shared = stacks ??= new Stacks();
+        var elementsAt = shared.elements.Count;
+        var walkedAt = shared.walked.Count;
         var keepable = keeps;
         try
         {
             keepable &= NoteSource(root);
-            keepable &= Collect(root);
+            keepable &= Collect(root, shared, walkedAt);
             fresh = keepable;
         }
         finally
         {
             // A provider that threw leaves its elements behind.
-            elements.Clear();
+            shared.elements.RemoveRange(elementsAt, shared.elements.Count - elementsAt);
+            shared.walked.RemoveRange(walkedAt, shared.walked.Count - walkedAt);
             building = false;
         }
+    }
+
+    private sealed class Stacks
+    {
+        /// <summary>The lists of the providers on the walks being made.</summary>
+        public readonly List<object?> elements = new();
+
+        /// <summary>The nested providers the walks being made have been through, each walk's above the one it interrupted.</summary>
+        public readonly List<IModifierProvider> walked = new();
     }
 
     /// <summary>
@@ -186,8 +198,10 @@ internal sealed class ModifierCache
     /// A tile's trigger is also listed by the grass and the item on that cell, and must not hear one event three times.
     /// False when something on the walk cannot be kept.
     /// </summary>
-    private bool Collect(IModifierProvider provider)
+    private bool Collect(IModifierProvider provider, Stacks shared, int walkedAt)
     {
+        var elements = shared.elements;
+        var walked = shared.walked;
         var keepable = true;
         var start = elements.Count;
         if (keeps && ReferenceEquals(provider, root))
@@ -215,11 +229,11 @@ internal sealed class ModifierCache
             {
                 found.Add(element);
             }
-            if (!ReferenceEquals(element, root) && element is IModifierProvider nested && !ContainsReference(walked, nested))
+            if (!ReferenceEquals(element, root) && element is IModifierProvider nested && IndexOfReference(walked, nested, walkedAt) < 0)
             {
                 walked.Add(nested);
                 keepable &= NoteSource(nested);
-                keepable &= Collect(nested);
+                keepable &= Collect(nested, shared, walkedAt);
             }
         }
         elements.RemoveRange(start, elements.Count - start);
@@ -244,9 +258,9 @@ internal sealed class ModifierCache
     private static bool ContainsReference<TItem>(List<TItem> list, TItem candidate) where TItem : class =>
         IndexOfReference(list, candidate) >= 0;
 
-    private static int IndexOfReference<TItem>(List<TItem> list, TItem candidate) where TItem : class
+    private static int IndexOfReference<TItem>(List<TItem> list, TItem candidate, int from = 0) where TItem : class
     {
-        for (var i = 0; i < list.Count; i++)
+        for (var i = from; i < list.Count; i++)
         {
             if (ReferenceEquals(list[i], candidate))
             {
@@ -263,7 +277,10 @@ internal sealed class ModifierCache
     /// </summary>
     private sealed class OfKind<T> where T : class
     {
-        public readonly List<T> items = new();
+        // Most kinds asked of a walk find nothing in it, so they share one empty list, never added to.
+        private static readonly List<T> None = new();
+
+        public List<T> items = None;
         public int taskAt;
         public int generation = -1;
 
@@ -304,7 +321,10 @@ internal sealed class ModifierCache
         {
             isPlaced = false;
             placedFor = null;
-            items.Clear();
+            if (items != None)
+            {
+                items.Clear();
+            }
             taskAt = -1;
             for (var i = 0; i < found.Count; i++)
             {
@@ -314,6 +334,10 @@ internal sealed class ModifierCache
                 }
                 if (found[i] is T match)
                 {
+                    if (items == None)
+                    {
+                        items = new List<T>();
+                    }
                     items.Add(match);
                 }
             }

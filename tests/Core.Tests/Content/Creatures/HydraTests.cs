@@ -69,6 +69,28 @@ public class HydraTests
         }
     }
 
+    [Theory]
+    [InlineData(4, 6, 7, 4)]
+    [InlineData(2, 4, 4, 7)]
+    public void Of_two_prey_in_reach_the_head_grows_beside_the_nearer(int nearX, int nearY, int farX, int farY)
+    {
+        for (var seed = 0; seed < 10; seed++)
+        {
+            using var run = new TestRun(Cave);
+            MyRandom.SetSeed(seed);
+            run.AddPlayer(0, 8);
+            var near = new TestCreature(new Vector2Int(nearX, nearY), Faction.Neutral).On(run);
+            var far = new TestCreature(new Vector2Int(farX, farY), Faction.Neutral).On(run);
+            var heart = new HydraHeart(new Vector2Int(4, 4)).On(run);
+
+            heart.SpawnHydraHead();
+
+            var head = Assert.Single(heart.heads);
+            Assert.True(head.IsNextTo(near));
+            Assert.False(head.IsNextTo(far));
+        }
+    }
+
     [Fact]
     public void With_no_prey_in_reach_a_head_grows_anywhere_in_reach_that_the_heart_can_see()
     {

@@ -1,3 +1,5 @@
+using Cavebloom.Core.Content.Creatures.Snails;
+using Cavebloom.Core.Content.Creatures.Spiders;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Rules.Handlers;
@@ -150,5 +152,17 @@ public class BodyTests
         rubble.KillSelf();
         Assert.Equal("Rubble (2, 0) Dead floor=null", rubble.ToString());
         Assert.Equal("Destructible. Blocks vision.", rubble.description);
+    }
+
+    [Fact]
+    public void An_actor_text_adds_its_hit_points_and_the_kinds_of_its_statuses()
+    {
+        using var run = new TestRun("...");
+        var snail = new Snail(new Vector2Int(1, 0));
+        run.floor.Put(snail);
+        Assert.Equal("Snail (1, 0)HP 4/4 Statuses: ", snail.ToString());
+        snail.statuses.Add(new InShellStatus());
+        snail.statuses.Add(new PoisonedStatus(1));
+        Assert.Equal("Snail (1, 0)HP 4/4 Statuses: InShellStatus, PoisonedStatus", snail.ToString());
     }
 }

@@ -34,6 +34,21 @@ public class ModifiersTests
         public int Modify(int input) => input;
     }
 
+    /// <summary>Asks a walk of its own of another provider while it lists, as some views do.</summary>
+    private sealed class AskingProvider : IModifierProvider
+    {
+        public AskingProvider(IModifierProvider asked, object own) { this.asked = asked; this.own = own; }
+        private readonly IModifierProvider asked;
+        private readonly object own;
+        public List<IAttackDamageTakenModifier> foundInside { get; } = new();
+        public void MyModifiers(List<object?> into)
+        {
+            into.Add(own);
+            foundInside.AddRange(ReadAll(Modifiers.Of<IAttackDamageTakenModifier>(asked)));
+            into.Add(own);
+        }
+    }
+
     private sealed class Tagged : Status, IAttackDamageTakenModifier
     {
         public Tagged(List<string> calls) { this.calls = calls; }
@@ -78,6 +93,21 @@ public class ModifiersTests
         var inner = new Named("inner", calls);
         var nested = new NestedProvider(inner);
         Assert.Equal(new object[] { nested, inner }, ReadAll(Modifiers.Of<IAttackDamageTakenModifier>(new Provider(null, nested))));
+    }
+
+    [Fact]
+    public void A_walk_made_while_another_is_made_walks_the_providers_the_first_has_walked_and_leaves_its_list_whole()
+    {
+        var calls = new List<string>();
+        var inner = new Named("inner", calls);
+        var own = new Named("own", calls);
+        var shared = new NestedProvider(inner);
+        var asking = new AskingProvider(new Provider(shared), own);
+
+        var outer = ReadAll(Modifiers.Of<IAttackDamageTakenModifier>(new Provider(shared, asking)));
+
+        Assert.Equal(new object[] { shared, inner }, asking.foundInside);
+        Assert.Equal(new object[] { shared, inner, own }, outer);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Cavebloom.Core.Model.Rules;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Platform.Collections;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Content.Creatures.Hydras;
@@ -57,19 +58,61 @@ public sealed class HydraHeart : AIActor, IBaseActionModifier
     public void SpawnHydraHead()
     {
         var here = floor!;
-        var focus = here.ActorsInCircle(pos, spawnRange).Where(IsTarget).OrderBy(DistanceTo).FirstOrDefault();
-        var candidates = focus == null ? [] : here.GetAdjacentTiles(focus.pos).Where(CanSpawnHydraHeadAt).ToList();
-        if (candidates.Count == 0)
+        var candidates = ListPool<Tile>.Rent();
+        Tile? picked;
+        try
         {
-            candidates = here.EnumerateCircle(pos, spawnRange).Select(cell => here.tiles[cell]!).Where(CanSpawnHydraHeadAt).ToList();
+            if (NearestPrey(here) is { } focus)
+            {
+                foreach (var tile in here.BlockAround(focus.pos))
+                {
+                    AddIfHeadFits(candidates.items, tile);
+                }
+            }
+            if (candidates.items.Count == 0)
+            {
+                foreach (var cell in here.EnumerateCircle(pos, spawnRange))
+                {
+                    AddIfHeadFits(candidates.items, here.tiles[cell]!);
+                }
+            }
+            picked = Util.RandomPick(candidates.items);
         }
-        if (Util.RandomPick(candidates) is not { } picked)
+        finally
+        {
+            ListPool<Tile>.Return(candidates);
+        }
+        if (picked == null)
         {
             return;
         }
         var head = new HydraHead(picked.pos);
         here.Put(head);
         heads.Add(head);
+    }
+
+    /// <summary>The nearest prey in reach; of several as near, the first the circle meets.</summary>
+    private Actor? NearestPrey(Floor here)
+    {
+        Actor? nearest = null;
+        var nearestDistance = 0f;
+        foreach (var cell in here.EnumerateCircle(pos, spawnRange))
+        {
+            if (here.bodies[cell] is Actor actor && IsTarget(actor) && (nearest == null || DistanceTo(actor) < nearestDistance))
+            {
+                nearest = actor;
+                nearestDistance = DistanceTo(actor);
+            }
+        }
+        return nearest;
+    }
+
+    private void AddIfHeadFits(List<Tile> candidates, Tile tile)
+    {
+        if (CanSpawnHydraHeadAt(tile))
+        {
+            candidates.Add(tile);
+        }
     }
 
     public bool CanSpawnHydraHeadAt(Tile tile) => tile.CanBeOccupied() && floor!.TestVisibility(pos, tile.pos);

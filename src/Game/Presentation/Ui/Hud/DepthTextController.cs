@@ -28,7 +28,7 @@ internal sealed class DepthTextController : Behaviour
         if (text != null && GameModel.main is { } model && shown != (model.currentFloor.depth, model.time))
         {
             shown = (model.currentFloor.depth, model.time);
-            text.text = "Depth " + model.currentFloor.depth + "\nTurn " + model.time.ToString(CultureInfo.InvariantCulture);
+            text.text = string.Create(CultureInfo.InvariantCulture, $"Depth {model.currentFloor.depth}\nTurn {model.time}");
         }
     }
 
