@@ -19,11 +19,11 @@ internal sealed partial class RaylibRenderer : IRenderer
 
     // Read once a frame for the flip to raylib's top-left origin; the window is not resized while a frame draws.
     private int height;
-    private bool _interface;
+    // The texture the batch draws with now; a plain rectangle borrows a white texel from it where it has one.
+    private uint _textureInBatch;
 
     public void BeginFrame(Color background)
     {
-        _interface = false;
         height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         // Flat sprites never test depth, and with its writes off the clear leaves the depth buffer alone: a
@@ -40,13 +40,15 @@ internal sealed partial class RaylibRenderer : IRenderer
         _opaqueOpening.Before(draw.texture, draw.source, tint.A);
         var texture = Upload(draw.texture);
         var s = draw.source;
-        if (_interface && IsOneWhiteTexel(draw.texture, s))
+        if (_textureInBatch == Raylib.GetShapesTexture().Id && IsOneWhiteTexel(draw.texture, s))
         {
-            // A plain rectangle of the interface takes the font's white texel, as raylib's own shapes do: the same
-            // pixels, and the labels between rectangles no longer switch textures, which sends the batch each time.
+            // A plain rectangle after text takes the font's white texel, as raylib's own shapes do: the same pixels
+            // without switching textures, and each switch is another draw for the rasteriser to set up. After an
+            // icon it keeps its own texture's white texel for the same reason.
             texture = Raylib.GetShapesTexture();
             s = ToRect(Raylib.GetShapesTextureRectangle());
         }
+        _textureInBatch = texture.Id;
         var source = new Rectangle(s.x, s.y, draw.flipX ? -s.width : s.width, draw.flipY ? -s.height : s.height);
         var dest = new Rectangle(draw.position.X, height - draw.position.Y, draw.size.X, draw.size.Y);
         var origin = new Vector2(draw.pivot.X * draw.size.X, (1 - draw.pivot.Y) * draw.size.Y);
@@ -74,6 +76,7 @@ internal sealed partial class RaylibRenderer : IRenderer
             }
         }
         Raylib.DrawTextEx(Raylib.GetFontDefault(), text, at, size, size / 10f, ToRaylib(color));
+        _textureInBatch = Raylib.GetFontDefault().Texture.Id;
     }
 
     public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(Raylib.GetFontDefault(), text, size, size / 10f);
@@ -105,7 +108,6 @@ internal sealed partial class RaylibRenderer : IRenderer
     public void BeginInterface()
     {
         _opaqueOpening.End();
-        _interface = true;
     }
 
     private static bool IsOneWhiteTexel(Texture texture, Rect source) =>
