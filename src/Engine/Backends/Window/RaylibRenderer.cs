@@ -21,6 +21,12 @@ internal sealed partial class RaylibRenderer : IRenderer
     private int height;
     // The texture the batch draws with now; a plain rectangle borrows a white texel from it where it has one.
     private uint _textureInBatch;
+    // The screen's clear waits for the first draw on the screen: a kept picture that holds the same background
+    // everywhere it has not drawn is copied over the whole screen instead, and the clear is never paid for.
+    private Color32? _clearPending;
+    // What the kept picture holds wherever its draws have not reached, while that is known.
+    private Color32? _layerBackground;
+    private bool _inLayer;
 
     public void BeginFrame(Color background)
     {
@@ -29,13 +35,24 @@ internal sealed partial class RaylibRenderer : IRenderer
         // Flat sprites never test depth, and with its writes off the clear leaves the depth buffer alone: a
         // software rasteriser would otherwise rewrite it pixel by pixel every frame.
         Rlgl.DisableDepthMask();
-        Raylib.ClearBackground(ToRaylib(background));
+        _clearPending = background;
         _clips.Clear();
         _opaqueOpening.BeginPass();
     }
 
+    /// <summary>Before anything reaches the screen, or its scissor is set, the screen is cleared.</summary>
+    private void ClearScreenIfPending()
+    {
+        if (_clearPending is { } background && !_inLayer)
+        {
+            Raylib.ClearBackground(ToRaylib(background));
+            _clearPending = null;
+        }
+    }
+
     public void DrawSprite(in SpriteDraw draw)
     {
+        ClearScreenIfPending();
         var tint = ToRaylib(draw.tint);
         _opaqueOpening.Before(draw.texture, draw.source, tint.A);
         var texture = Upload(draw.texture);
@@ -57,6 +74,7 @@ internal sealed partial class RaylibRenderer : IRenderer
 
     public void DrawText(string text, Vector2 topLeft, float size, Color color, Color outline = default)
     {
+        ClearScreenIfPending();
         _opaqueOpening.End();
         var at = new Vector2(topLeft.X, height - topLeft.Y);
         if (outline.a > 0)
@@ -83,6 +101,7 @@ internal sealed partial class RaylibRenderer : IRenderer
 
     public void PushClip(Rect screenRect)
     {
+        ClearScreenIfPending();
         var clip = _clips.TryPeek(out var outer) ? outer.Intersect(screenRect) : screenRect;
         _clips.Push(clip);
         Scissor(clip);
@@ -127,12 +146,18 @@ internal sealed partial class RaylibRenderer : IRenderer
     {
         var layer = LayerTexture();
         Raylib.BeginTextureMode(layer);
+        _inLayer = true;
         // Draws turn over to raylib's top-left origin within the picture until the layer ends.
         height = layer.Texture.Height;
         if (region is { } part)
         {
             // The clear keeps inside the scissor, so only the part is wiped.
             PushClip(part);
+            _layerBackground = _layerBackground == background ? background : null;
+        }
+        else
+        {
+            _layerBackground = background;
         }
         Raylib.ClearBackground(ToRaylib(background));
         _opaqueOpening.BeginPass();
@@ -146,6 +171,7 @@ internal sealed partial class RaylibRenderer : IRenderer
             PopClip();
         }
         Raylib.EndTextureMode();
+        _inLayer = false;
         height = Raylib.GetScreenHeight();
     }
 
@@ -154,6 +180,14 @@ internal sealed partial class RaylibRenderer : IRenderer
         // A copy of the pixels, not a textured quad: the same pixels, for a fraction of a software rasteriser's time.
         // Both framebuffers count rows from the bottom, as screen points do.
         var layer = LayerTexture();
+        if (_clearPending != null && _clearPending == _layerBackground)
+        {
+            // Outside the area the picture holds the background the screen was to be cleared to, and it reaches
+            // past every edge: copied whole, it is the clear as well.
+            area = new Rect(0, 0, Raylib.GetScreenWidth(), height);
+            _clearPending = null;
+        }
+        ClearScreenIfPending();
         var (x0, y0, x1, y1) = ((int)area.x, (int)area.y, (int)area.xMax, (int)area.yMax);
         var (x, y) = (LayerMargin + shiftX, LayerMargin + shiftY);
         Rlgl.DrawRenderBatchActive();
@@ -189,6 +223,7 @@ internal sealed partial class RaylibRenderer : IRenderer
         var made = LoadColourTarget(width, height);
         Raylib.SetTextureFilter(made.Texture, TextureFilter.Point);
         _layer = made;
+        _layerBackground = null;
         return made;
     }
 
@@ -209,6 +244,7 @@ internal sealed partial class RaylibRenderer : IRenderer
 
     public void EndFrame()
     {
+        ClearScreenIfPending();
         _opaqueOpening.End();
         Raylib.EndDrawing();
     }
