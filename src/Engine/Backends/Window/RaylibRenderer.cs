@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Cavebloom.Engine.Mathematics;
 using Cavebloom.Engine.Rendering;
 using Raylib_cs;
@@ -10,12 +9,12 @@ using Texture = Cavebloom.Engine.Rendering.Texture;
 namespace Cavebloom.Engine.Backends.Window;
 
 /// <summary>Draws through raylib; textures are uploaded on first use and text uses raylib's built-in font.</summary>
-internal sealed partial class RaylibRenderer : IRenderer
+internal sealed class RaylibRenderer : IRenderer
 {
     private readonly Stack<Rect> _clips = new();
     private readonly List<Texture2D> _uploaded = new();
     private readonly OpaqueOpening _opaqueOpening = new();
-    private RenderTexture2D? _layer;
+    private readonly KeptPicture _picture = new();
 
     // Read once a frame for the flip to raylib's top-left origin; the window is not resized while a frame draws.
     private int height;
@@ -24,8 +23,6 @@ internal sealed partial class RaylibRenderer : IRenderer
     // The screen's clear waits for the first draw on the screen: a kept picture that holds the same background
     // everywhere it has not drawn is copied over the whole screen instead, and the clear is never paid for.
     private Color32? _clearPending;
-    // What the kept picture holds wherever its draws have not reached, while that is known.
-    private Color32? _layerBackground;
     private bool _inLayer;
 
     public void BeginFrame(Color background)
@@ -137,27 +134,17 @@ internal sealed partial class RaylibRenderer : IRenderer
 
     public bool redrawsLayerInPart => true;
 
-    /// <summary>Enough for a gliding camera to go a few cells before the picture is drawn again, at an eighth more pixels to fill.</summary>
-    public int layerMargin => LayerMargin;
-
-    private const int LayerMargin = 48;
+    public int layerMargin => KeptPicture.Margin;
 
     public void BeginLayer(Rect? region, Color background)
     {
-        var layer = LayerTexture();
-        Raylib.BeginTextureMode(layer);
-        _inLayer = true;
         // Draws turn over to raylib's top-left origin within the picture until the layer ends.
-        height = layer.Texture.Height;
+        height = _picture.Begin(background, whole: region == null);
+        _inLayer = true;
         if (region is { } part)
         {
             // The clear keeps inside the scissor, so only the part is wiped.
             PushClip(part);
-            _layerBackground = _layerBackground == background ? background : null;
-        }
-        else
-        {
-            _layerBackground = background;
         }
         Raylib.ClearBackground(ToRaylib(background));
         _opaqueOpening.BeginPass();
@@ -170,17 +157,14 @@ internal sealed partial class RaylibRenderer : IRenderer
         {
             PopClip();
         }
-        Raylib.EndTextureMode();
+        _picture.End();
         _inLayer = false;
         height = Raylib.GetScreenHeight();
     }
 
     public void DrawLayer(int shiftX, int shiftY, Rect area)
     {
-        // A copy of the pixels, not a textured quad: the same pixels, for a fraction of a software rasteriser's time.
-        // Both framebuffers count rows from the bottom, as screen points do.
-        var layer = LayerTexture();
-        if (_clearPending != null && _clearPending == _layerBackground)
+        if (_clearPending != null && _clearPending == _picture.background)
         {
             // Outside the area the picture holds the background the screen was to be cleared to, and it reaches
             // past every edge: copied whole, it is the clear as well.
@@ -188,58 +172,7 @@ internal sealed partial class RaylibRenderer : IRenderer
             _clearPending = null;
         }
         ClearScreenIfPending();
-        var (x0, y0, x1, y1) = ((int)area.x, (int)area.y, (int)area.xMax, (int)area.yMax);
-        var (x, y) = (LayerMargin + shiftX, LayerMargin + shiftY);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(GlReadFramebuffer, layer.Id);
-        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
-        BlitFramebuffer(x0 + x, y0 + y, x1 + x, y1 + y, x0, y0, x1, y1, GlColorBufferBit);
-        Rlgl.BindFramebuffer(GlFramebuffer, 0);
-    }
-
-    private const uint GlFramebuffer = 0x8D40;
-    private const uint GlReadFramebuffer = 0x8CA8;
-    private const uint GlDrawFramebuffer = 0x8CA9;
-    private const int GlColorBufferBit = 0x4000;
-
-    // Raylib-cs binds this without its arguments. Raylib names the far corner a width and a height, and passes it on
-    // as the corner.
-    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
-
-    /// <summary>The kept picture, the screen and its margin; made again when the screen's size changes.</summary>
-    private RenderTexture2D LayerTexture()
-    {
-        var width = Raylib.GetScreenWidth() + 2 * LayerMargin;
-        var height = Raylib.GetScreenHeight() + 2 * LayerMargin;
-        if (_layer is { } kept && kept.Texture.Width == width && kept.Texture.Height == height)
-        {
-            return kept;
-        }
-        if (_layer is { } old)
-        {
-            Raylib.UnloadRenderTexture(old);
-        }
-        var made = LoadColourTarget(width, height);
-        Raylib.SetTextureFilter(made.Texture, TextureFilter.Point);
-        _layer = made;
-        _layerBackground = null;
-        return made;
-    }
-
-    /// <summary>
-    /// A render texture of colour alone: raylib's own comes with a depth buffer, which flat sprites never test, and
-    /// which would hold another screenful of memory.
-    /// </summary>
-    private static unsafe RenderTexture2D LoadColourTarget(int width, int height)
-    {
-        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
-        var framebuffer = Rlgl.LoadFramebuffer();
-        Rlgl.EnableFramebuffer(framebuffer);
-        var colour = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, format, 1), Width = width, Height = height, Mipmaps = 1, Format = format };
-        Rlgl.FramebufferAttach(framebuffer, colour.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.DisableFramebuffer();
-        return new RenderTexture2D { Id = framebuffer, Texture = colour };
+        _picture.CopyToScreen(shiftX, shiftY, (int)area.x, (int)area.y, (int)area.xMax, (int)area.yMax);
     }
 
     public void EndFrame()
@@ -280,11 +213,7 @@ internal sealed partial class RaylibRenderer : IRenderer
             Raylib.UnloadTexture(texture);
         }
         _uploaded.Clear();
-        if (_layer is { } layer)
-        {
-            Raylib.UnloadRenderTexture(layer);
-            _layer = null;
-        }
+        _picture.Unload();
     }
 
     private static Raylib_cs.Color ToRaylib(Color c)
