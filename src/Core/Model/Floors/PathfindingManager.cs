@@ -21,9 +21,8 @@ public sealed class PathfindingManager
 
     // Work tables, kept for the floor's life and rebuilt after a load. They index the cells of the floor framed by
     // one blocked cell on every side, so a cell's eight neighbours are fixed offsets and need no bounds test. A
-    // search stamps the cells it weighs with its own number, so starting one clears only what the last left in
-    // the open set.
-    [NonSerialized] private IndexedMinHeap<long>? openSet;
+    // search stamps the cells it weighs with its own number, so starting one clears nothing.
+    [NonSerialized] private MinHeap<long, int>? openSet;
     [NonSerialized] private SearchNode[]? nodes;
     [NonSerialized] private int stride;
     [NonSerialized] private int cellCount;
@@ -86,6 +85,8 @@ public sealed class PathfindingManager
         first.discovery = discoveries++;
         first.weighedIn = search;
         first.discoveredIn = search;
+        // Any factor but Blocked: the start is expanded first, and its factor is read only to skip a later entry.
+        first.weightFactor = 0;
         if (pretendTargetEmpty)
         {
             // Weighed now as open ground, the free target is never weighed from the floor in this search.
@@ -98,6 +99,11 @@ public sealed class PathfindingManager
         while (open.Count > 0)
         {
             var current = open.Pop();
+            if (cells[current].weightFactor == Blocked)
+            {
+                // A dearer entry of a tile whose cheaper one came out first and expanded it.
+                continue;
+            }
             // An expanded tile is never entered again, so it counts as blocked for the rest of the search.
             cells[current].weightFactor = Blocked;
             if (current == target)
@@ -149,17 +155,15 @@ public sealed class PathfindingManager
         }
         next.g = newCost;
         next.parent = current;
-        if (isOpen)
-        {
-            openSet!.DecreaseKey(id, OpenKey(newCost + next.h, next.h, next.discovery));
-        }
-        else
+        if (!isOpen)
         {
             next.h = GetDistance(next.x, next.y, targetX, targetY);
             next.discovery = discoveries++;
             next.discoveredIn = search;
-            openSet!.Push(id, OpenKey(newCost + next.h, next.h, next.discovery));
         }
+        // A cheaper way to an open tile is pushed as a new entry rather than moved in the heap: the entries of one tile
+        // differ only in f, so its cheapest comes out first, in the place the moved one would have had.
+        openSet!.Push(id, OpenKey(newCost + next.h, next.h, next.discovery));
     }
 
     /// <summary>
@@ -179,7 +183,7 @@ public sealed class PathfindingManager
                 throw new NotSupportedException($"A floor of {floor.width} x {floor.height} is too large to search for paths");
             }
             nodes = FramedNodes();
-            openSet = new IndexedMinHeap<long>(nodes.Length);
+            openSet = new MinHeap<long, int>(nodes.Length);
             searchNumber = 0;
         }
         openSet.Clear();

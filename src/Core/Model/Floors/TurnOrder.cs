@@ -1,8 +1,5 @@
-using System.Numerics;
-using System.Runtime.CompilerServices;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Run;
-using Cavebloom.Platform.Collections;
 
 namespace Cavebloom.Core.Model.Floors;
 
@@ -113,10 +110,8 @@ internal sealed class TurnOrder
                 }
             }
         }
-        else if (queue.heap.Count > 0)
+        else if (queue.TryPeek(out var first, out var key))
         {
-            var first = queue.heap.Peek();
-            var key = queue.heap.KeyOf(first);
             (recent, recentSlot) = (members[first].steppable, first);
             earliest.Consider(recent!, key.time, key.priority);
         }
@@ -148,8 +143,8 @@ internal sealed class TurnOrder
         {
             var capacity = Math.Max(16, members.Length * 2);
             Array.Resize(ref members, capacity);
-            all.heap.Grow(capacity);
-            plants.heap.Grow(capacity);
+            all.Grow(capacity);
+            plants.Grow(capacity);
         }
         return slotsUsed++;
     }
@@ -197,88 +192,5 @@ internal sealed class TurnOrder
         public long place;
         public bool changed;
         public bool unordered;
-    }
-
-    /// <summary>The members of one queue that have an order, and how many of them have none.</summary>
-    private sealed class TurnQueue
-    {
-        public readonly IndexedMinHeap<TurnKey> heap = new(0);
-        public int unordered;
-
-        public void Update(int slot, TurnKey key, bool wasUnordered, bool isUnordered)
-        {
-            unordered += (isUnordered ? 1 : 0) - (wasUnordered ? 1 : 0);
-            if (isUnordered)
-            {
-                heap.Remove(slot);
-            }
-            else if (heap.Contains(slot))
-            {
-                heap.ChangeKey(slot, key);
-            }
-            else
-            {
-                heap.Push(slot, key);
-            }
-        }
-
-        public void Remove(int slot, bool wasUnordered)
-        {
-            heap.Remove(slot);
-            if (wasUnordered)
-            {
-                unordered--;
-            }
-        }
-
-        public void Clear()
-        {
-            heap.Clear();
-            unordered = 0;
-        }
-    }
-
-    /// <summary>
-    /// The earlier time first, then the lower priority, then the later place. Time and priority are kept as one
-    /// number that orders as they do, and the place reversed as a second, so a comparison is two without a jump:
-    /// many keys share a time, and the heap's jumps on them were mispredicted at every level it sifted through.
-    /// </summary>
-    private readonly record struct TurnKey : IComparisonOperators<TurnKey, TurnKey, bool>
-    {
-        private const uint SignBit = 0x8000_0000;
-
-        private readonly ulong timeAndPriority;
-        private readonly ulong laterPlace;
-
-        /// <summary>Neither number may be NaN, which has no place in an order.</summary>
-        public TurnKey(float time, float priority, long place)
-        {
-            timeAndPriority = ((ulong)Ordered(time) << 32) | Ordered(priority);
-            laterPlace = ~(ulong)place;
-        }
-
-        public float time => FromOrdered((uint)(timeAndPriority >> 32));
-
-        public float priority => FromOrdered((uint)timeAndPriority);
-
-        // Positive numbers above negative ones, and larger negative bits lower; −0 counts as 0, as it compares.
-        private static uint Ordered(float value)
-        {
-            var bits = BitConverter.SingleToUInt32Bits(value + 0f);
-            return bits ^ ((uint)((int)bits >> 31) | SignBit);
-        }
-
-        private static float FromOrdered(uint ordered) =>
-            BitConverter.UInt32BitsToSingle((ordered & SignBit) != 0 ? ordered ^ SignBit : ~ordered);
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static bool operator <(TurnKey a, TurnKey b) =>
-            (a.timeAndPriority < b.timeAndPriority) | ((a.timeAndPriority == b.timeAndPriority) & (a.laterPlace < b.laterPlace));
-
-        public static bool operator >(TurnKey a, TurnKey b) => b < a;
-
-        public static bool operator <=(TurnKey a, TurnKey b) => !(b < a);
-
-        public static bool operator >=(TurnKey a, TurnKey b) => !(a < b);
     }
 }

@@ -132,7 +132,8 @@ public sealed class TurnManager
             }
             model.DrainEventQueue();
             OnStep?.Invoke(active);
-            if (!isFirstPass && active is not INoTurnDelay && entity is { isVisible: true } && (entity is Actor || forceStaggerThisTurn))
+            // Sight is asked last: most steps on a crowded floor are grasses', which wait only when forced to.
+            if (!isFirstPass && entity != null && (entity is Actor || forceStaggerThisTurn) && active is not INoTurnDelay && entity.isVisible)
             {
                 forceStaggerThisTurn = false;
                 yield return StepWait.Seconds(JUICE_STAGGER_SECONDS);
