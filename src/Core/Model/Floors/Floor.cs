@@ -76,14 +76,7 @@ public partial class Floor
         {
             bosses.Add(boss);
         }
-        if (entity is Tile or IBlocksVision)
-        {
-            SightMayChangeAt(entity.pos);
-        }
-        if (entity is IBlocksVision)
-        {
-            RecomputeVisibility(GameModel.main?.player);
-        }
+        SightMayChangeBy(entity);
         entity.SetFloor(this);
         OnEntityAdded?.Invoke(entity);
     }
@@ -108,6 +101,14 @@ public partial class Floor
             bosses.Remove(boss);
         }
         RemoveFromStore(entity);
+        SightMayChangeBy(entity);
+        entity.SetFloor(null);
+        OnEntityRemoved?.Invoke(entity);
+    }
+
+    /// <summary>The entity came or went: a tile or a blocker changes what blocks sight at its cell, and a blocker the player's sight.</summary>
+    private void SightMayChangeBy(Entity entity)
+    {
         if (entity is Tile or IBlocksVision)
         {
             SightMayChangeAt(entity.pos);
@@ -116,8 +117,6 @@ public partial class Floor
         {
             RecomputeVisibility(GameModel.main?.player);
         }
-        entity.SetFloor(null);
-        OnEntityRemoved?.Invoke(entity);
     }
 
     internal TurnOrder turnOrder => _turnOrder ??= new TurnOrder(steppableEntities);
