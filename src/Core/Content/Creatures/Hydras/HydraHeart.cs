@@ -98,10 +98,14 @@ public sealed class HydraHeart : AIActor, IBaseActionModifier
         var nearestDistance = 0f;
         foreach (var cell in here.EnumerateCircle(pos, spawnRange))
         {
-            if (here.bodies[cell] is Actor actor && IsTarget(actor) && (nearest == null || DistanceTo(actor) < nearestDistance))
+            if (here.bodies[cell] is not Actor actor || !IsTarget(actor))
             {
-                nearest = actor;
-                nearestDistance = DistanceTo(actor);
+                continue;
+            }
+            var distance = DistanceTo(actor);
+            if (nearest == null || distance < nearestDistance)
+            {
+                (nearest, nearestDistance) = (actor, distance);
             }
         }
         return nearest;
