@@ -8,7 +8,4 @@ internal static class ReferencePicture
     /// <summary>Reads a PNG file, top row first, as a capture of the screen is laid out.</summary>
     public static ScreenCapture Load(string path) =>
         File.Exists(path) ? ScreenCapture.Load(path) : throw new FileNotFoundException($"The reference picture {path} is missing.", path);
-
-    /// <summary>How many pixels differ in colour (alpha aside: the screen has none), and the first one by column and row from the top.</summary>
-    public static (int count, (int x, int y) first) Differences(ScreenCapture expected, ScreenCapture shown) => expected.DifferencesFrom(shown);
 }

@@ -107,7 +107,7 @@ public sealed class TileLayerInWindowTests
             var shownAgain = game.Capture();
             foreach (var (name, shown) in new[] { ("first still frame", drawnIntoThePicture), ("second still frame", shownAgain) })
             {
-                var (count, first) = ReferencePicture.Differences(straight, shown);
+                var (count, first) = straight.DifferencesFrom(shown);
                 if (count > 0)
                 {
                     differences.Add($"zoom {zoom}, {name}: {count} pixels differ from the tiles drawn straight, the first at {first}");
@@ -141,7 +141,7 @@ public sealed class TileLayerInWindowTests
     {
         game.Screenshot(reference);
         var expected = ReferencePicture.Load(Path.Combine(References, reference));
-        var (count, first) = ReferencePicture.Differences(expected, shown);
+        var (count, first) = expected.DifferencesFrom(shown);
         if (count > 0)
         {
             differences.Add($"{reference}: {count} pixels differ, the first at {first}");
