@@ -58,11 +58,12 @@ internal sealed class KeptLayer
 
     public void Offer(Renderer renderer, int rank, int order)
     {
-        renderer.keptFrame = _frame;
-        if (!renderer.isKept)
+        var kept = renderer.kept;
+        kept.frame = _frame;
+        if (!kept.isMember)
         {
-            renderer.isKept = true;
-            renderer.keptLook = default;
+            kept.isMember = true;
+            kept.look = default;
             MoveLater(renderer);
         }
         KeptLook look;
@@ -78,36 +79,37 @@ internal sealed class KeptLayer
             // What it draws cannot be told from its fields: the whole picture is drawn again each frame.
             _picture = null;
         }
-        if (look == renderer.keptLook)
+        if (look == kept.look)
         {
             return;
         }
-        if (look.sorting != renderer.keptLook.sorting)
+        if (look.sorting != kept.look.sorting)
         {
             MoveLater(renderer);
         }
-        Changed(renderer.keptBounds);
-        renderer.keptLook = look;
-        renderer.keptBounds = renderer.worldBounds;
-        Changed(renderer.keptBounds);
+        Changed(kept.bounds);
+        kept.look = look;
+        kept.bounds = renderer.worldBounds;
+        Changed(kept.bounds);
     }
 
     /// <summary>A mask opens or closes the cells of the members drawn inside it.</summary>
     public void OfferMask(SpriteMask mask, Rect bounds, MaskReach reach)
     {
-        mask.keptFrame = _frame;
-        if (!mask.isKept)
+        var kept = mask.kept;
+        kept.frame = _frame;
+        if (!kept.isMember)
         {
-            mask.isKept = true;
+            kept.isMember = true;
             _masks.Add(mask);
         }
-        if (mask.keptBounds == bounds && mask.keptReach == reach)
+        if (kept.bounds == bounds && kept.reach == reach)
         {
             return;
         }
-        Changed(mask.keptBounds);
-        mask.keptBounds = bounds;
-        mask.keptReach = reach;
+        Changed(kept.bounds);
+        kept.bounds = bounds;
+        kept.reach = reach;
         Changed(bounds);
     }
 
@@ -172,7 +174,7 @@ internal sealed class KeptLayer
         Rect? area = null;
         foreach (var member in _members)
         {
-            if (member.keptBounds is { } bounds)
+            if (member.kept.bounds is { } bounds)
             {
                 area = area is { } known ? known.Union(bounds) : bounds;
             }
@@ -227,9 +229,9 @@ internal sealed class KeptLayer
 
     private void MoveLater(Renderer renderer)
     {
-        if (!renderer.keptMoving)
+        if (!renderer.kept.moving)
         {
-            renderer.keptMoving = true;
+            renderer.kept.moving = true;
             _moving.Add(renderer);
         }
     }
@@ -246,7 +248,7 @@ internal sealed class KeptLayer
         var next = 0;
         foreach (var member in _members)
         {
-            if (member.keptMoving)
+            if (member.kept.moving)
             {
                 continue;
             }
@@ -262,13 +264,13 @@ internal sealed class KeptLayer
         }
         foreach (var moved in _moving)
         {
-            moved.keptMoving = false;
+            moved.kept.moving = false;
         }
         _moving.Clear();
         (_members, _merged) = (_merged, _members);
     }
 
-    private static int Compare(Renderer a, Renderer b) => RenderPipeline.CompareSorting(a.keptLook.sorting, b.keptLook.sorting);
+    private static int Compare(Renderer a, Renderer b) => RenderPipeline.CompareSorting(a.kept.look.sorting, b.kept.look.sorting);
 
     /// <summary>Clears the changed area, in whole screen pixels, and draws again every member that reaches into it.</summary>
     private void DrawPart(RenderContext context, Color background, RenderPipeline pipeline, Rect changed)
@@ -287,7 +289,7 @@ internal sealed class KeptLayer
         context.renderer.BeginLayer(pixels, background);
         foreach (var member in _members)
         {
-            if (member.keptBounds is { } bounds && bounds.Overlaps(reach))
+            if (member.kept.bounds is { } bounds && bounds.Overlaps(reach))
             {
                 pipeline.DrawKept(context, member);
             }
@@ -317,14 +319,15 @@ internal sealed class KeptLayer
         for (var i = 0; i < kept.Count; i++)
         {
             var renderer = kept[i];
-            if (renderer.keptFrame == _frame)
+            var state = renderer.kept;
+            if (state.frame == _frame)
             {
                 kept[stay++] = renderer;
                 continue;
             }
-            renderer.isKept = false;
-            Changed(renderer.keptBounds);
-            renderer.keptBounds = null;
+            state.isMember = false;
+            Changed(state.bounds);
+            state.bounds = null;
         }
         kept.RemoveRange(stay, kept.Count - stay);
     }

@@ -150,7 +150,7 @@ internal sealed class RenderPipeline
             member.Draw(context, null);
             return;
         }
-        _masks.DrawInside(context, member, member.keptLook.rank, member.keptLook.order,
-            member is SpriteRenderer ? member.keptBounds : member.worldBounds);
+        var kept = member.kept;
+        _masks.DrawInside(context, member, kept.look.rank, kept.look.order, member is SpriteRenderer ? kept.bounds : member.worldBounds);
     }
 }

@@ -24,12 +24,10 @@ public abstract class Renderer : Behaviour
         set => sortingLayerName = world.sortingLayers.IDToName(value);
     }
 
-    // What the kept layer knew of it at the last frame it was offered (see KeptLayer).
-    internal long keptFrame;
-    internal bool isKept;
-    internal bool keptMoving;
-    internal KeptLook keptLook;
-    internal Mathematics.Rect? keptBounds;
+    private KeptState? _kept;
+
+    /// <summary>What the kept layer knows of it; asked only of renderers it is offered.</summary>
+    internal KeptState kept => _kept ??= new KeptState();
 
     /// <summary>The box it draws within, so masks elsewhere are not tried; none when not known.</summary>
     internal virtual Mathematics.Rect? worldBounds => null;

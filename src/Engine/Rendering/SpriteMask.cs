@@ -14,9 +14,6 @@ public sealed class SpriteMask : Renderer
     public string frontSortingLayerName = "";
     public int frontSortingOrder = int.MaxValue;
 
-    /// <summary>Its reach at the last frame the kept layer saw it (its box is the renderer's kept bounds).</summary>
-    internal MaskReach keptReach;
-
     private RememberedRank _backRank;
     private RememberedRank _frontRank;
 
