@@ -13,7 +13,9 @@ public class Transform : Component
     private float _localAngle;
     private Vector3 _localScale = Vector3.One;
     private Transform? _parent;
-    private readonly List<Transform> _children = new();
+    // Most transforms never have children: they share one empty list until their first child comes.
+    private static readonly List<Transform> NoChildren = new();
+    private List<Transform> _children = NoChildren;
     private Matrix4x4 _worldMatrix = Matrix4x4.Identity;
     private bool _dirty = true;
 
@@ -133,7 +135,7 @@ public class Transform : Component
         var oldParent = _parent;
         oldParent?._children.Remove(this);
         _parent = newParent;
-        newParent?._children.Add(this);
+        newParent?.OwnChildren().Add(this);
         if (worldPositionStays)
         {
             KeepWorldPlacement(worldPosition, worldAngle, worldScale);
@@ -238,9 +240,9 @@ public class Transform : Component
         foreach (var child in old._children)
         {
             child._parent = this;
-            _children.Add(child);
+            OwnChildren().Add(child);
         }
-        old._children.Clear();
+        old._children = NoChildren;
         _dirty = true;
     }
 
@@ -256,11 +258,13 @@ public class Transform : Component
     internal void AddChildForCopy(Transform child)
     {
         child._parent = this;
-        _children.Add(child);
+        OwnChildren().Add(child);
         child._dirty = true;
     }
 
     internal void RemoveChildOnDestroy(Transform child) => _children.Remove(child);
+
+    private List<Transform> OwnChildren() => ReferenceEquals(_children, NoChildren) ? _children = new() : _children;
 
     internal void ClearParentOnDestroy() => _parent = null;
 }
