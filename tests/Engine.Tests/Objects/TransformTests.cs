@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.UI;
 
 namespace Cavebloom.Engine.Tests.Objects;
 
@@ -51,6 +52,33 @@ public sealed class TransformTests
         parent.transform.position = new Vector3(3, 0, 0);
 
         Near(new Vector3(4, 1, 0), child.transform.position);
+    }
+
+    [Fact]
+    public void Each_transform_keeps_its_own_children_as_others_gain_and_lose_theirs()
+    {
+        var first = new GameObject("first");
+        var second = new GameObject("second");
+        var child = new GameObject("child");
+
+        child.transform.SetParent(first.transform);
+        Assert.Equal(1, first.transform.childCount);
+        Assert.Equal(0, second.transform.childCount);
+        Assert.Equal(0, child.transform.childCount);
+
+        child.transform.SetParent(second.transform);
+        Assert.Equal(0, first.transform.childCount);
+        Assert.Same(child.transform, second.transform.GetChild(0));
+
+        // A layout rectangle taking over from a transform takes its children, and the childless stay childless.
+        second.AddComponent<Canvas>();
+        first.AddComponent<Canvas>();
+        Assert.Same(second.transform, child.transform.parent);
+        Assert.Same(child.transform, second.transform.GetChild(0));
+        Assert.Equal(0, first.transform.childCount);
+
+        child.transform.SetParent(null);
+        Assert.All(new[] { first, second, child }, o => Assert.Equal(0, o.transform.childCount));
     }
 
     [Fact]
