@@ -25,7 +25,9 @@ internal sealed class TextLayout
     private static readonly Piece LineBreak = new("\n", null, null, 0f);
 
     // Every piece of the text in order, line breaks included; a line is a stretch of them.
-    private readonly List<Piece> _pieces = new();
+    private List<Piece> _pieces = new();
+    // The pieces of the text before, whose words a new text that shares them takes again rather than spelling anew.
+    private List<Piece> _before = new();
     private readonly List<Line> _lines = new();
     private string? _text;
     private bool _richText;
@@ -64,6 +66,7 @@ internal sealed class TextLayout
     private void Read(string text, bool richText, RichTextParser parser)
     {
         parser.Parse(text, richText);
+        (_pieces, _before) = (_before, _pieces);
         _pieces.Clear();
         foreach (var run in parser.runs)
         {
@@ -76,6 +79,7 @@ internal sealed class TextLayout
                 AddWords(parser.shown.Slice(run.start, run.length), run.color);
             }
         }
+        _before.Clear();
     }
 
     /// <summary>Splits a run into words and the spaces between them, each kept as its own piece; a carriage return is not shown.</summary>
@@ -109,9 +113,24 @@ internal sealed class TextLayout
         }
     }
 
-    /// <summary>The text itself when it is one word, as a number often is, and one shared space between words; else a new string.</summary>
+    /// <summary>
+    /// The text itself when it is one word, as a number often is, one shared space between words, the same word of
+    /// the text before; else a new string.
+    /// </summary>
     private string WordText(ReadOnlySpan<char> word) =>
-        word is " " ? " " : word.SequenceEqual(_text) ? _text! : word.ToString().Replace("\r", "");
+        word is " " ? " " : word.SequenceEqual(_text) ? _text! : WordBefore(word) ?? word.ToString().Replace("\r", "");
+
+    private string? WordBefore(ReadOnlySpan<char> word)
+    {
+        foreach (var piece in _before)
+        {
+            if (piece.spriteName == null && word.SequenceEqual(piece.text))
+            {
+                return piece.text;
+            }
+        }
+        return null;
+    }
 
     private void Measure(IRenderer renderer, float size)
     {
