@@ -39,7 +39,7 @@ internal sealed class StatusPictureController : StatusController, IShownAgain
             base.Leave();
             return;
         }
-        status.OnRemoved -= HandleRemoved;
+        status.OnRemoved -= handleRemoved;
         world.Keep(gameObject, release);
     }
 
