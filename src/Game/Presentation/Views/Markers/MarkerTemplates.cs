@@ -44,7 +44,7 @@ internal static class MarkerTemplates
         return gameObject;
     }
 
-    private static GameObject Marker<T>(string name, World world, params (string child, string? sprite, Vector3 at, float scale)[] parts) where T : Behaviour, new()
+    private static GameObject Marker<T>(string name, World world, params ReadOnlySpan<(string child, string? sprite, Vector3 at, float scale)> parts) where T : Behaviour, new()
     {
         var marker = new GameObject(name);
         marker.AddComponent<T>();
