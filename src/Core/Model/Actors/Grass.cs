@@ -8,8 +8,6 @@ namespace Cavebloom.Core.Model.Actors;
 [Serializable]
 public abstract class Grass : Entity
 {
-    private static readonly Action DoNothing = () => { };
-
     public Vector2Int _pos;
     /// <summary>Lent to the body on this cell; a change is reported to it.</summary>
     public virtual object? BodyModifier
@@ -21,7 +19,8 @@ public abstract class Grass : Entity
             body?.ModifiersChanged();
         }
     }
-    [field: NonSerialized] public event Action OnNoteworthyAction = DoNothing;
+    // Empty until a view listens, so the view's handler is the event's only one and joining it makes no list of two.
+    [field: NonSerialized] public event Action? OnNoteworthyAction;
 
     protected Grass(Vector2Int pos)
     {
@@ -35,7 +34,7 @@ public abstract class Grass : Entity
     }
 
     /// <summary>Grass views pulse when this is raised.</summary>
-    public void RaiseNoteworthyAction() => OnNoteworthyAction();
+    public void RaiseNoteworthyAction() => OnNoteworthyAction?.Invoke();
 
     /// <summary>The grass is picked: it dies, and its item goes to the backpack or, when that is full, onto its cell.</summary>
     public void BecomeItemInInventory(Item item, Player player)
@@ -62,6 +61,6 @@ public abstract class Grass : Entity
     public override void HandleDeserialized()
     {
         base.HandleDeserialized();
-        OnNoteworthyAction = DoNothing;
+        OnNoteworthyAction = null;
     }
 }

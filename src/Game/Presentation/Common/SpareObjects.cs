@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Resources;
 
 namespace Cavebloom.Game.Presentation.Common;
 
@@ -16,4 +17,18 @@ internal sealed class SpareObjects
     public Action<GameObject> keep { get; }
 
     public bool TryTake([MaybeNullWhen(false)] out GameObject spare) => kept.TryPop(out spare);
+
+    /// <summary>A kept object of the template, its own placement set back to the one the template gives a new object.</summary>
+    public bool TryTakeAsNew(Template template, [MaybeNullWhen(false)] out GameObject spare)
+    {
+        if (!TryTake(out spare))
+        {
+            return false;
+        }
+        var original = template.prototype.transform;
+        spare.transform.localPosition = original.localPosition;
+        spare.transform.localAngle = original.localAngle;
+        spare.transform.localScale = original.localScale;
+        return true;
+    }
 }

@@ -71,18 +71,8 @@ internal class TemplateCache
     /// A kept object of the template, placed as the template places a new one; the rest of it is as new already, as
     /// what ends its showing gives it back its looks.
     /// </summary>
-    private GameObject? TakeSpare(World world, string name, Template template)
-    {
-        if (!SparesOf(world, name).TryTake(out var spare))
-        {
-            return null;
-        }
-        var original = template.prototype.transform;
-        spare.transform.localPosition = original.localPosition;
-        spare.transform.localAngle = original.localAngle;
-        spare.transform.localScale = original.localScale;
-        return spare;
-    }
+    private GameObject? TakeSpare(World world, string name, Template template) =>
+        SparesOf(world, name).TryTakeAsNew(template, out var spare) ? spare : null;
 
     private SpareObjects SparesOf(World world, string name) => spares.GetOrAdd(world, name, static _ => new SpareObjects());
 

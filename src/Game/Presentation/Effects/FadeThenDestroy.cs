@@ -23,9 +23,8 @@ internal sealed class FadeThenDestroy : Tween, IShownAgain
     // Set on a fade that only ends its object's showing: a kept object comes back unfaded, its fade off until it next goes.
     private bool endsOnly;
 
-    // Effects fade by the hundred on a busy floor, so the pictures are kept in one array of their exact number, and a
-    // kept object fading again, with the same pictures, fills the array it had.
-    private Part[] parts = [];
+    // Effects fade by the hundred on a busy floor, so the pictures are noted in a lent list, given back as the fade ends.
+    private LentList<Part>? parts;
 
     /// <summary>A picture faded, with the colour and size it had when the fade began.</summary>
     private readonly record struct Part(Component picture, Color color, Vector3 scale);
@@ -51,37 +50,32 @@ internal sealed class FadeThenDestroy : Tween, IShownAgain
     /// <summary>The object's sprites; an object of the interface with none fades its interface pictures.</summary>
     protected override void Begin()
     {
-        var sprites = PartsOf<SpriteRenderer>(static r => r.color);
-        parts = sprites.Length > 0 ? sprites : PartsOf<Graphic>(static g => g.color);
+        GiveBackParts();
+        parts = ListPool<Part>.Rent();
+        Note<SpriteRenderer>(static r => r.color);
+        if (parts.items.Count == 0)
+        {
+            Note<Graphic>(static g => g.color);
+        }
     }
 
-    private Part[] PartsOf<T>(Func<T, Color> colorOf) where T : Component
+    private void Note<T>(Func<T, Color> colorOf) where T : Component
     {
         var found = ListPool<T>.Rent();
-        try
+        GetComponentsInChildren(found.items, includeInactive: true);
+        foreach (var picture in found.AsWalkable())
         {
-            GetComponentsInChildren(found.items, includeInactive: true);
-            if (found.items.Count == 0)
-            {
-                return [];
-            }
-            var kept = parts.Length == found.items.Count ? parts : new Part[found.items.Count];
-            for (var i = 0; i < kept.Length; i++)
-            {
-                var picture = found.items[i];
-                kept[i] = new Part(picture, colorOf(picture), picture.transform.localScale);
-            }
-            return kept;
-        }
-        finally
-        {
-            ListPool<T>.Return(found);
+            parts!.items.Add(new Part(picture, colorOf(picture), picture.transform.localScale));
         }
     }
 
     protected override void Apply(float t)
     {
-        foreach (var part in parts)
+        if (parts == null)
+        {
+            return;
+        }
+        foreach (var part in parts.items)
         {
             if (part.picture.destroyed)
             {
@@ -104,12 +98,25 @@ internal sealed class FadeThenDestroy : Tween, IShownAgain
     {
         if (release == null)
         {
+            GiveBackParts();
             world.Destroy(gameObject);
             return;
         }
         Apply(0f);
+        GiveBackParts();
         enabled = !endsOnly;
         world.Keep(gameObject, release);
+    }
+
+    protected override void OnDestroy() => GiveBackParts();
+
+    private void GiveBackParts()
+    {
+        if (parts != null)
+        {
+            ListPool<Part>.Return(parts);
+            parts = null;
+        }
     }
 
     private static Color Faded(Color color, float t) => color.WithAlpha(color.a * (1 - t));

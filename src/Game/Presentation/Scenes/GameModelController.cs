@@ -86,26 +86,33 @@ internal sealed class GameModelController : Behaviour
         }
     }
 
-    /// <summary>
-    /// Turns the stepping's waits into the frame loop's: a frame, or real seconds. Most waits are the stagger between
-    /// two actors, all of one length, so the last wait is yielded again while the length stays the same.
-    /// </summary>
-    private static IEnumerator Honour(IEnumerable<StepWait> stepping)
+    /// <summary>Turns the stepping's waits into the frame loop's: a frame, or real seconds.</summary>
+    private IEnumerator Honour(IEnumerable<StepWait> stepping)
     {
-        WaitForSecondsRealtime? last = null;
         foreach (var wait in stepping)
         {
-            if (wait.isFrame)
-            {
-                yield return null;
-                continue;
-            }
-            if (last == null || last.seconds != wait.seconds)
-            {
-                last = new WaitForSecondsRealtime(wait.seconds);
-            }
-            yield return last;
+            yield return wait.isFrame ? null : WaitOf(wait.seconds);
         }
+    }
+
+    // The stepping waits a few lengths over and over (the stagger between two actors, the time to the next turn), and
+    // a wait holds nothing of the routine that yields it, so one wait of each length met lately is kept.
+    private readonly WaitForSecondsRealtime?[] _recentWaits = new WaitForSecondsRealtime?[4];
+    private int _nextWaitSlot;
+
+    private WaitForSecondsRealtime WaitOf(float seconds)
+    {
+        foreach (var kept in _recentWaits)
+        {
+            if (kept != null && kept.seconds == seconds)
+            {
+                return kept;
+            }
+        }
+        var made = new WaitForSecondsRealtime(seconds);
+        _recentWaits[_nextWaitSlot] = made;
+        _nextWaitSlot = (_nextWaitSlot + 1) % _recentWaits.Length;
+        return made;
     }
 
     public void HandlePlayersChoice() => gameLoop = null;

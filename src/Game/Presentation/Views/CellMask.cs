@@ -1,6 +1,7 @@
 using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Particles;
 using Cavebloom.Engine.Rendering;
+using Cavebloom.Platform.Collections;
 
 namespace Cavebloom.Game.Presentation.Views;
 
@@ -21,7 +22,10 @@ internal static class CellMask
     /// <summary>Every picture and particle of the view, shown only where a tile's mask lets it through.</summary>
     public static void DrawOnlyInSight(GameObject view)
     {
-        foreach (var renderer in view.GetComponentsInChildren<Renderer>(includeInactive: true))
+        // Every view and effect made on a busy floor passes here, so its renderers are gathered in a lent list.
+        var renderers = ListPool<Renderer>.Rent();
+        view.GetComponentsInChildren(renderers.items, includeInactive: true);
+        foreach (var renderer in renderers.AsWalkable())
         {
             // A canvas draws whole, never cut to a mask, so labels keep their own rule.
             if (renderer is SpriteRenderer or ParticleSystem)

@@ -19,6 +19,10 @@ internal sealed class StatusIconController : Behaviour
     /// <summary>Takes the icon once it has faded, to show it again for a later status.</summary>
     public Action<GameObject>? release;
 
+    // Icons are shown again for status after status, so the handler each status is given is made once.
+    private Action? _fadeOut;
+    private Action fadeOut => _fadeOut ??= FadeOut;
+
     protected override void Start()
     {
         if (status == null)
@@ -39,7 +43,7 @@ internal sealed class StatusIconController : Behaviour
         }
         else
         {
-            status.OnRemoved += FadeOut;
+            status.OnRemoved += fadeOut;
         }
     }
 
@@ -47,7 +51,7 @@ internal sealed class StatusIconController : Behaviour
     {
         if (status != null)
         {
-            status.OnRemoved -= FadeOut;
+            status.OnRemoved -= fadeOut;
         }
     }
 
@@ -62,7 +66,7 @@ internal sealed class StatusIconController : Behaviour
             gameObject.AddComponent<FadeThenDestroy>();
             return;
         }
-        status!.OnRemoved -= FadeOut;
+        status!.OnRemoved -= fadeOut;
         FadeThenDestroy.Out(gameObject, release);
     }
 

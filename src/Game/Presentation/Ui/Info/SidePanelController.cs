@@ -54,22 +54,26 @@ internal sealed class SidePanelController : Behaviour
 
     public void MatchSettings() => gameObject.SetActive(Settings.main.showSidePanel);
 
-    /// <summary>What stands in sight, cell by cell of the sight circle: the body there, then the grass.</summary>
-    public static IEnumerable<Entity> GetInterestingThings()
+    /// <summary>
+    /// What stands in sight, the first thing of each name, cell by cell of the sight circle: the body there, then the
+    /// grass. Filled in place, as it is asked after every choice of the player.
+    /// </summary>
+    private void FindInterestingThings()
     {
+        _found.Clear();
         if (GameModel.main?.player is not { floor: { } floor } player)
         {
-            yield break;
+            return;
         }
         foreach (var cell in floor.EnumerateCircle(player.pos, player.visibilityRange))
         {
             if (floor.bodies[cell] is { isVisible: true } body and not IHideInSidebar)
             {
-                yield return body;
+                _found.TryAdd(body.displayName, body);
             }
             if (floor.grasses[cell] is { isVisible: true } grass and not IHideInSidebar)
             {
-                yield return grass;
+                _found.TryAdd(grass.displayName, grass);
             }
         }
     }
@@ -77,11 +81,7 @@ internal sealed class SidePanelController : Behaviour
     /// <summary>Names that stay keep their buttons and places; new names join the end of their group.</summary>
     public void UpdateItems()
     {
-        _found.Clear();
-        foreach (var thing in GetInterestingThings())
-        {
-            _found.TryAdd(thing.displayName, thing);
-        }
+        FindInterestingThings();
         _gone.Clear();
         foreach (var name in entries.Keys)
         {

@@ -18,6 +18,7 @@ using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 using Cavebloom.Game.Presentation.Views.Floors;
 using Cavebloom.Game.Presentation.Views.Markers;
+using Cavebloom.Platform.Collections;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Game.Presentation.Views.Bodies;
@@ -53,7 +54,7 @@ internal class ActorController : BodyController, IBodyMoveHandler, IActionPerfor
         actor.OnAttackGround += HandleAttackGround;
         actor.OnSetTask += HandleSetTask;
         HandleSetTask(actor.task);
-        foreach (var status in actor.statuses.list.ToList())
+        foreach (var status in actor.statuses.list.Snapshot())
         {
             HandleStatusAdded(status);
         }

@@ -142,9 +142,38 @@ internal class FloorController : Behaviour
         }
         else if (!view.destroyed)
         {
-            view.AddComponent<FadeThenDestroy>();
+            FadeOut(entity, view);
         }
         viewMap.Remove(entity);
+    }
+
+    // Faded views that may show the next entity of their kind, by template.
+    private readonly Dictionary<Template, SpareObjects> _spareViews = new();
+
+    /// <summary>A view that may show again is kept once faded, unless something joined it meanwhile; the rest are destroyed.</summary>
+    private void FadeOut(Entity entity, GameObject view)
+    {
+        if (view.GetComponent<GrassController>() is { showsAgain: true } && view.transform.childCount == 0 && GetEntityTemplate(world, entity) is { } template)
+        {
+            if (!_spareViews.TryGetValue(template, out var spares))
+            {
+                _spareViews[template] = spares = new SpareObjects();
+            }
+            FadeThenDestroy.Out(view, spares.keep);
+            return;
+        }
+        view.AddComponent<FadeThenDestroy>();
+    }
+
+    /// <summary>A kept view of the template shown for a grass of its kind, at the cell as a new one would be.</summary>
+    private GameObject? ShowSpareView(Template template, Entity entity, Vector3 at)
+    {
+        if (entity is not Grass grass || !_spareViews.TryGetValue(template, out var spares) || !spares.TryTakeAsNew(template, out var spare))
+        {
+            return null;
+        }
+        spare.GetComponent<GrassController>()!.ShowAgainFor(grass);
+        return world.Reuse(spare, at, transform);
     }
 
     private void MakeView(Entity entity)
@@ -172,8 +201,8 @@ internal class FloorController : Behaviour
             }
             return;
         }
-        var z = template.prototype.transform.localPosition.Z;
-        var view = world.Instantiate(template, new Vector3(entity.pos.x, entity.pos.y, z), transform);
+        var at = new Vector3(entity.pos.x, entity.pos.y, template.prototype.transform.localPosition.Z);
+        var view = ShowSpareView(template, entity, at) ?? world.Instantiate(template, at, transform);
         if (entity is not Tile)
         {
             CellMask.DrawOnlyInSight(view);

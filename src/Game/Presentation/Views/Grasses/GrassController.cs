@@ -16,18 +16,43 @@ internal class GrassController : Behaviour, IEntityController
     public Grass grass = null!;
     public PulseType pulses = PulseType.Larger;
 
+    /// <summary>
+    /// Set by the template of a view that holds nothing of its grass but what its start sets anew, so that once faded
+    /// it may be shown for the next grass of its kind, as moss spreads and dies off all through a floor.
+    /// </summary>
+    public bool showsAgain;
+
+    // The grass whose news the view takes; a view shown again for another grass stops taking the last one's.
+    private Grass? _watched;
+    private Action? _handleNoteworthyAction;
+
     protected override void Start()
     {
         transform.position = new Vector3(grass.pos.x, grass.pos.y, transform.position.Z);
-        grass.OnNoteworthyAction += HandleNoteworthyAction;
+        Watch(grass);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Watch(null);
+
+    private void Watch(Grass? next)
     {
-        if (grass != null)
+        _handleNoteworthyAction ??= HandleNoteworthyAction;
+        if (_watched != null)
         {
-            grass.OnNoteworthyAction -= HandleNoteworthyAction;
+            _watched.OnNoteworthyAction -= _handleNoteworthyAction;
         }
+        _watched = next;
+        if (next != null)
+        {
+            next.OnNoteworthyAction += _handleNoteworthyAction;
+        }
+    }
+
+    /// <summary>A kept view shown for another grass of its kind grows in again, as a new view does.</summary>
+    public void ShowAgainFor(Grass next)
+    {
+        grass = next;
+        gameObject.AddComponent<GrowAtStart>();
     }
 
     public void HandleNoteworthyAction()

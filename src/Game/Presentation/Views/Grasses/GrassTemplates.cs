@@ -69,6 +69,8 @@ internal static class GrassTemplates
         AddRenderer(grass, world.atlas[look.sprite]);
         grass.AddComponent<GrowAtStart>();
         look.extra?.Invoke(world, grass);
+        // A plain view with no parts of its own holds nothing that its start does not set anew.
+        view.showsAgain = look.view == typeof(GrassController) && grass.transform.childCount == 0;
         return grass;
     }
 

@@ -27,11 +27,11 @@ internal static class MarkerTemplates
         r.RegisterTemplate("Tasks/AttackOrMoveDirectionTask", () => Telegraph<AttackOrMoveDirectionTaskController>("AttackOrMoveDirectionTask", world));
 
         r.RegisterTemplate("Statuses/Status", () => Marker<StatusPictureController>("Status", world, ("Icon", null, Vector3.Zero, IconScale)));
-        r.RegisterTemplate("Statuses/InShellStatus", () => new GameObject("InShellStatus").WithComponent<StatusController>());
+        r.RegisterTemplate("Statuses/InShellStatus", () => new GameObject("InShellStatus").WithComponent<KeptStatusController>());
         r.RegisterTemplate("Statuses/ThirdEyeStatus", () => new GameObject("ThirdEyeStatus").WithComponent<ThirdEyeStatusController>());
-        r.RegisterTemplate("Statuses/WebbedStatus", () => Marker<StatusController>("WebbedStatus", world, ("Web", "web", new Vector3(0, 0, 0), 1f)));
-        r.RegisterTemplate("Statuses/SlimedStatus", () => Marker<StatusController>("SlimedStatus", world, ("Slime", "slime", new Vector3(0, -0.3f, 0), 0.7f)));
-        r.RegisterTemplate("Statuses/CharmedStatus", () => Marker<StatusController>("CharmedStatus", world, ("Heart", "marker-charmed", new Vector3(0, 0.62f, 0), IconScale)));
+        r.RegisterTemplate("Statuses/WebbedStatus", () => Marker<KeptStatusController>("WebbedStatus", world, ("Web", "web", new Vector3(0, 0, 0), 1f)));
+        r.RegisterTemplate("Statuses/SlimedStatus", () => Marker<KeptStatusController>("SlimedStatus", world, ("Slime", "slime", new Vector3(0, -0.3f, 0), 0.7f)));
+        r.RegisterTemplate("Statuses/CharmedStatus", () => Marker<KeptStatusController>("CharmedStatus", world, ("Heart", "marker-charmed", new Vector3(0, 0.62f, 0), IconScale)));
         r.RegisterTemplate("Statuses/DandyStatus", () => Dandy(world));
         r.RegisterTemplate("Statuses/ParasiteStatus", () => Marker<ParasiteStatusController>("ParasiteStatus", world, ("Sprite", "parasite", Vector3.Zero, 0.45f)));
         r.RegisterTemplate("Statuses/PoisonedStatus", () => Poisoned(world));
@@ -44,7 +44,7 @@ internal static class MarkerTemplates
         return gameObject;
     }
 
-    private static GameObject Marker<T>(string name, World world, params (string child, string? sprite, Vector3 at, float scale)[] parts) where T : Behaviour, new()
+    private static GameObject Marker<T>(string name, World world, params ReadOnlySpan<(string child, string? sprite, Vector3 at, float scale)> parts) where T : Behaviour, new()
     {
         var marker = new GameObject(name);
         marker.AddComponent<T>();

@@ -8,6 +8,10 @@ internal class StatusController : Behaviour
 {
     public Status status = null!;
 
+    // Markers are shown again for status after status, so the handler each status is given is made once.
+    private Action? _handleRemoved;
+    protected Action handleRemoved => _handleRemoved ??= HandleRemoved;
+
     protected override void Start()
     {
         if (status.list == null)
@@ -15,14 +19,14 @@ internal class StatusController : Behaviour
             world.Destroy(gameObject);
             return;
         }
-        status.OnRemoved += HandleRemoved;
+        status.OnRemoved += handleRemoved;
     }
 
     protected override void OnDestroy()
     {
         if (status != null)
         {
-            status.OnRemoved -= HandleRemoved;
+            status.OnRemoved -= handleRemoved;
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cavebloom.Core.Common;
-using Cavebloom.Engine.Objects;
 using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Common;
 
@@ -8,9 +7,10 @@ namespace Cavebloom.Game.Presentation.Views.Markers;
 
 /// <summary>
 /// The plain marker of a status: its info record's picture, small, in a row over the actor's head with the
-/// other plain markers. A status without a record of its own shows nothing.
+/// other plain markers. A status without a record of its own shows nothing. The picture is all it shows, and its
+/// next status sets that anew, so the marker is kept for the next.
 /// </summary>
-internal sealed class StatusPictureController : StatusController, IShownAgain
+internal sealed class StatusPictureController : KeptStatusController
 {
     public const float Spacing = 0.3f;
     public const float Height = 0.62f;
@@ -27,20 +27,6 @@ internal sealed class StatusPictureController : StatusController, IShownAgain
             renderer.sprite = ReferenceEquals(info, ObjectInfo.DEFAULT) ? null : info.SpriteIn(world);
         }
         LateUpdate();
-    }
-
-    public Action<GameObject>? release { get; set; }
-
-    /// <summary>The picture is all it shows, and its next status sets that anew, so the marker is kept for the next.</summary>
-    protected override void Leave()
-    {
-        if (release == null)
-        {
-            base.Leave();
-            return;
-        }
-        status.OnRemoved -= HandleRemoved;
-        world.Keep(gameObject, release);
     }
 
     protected override void LateUpdate()

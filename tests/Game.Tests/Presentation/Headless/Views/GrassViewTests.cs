@@ -1,4 +1,6 @@
+using System.Numerics;
 using Cavebloom.Core.Content.Creatures.Jackals;
+using Cavebloom.Core.Content.Grasses.Agave;
 using Cavebloom.Core.Content.Grasses.Bladegrass;
 using Cavebloom.Core.Content.Grasses.Deathbloom;
 using Cavebloom.Core.Content.Grasses.EveningBells;
@@ -189,5 +191,52 @@ public sealed class GrassViewTests
         Assert.Same(jackal, necroroot.corpse);
         Assert.True(unrest.gameObject.activeSelf);
         Assert.Equal("jackal", ViewOf(necroroot).transform.Find("Corpse")!.gameObject.GetComponent<SpriteRenderer>()!.sprite!.name);
+    }
+
+    [Fact]
+    public void A_plain_grass_view_once_faded_shows_the_next_grass_of_its_kind_drawn_as_a_new_view_is_and_deaf_to_the_grass_before()
+    {
+        var asNew = AgaveDrawnFrameByFrame(oneFadedBefore: false, out _);
+        var shownAgain = AgaveDrawnFrameByFrame(oneFadedBefore: true, out var deafToTheDead);
+
+        Assert.All(asNew, Assert.NotEmpty);
+        Assert.Equal(asNew, shownAgain);
+        Assert.True(deafToTheDead);
+    }
+
+    /// <summary>
+    /// The draws of an agave's picture over the half second after an agave is put in the room. Before that, a grass
+    /// was put, killed while it still grew in (so its fade began from a shrunken picture), and faded: another agave,
+    /// or violets, whose view is never shown again.
+    /// </summary>
+    private static List<List<SpriteDraw>> AgaveDrawnFrameByFrame(bool oneFadedBefore, out bool deafToTheDead)
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = TinyRun.Make(Room);
+        Grass dying = oneFadedBefore ? new Agave(new Vector2Int(2, 1)) : new Violets(new Vector2Int(2, 1));
+        model.home!.Put(dying);
+        game.Show(model);
+        var faded = ViewOf(dying);
+        dying.Kill(null);
+        game.Seconds(0.6f);
+        var picture = game.world.atlas["agave"];
+        var next = new Agave(new Vector2Int(6, 2));
+        model.home!.Put(next);
+        var view = ViewOf(next);
+        Assert.Equal(oneFadedBefore, ReferenceEquals(faded, view));
+        var frames = new List<List<SpriteDraw>>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Frames(1);
+            // Each game has an atlas of its own: the draws are compared by all but their texture.
+            frames.Add(game.backend.recorder.sprites.Where(d => d.texture == picture.texture && Vector2.Distance(d.source.min, picture.pixelRect.min) < 0.01f)
+                .Select(d => d with { texture = null! }).ToList());
+        }
+        dying.RaiseNoteworthyAction();
+        deafToTheDead = view.GetComponent<PulseAnimation>() == null;
+        next.RaiseNoteworthyAction();
+        Assert.NotNull(view.GetComponent<PulseAnimation>());
+        return frames;
     }
 }

@@ -134,6 +134,35 @@ public sealed class MarkerViewTests
     }
 
     [Fact]
+    public void A_web_marker_whose_status_went_is_the_one_shown_for_the_next_web_looking_as_it_did_new_and_it_goes_again()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make(Room));
+        var jackal = model.home!.bodies.OfType<Jackal>().Single();
+
+        jackal.statuses.Add(new WebbedStatus());
+        game.Frames(2);
+        var first = Marker(jackal, "WebbedStatus")!;
+        var newLook = LookOf(first, jackal);
+        jackal.statuses.FindOfType<WebbedStatus>()!.Remove();
+        model.DrainEventQueue();
+        game.Frames(2);
+        Assert.Null(Marker(jackal, "WebbedStatus"));
+
+        jackal.statuses.Add(new WebbedStatus());
+        game.Frames(2);
+        var again = Marker(jackal, "WebbedStatus")!;
+        Assert.Same(first, again);
+        Assert.Equal(newLook, LookOf(again, jackal));
+
+        jackal.statuses.FindOfType<WebbedStatus>()!.Remove();
+        model.DrainEventQueue();
+        game.Frames(2);
+        Assert.Null(Marker(jackal, "WebbedStatus"));
+    }
+
+    [Fact]
     public void Texts_over_the_players_head_rise_one_above_another_and_clear_of_its_status_markers()
     {
         using var data = new TestData();
