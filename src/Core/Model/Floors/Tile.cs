@@ -33,6 +33,12 @@ public abstract class Tile : Entity
         modifiers.Add(item);
     }
 
+    /// <summary>
+    /// A tile is asked only as bodies enter and leave it, twice a visit, and walkers visit new cells all the time:
+    /// a kept walk for each cell walked on costs more than walking its few things again.
+    /// </summary>
+    private protected override bool keepsModifierWalk => false;
+
     /// <summary>The cost factor of walking onto the cell when no body stands there; 0 is impassable.</summary>
     public virtual float BasePathfindingWeight() => 1;
 
