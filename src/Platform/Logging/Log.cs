@@ -9,8 +9,20 @@ public static class Log
     /// <summary>Off by default in tests so the console stays readable; the game turns it on.</summary>
     public static bool WriteToConsole { get; set; } = true;
 
+    /// <summary>Whether a line written now reaches anyone.</summary>
+    internal static bool isHeard => WriteToConsole || Written != null;
+
     public static void Info(string message) => Write(LogLevel.Information, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Warning(ref LogLine line)
+    {
+        if (line.heard)
+        {
+            Write(LogLevel.Warning, line.ToStringAndClear());
+        }
+    }
+
     public static void Error(string message) => Write(LogLevel.Error, message);
 
     public static void Exception(Exception exception) => Write(LogLevel.Error, exception.ToString());

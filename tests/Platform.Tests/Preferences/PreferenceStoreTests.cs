@@ -1,9 +1,11 @@
 using System.Text;
 using Cavebloom.Platform.Logging;
 using Cavebloom.Platform.Preferences;
+using Cavebloom.Platform.Tests.Logging;
 
 namespace Cavebloom.Platform.Tests.Preferences;
 
+[Collection(LogListeners.Name)]
 public sealed class PreferenceStoreTests : IDisposable
 {
     private readonly TemporaryDirectory directory = new();

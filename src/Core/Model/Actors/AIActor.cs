@@ -41,7 +41,7 @@ public abstract class AIActor : Actor, IDeathHandler
             }
             SetTasks(aiOverride != null ? aiOverride.GetNextTask() : GetNextTask());
         }
-        Log.Warning(this + " reached MaxSkippedActions!");
+        Log.Warning($"{this} reached MaxSkippedActions!");
         SetTasks(new WaitTask(this, 1));
         return base.Step();
     }

@@ -30,6 +30,7 @@ public abstract class Actor : Body, ISteppable
     public Faction faction = Faction.Neutral;
     [field: NonSerialized] public event Action<Vector2Int>? OnAttackGround;
     [NonSerialized] private WaitBaseAction? _waitAction;
+    [NonSerialized] private WaitBaseAction? _replacingWait;
 
     protected Actor(Vector2Int pos) : base(pos)
     {
@@ -78,6 +79,9 @@ public abstract class Actor : Body, ISteppable
     /// tasks. A modifier that replaces an action makes a new one: the player tells a replaced action by its identity.
     /// </summary>
     public WaitBaseAction waitAction => _waitAction ??= new WaitBaseAction(this);
+
+    /// <summary>A second kept wait, for a modifier that replaces the actor's own wait: it must be told apart from it.</summary>
+    internal WaitBaseAction replacingWait => _replacingWait ??= new WaitBaseAction(this);
 
     public void SetTasks(params ReadOnlySpan<ActorTask> newTasks)
     {

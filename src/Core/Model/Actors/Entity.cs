@@ -96,13 +96,20 @@ public abstract class Entity : IModifierProvider
     /// </summary>
     internal ModifierCache? KeptWalk()
     {
-        if (_modifierCache == null && !_modifiersAskedOnce)
+        if (_modifierCache != null)
+        {
+            return _modifierCache;
+        }
+        if (!_modifiersAskedOnce || !keepsModifierWalk)
         {
             _modifiersAskedOnce = true;
             return null;
         }
-        return _modifierCache ??= ModifierCache.KeptFor(this);
+        return _modifierCache = ModifierCache.KeptFor(this);
     }
+
+    /// <summary>Whether a walk asked twice is worth keeping for this kind of entity.</summary>
+    private protected virtual bool keepsModifierWalk => true;
 
     public void SetFloor(Floor? newFloor)
     {

@@ -35,6 +35,15 @@ internal abstract class CellEvent<TSelf, THandler> where TSelf : CellEvent<TSelf
         // Back before the handlers run: they may queue events of their own.
         (tile, who) = (null, null);
         Pool<TSelf>.Return((TSelf)this);
+        // Most cells hold nothing, and there the tile is the only one to tell.
+        if (at.walksAlone)
+        {
+            if (at is THandler self)
+            {
+                Tell(self, actor);
+            }
+            return;
+        }
         foreach (var handler in Modifiers.Of<THandler>(at))
         {
             Tell(handler, actor);

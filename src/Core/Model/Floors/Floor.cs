@@ -253,6 +253,10 @@ public partial class Floor
     public List<Vector2Int> FindPath(Vector2Int pos, Vector2Int target, bool pretendTargetEmpty = false) =>
         pathfindingManager.FindPathDynamic(pos, target, pretendTargetEmpty);
 
+    /// <summary>The way of <see cref="FindPath(Vector2Int, Vector2Int, bool)"/> written over the list given.</summary>
+    public void FindPath(Vector2Int pos, Vector2Int target, bool pretendTargetEmpty, List<Vector2Int> path) =>
+        pathfindingManager.FindPathDynamic(pos, target, pretendTargetEmpty, path);
+
     public List<Body> BodiesInCircle(Vector2Int center, float radius)
     {
         var result = new List<Body>();

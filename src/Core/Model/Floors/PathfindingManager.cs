@@ -47,6 +47,14 @@ public sealed class PathfindingManager
     public List<Vector2Int> FindPathDynamic(Vector2Int pos, Vector2Int target, bool pretendTargetEmpty)
     {
         var path = new List<Vector2Int>();
+        FindPathDynamic(pos, target, pretendTargetEmpty, path);
+        return path;
+    }
+
+    /// <summary>The way of <see cref="FindPathDynamic(Vector2Int, Vector2Int, bool)"/> written over the list given.</summary>
+    public void FindPathDynamic(Vector2Int pos, Vector2Int target, bool pretendTargetEmpty, List<Vector2Int> path)
+    {
+        path.Clear();
         if (floor.InBounds(pos) && floor.InBounds(target))
         {
             BeginSearch();
@@ -57,7 +65,6 @@ public sealed class PathfindingManager
                 RetracePath(start, end, path);
             }
         }
-        return path;
     }
 
     /// <summary>14 per diagonal and 10 per straight step of the shortest eight-way walk, ignoring what is in the way.</summary>

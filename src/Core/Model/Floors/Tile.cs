@@ -33,6 +33,17 @@ public abstract class Tile : Entity
         modifiers.Add(item);
     }
 
+    /// <summary>
+    /// A tile is asked only as bodies enter and leave it, twice a visit, and walkers visit new cells all the time:
+    /// a kept walk for each cell walked on costs more than walking its few things again.
+    /// </summary>
+    private protected override bool keepsModifierWalk => false;
+
+    /// <summary>Whether the tile's walk finds the tile alone: nothing lies on the cell and no view lends the tile anything.</summary>
+    internal bool walksAlone =>
+        nonserializedModifiers.Count == 0
+        && (floor is not { } here || (here.triggers[_pos] == null && here.grasses[_pos] == null && here.items[_pos] == null));
+
     /// <summary>The cost factor of walking onto the cell when no body stands there; 0 is impassable.</summary>
     public virtual float BasePathfindingWeight() => 1;
 

@@ -96,7 +96,7 @@ internal sealed class ModifierCache
         var kind = Kind<T>.index;
         if (kind >= byKind.Length)
         {
-            // Most entities are asked of a few kinds only, and a floor keeps its tiles' walks for the whole run, so
+            // Most entities are asked of a few kinds only, and a floor keeps its entities' walks for the whole run, so
             // the places stop near the highest kind asked; they double as they grow, as a new walk is asked of its
             // kinds one by one.
             Array.Resize(ref byKind, Math.Min(Math.Max(kind + 1, byKind.Length * 2), Volatile.Read(ref kindCount)));

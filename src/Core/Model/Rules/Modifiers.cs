@@ -46,8 +46,9 @@ public static class Modifiers
     }
 
     /// <summary>
-    /// A living entity keeps its walk; any other provider is walked anew, as is the dead, asked their last as they
-    /// leave: a new floor puts thousands of tiles over others, and keeping a walk for each costs more than walking.
+    /// A living entity keeps its walk, unless it is a tile; any other provider is walked anew, as is the dead, asked
+    /// their last as they leave: a new floor puts thousands of tiles over others, and keeping a walk for each costs
+    /// more than walking.
     /// </summary>
     private static WalkAnswer<T> Find<T>(IModifierProvider root) where T : class =>
         root is Entity entity ? Find<T>(entity) : ModifierCache.WalkOnce<T>(root);

@@ -219,4 +219,56 @@ public class TileTests
         Assert.Equal(new[] { ("enter", (Actor)sent) }, end.seen);
         Assert.Equal(new Vector2Int(1, 0), walker.pos);
     }
+
+    /// <summary>Writes down who stepped on and off, wherever a test puts it.</summary>
+    private sealed class Recorder : IActorEnterHandler, IActorLeaveHandler
+    {
+        public List<string> seen { get; } = new();
+        public void HandleActorEnter(Actor who) => seen.Add("enter");
+        public void HandleActorLeave(Actor who) => seen.Add("leave");
+    }
+
+    private sealed class RecordingGround(Vector2Int pos, Recorder recorder) : Ground(pos), IActorEnterHandler, IActorLeaveHandler
+    {
+        public void HandleActorEnter(Actor who) => recorder.HandleActorEnter(who);
+        public void HandleActorLeave(Actor who) => recorder.HandleActorLeave(who);
+    }
+
+    private sealed class RecordingGrass(Vector2Int pos, Recorder recorder) : Grass(pos), IActorEnterHandler, IActorLeaveHandler
+    {
+        public void HandleActorEnter(Actor who) => recorder.HandleActorEnter(who);
+        public void HandleActorLeave(Actor who) => recorder.HandleActorLeave(who);
+    }
+
+    [Theory]
+    [InlineData("the tile itself, on a bare cell")]
+    [InlineData("a view lending it to a bare tile")]
+    [InlineData("the grass on the cell")]
+    public void Stepping_on_and_off_a_cell_is_told_to_whoever_listens_there(string listener)
+    {
+        using var run = new TestRun("...");
+        var cell = new Vector2Int(1, 0);
+        var recorder = new Recorder();
+        switch (listener)
+        {
+            case "the tile itself, on a bare cell":
+                run.floor.Put(new RecordingGround(cell, recorder));
+                break;
+            case "a view lending it to a bare tile":
+                run.floor.tiles[cell]!.nonserializedModifiers.Add(recorder);
+                break;
+            default:
+                run.floor.Put(new RecordingGrass(cell, recorder));
+                break;
+        }
+        var walker = new TestActor(new Vector2Int(0, 0));
+        run.floor.Put(walker);
+
+        walker.pos = cell;
+        run.Drain();
+        walker.pos = new Vector2Int(2, 0);
+        run.Drain();
+
+        Assert.Equal(["enter", "leave"], recorder.seen);
+    }
 }

@@ -137,6 +137,24 @@ public class MovementTaskTests
     }
 
     [Fact]
+    public void A_chase_planned_again_over_a_shorter_way_keeps_no_cell_of_the_longer_one()
+    {
+        using var run = new TestRun("........");
+        var chaser = Walker(run, 0, 0);
+        var target = Walker(run, 7, 0);
+        var chase = new ChaseTargetTask(chaser, target, 0);
+        chaser.SetTasks(chase, new WaitTask(chaser, 1));
+
+        chaser.Step();
+        Assert.Equal([At(2, 0), At(3, 0), At(4, 0), At(5, 0), At(6, 0)], chase.path);
+        target.pos = At(4, 0);
+        chaser.Step();
+
+        Assert.Equal(At(2, 0), chaser.pos);
+        Assert.Equal([At(3, 0)], chase.path);
+    }
+
+    [Fact]
     public void A_chase_started_in_a_step_plans_its_way_in_that_step_and_walks_it()
     {
         using var run = new TestRun("......");

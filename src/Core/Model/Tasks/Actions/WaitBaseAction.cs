@@ -32,11 +32,11 @@ public sealed class WaitBaseAction : BaseAction
     }
 
     /// <summary>
-    /// A wait of the actor in place of any action: its own wait, or a new one when the action is that wait, so that
+    /// A wait of the actor in place of any action: its own wait, or its second when the action is that wait, so that
     /// a replaced action is always told apart from the one asked for.
     /// </summary>
     public static BaseAction InsteadOfAny(BaseAction input) =>
-        ReferenceEquals(input, input.actor.waitAction) ? new WaitBaseAction(input.actor) : input.actor.waitAction;
+        ReferenceEquals(input, input.actor.waitAction) ? input.actor.replacingWait : input.actor.waitAction;
 
     public override void Perform() { }
 

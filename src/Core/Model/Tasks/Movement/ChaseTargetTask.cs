@@ -42,7 +42,8 @@ public class ChaseTargetTask : MoveNextToTargetTask
             path.Clear();
             return;
         }
-        path = FindBestAdjacentPath(actor.pos, targetBody.pos);
+        // Planned over the task's own list: a chaser plans on every step.
+        FindBestAdjacentPath(actor.pos, targetBody.pos, path);
         // A cutoff keeps the chaser that many cells short; a way shorter than the cutoff is walked whole.
         if (extraMovesCutoff > 0 && path.Count >= extraMovesCutoff)
         {

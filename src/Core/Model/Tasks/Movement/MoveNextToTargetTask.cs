@@ -19,15 +19,23 @@ public class MoveNextToTargetTask : FollowPathTask
     /// <summary>The way to the target on the current floor as if it were free, without its last cell (the target itself).</summary>
     public static List<Vector2Int> FindBestAdjacentPath(Vector2Int pos, Vector2Int target)
     {
+        var path = new List<Vector2Int>();
+        FindBestAdjacentPath(pos, target, path);
+        return path;
+    }
+
+    /// <summary>The way of <see cref="FindBestAdjacentPath(Vector2Int, Vector2Int)"/> written over the list given.</summary>
+    protected static void FindBestAdjacentPath(Vector2Int pos, Vector2Int target, List<Vector2Int> path)
+    {
+        path.Clear();
         if (pos == target)
         {
-            return new List<Vector2Int>();
+            return;
         }
-        var path = GameModel.RequireMain().currentFloor.FindPath(pos, target, pretendTargetEmpty: true);
+        GameModel.RequireMain().currentFloor.FindPath(pos, target, pretendTargetEmpty: true, path);
         if (path.Count > 0)
         {
             path.RemoveAt(path.Count - 1);
         }
-        return path;
     }
 }
