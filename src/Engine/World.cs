@@ -26,6 +26,8 @@ public sealed partial class World : IDisposable
     private readonly HashSet<Behaviour> _startQueued = new();
     private readonly BatchQueue<object> _destroyQueue = new();
     private readonly BatchQueue<(GameObject kept, Action<GameObject> then)> _keepQueue = new();
+    // Ended this frame, to be kept for reuse once the lists that call behaviours hold them no more.
+    private readonly List<Component> _endedForReuse = new();
     private readonly DelayQueue _delays = new();
     private bool _wasFocused = true;
     private bool _wasMinimised;
@@ -321,6 +323,10 @@ public sealed partial class World : IDisposable
                 {
                     Lifecycle.End(component);
                     component.gameObject.components.Remove(component);
+                    if (component is IReusedComponent)
+                    {
+                        _endedForReuse.Add(component);
+                    }
                 }
             }
         }
@@ -332,15 +338,21 @@ public sealed partial class World : IDisposable
                 then(kept);
             }
         }
-        if (!_behaviourEnded)
+        if (_behaviourEnded)
         {
-            return;
+            CompactDestroyed(_updaters);
+            CompactDestroyed(_lateUpdaters);
+            CompactDestroyed(_applicationListeners);
+            _behaviourEnded = false;
         }
-        CompactDestroyed(_updaters);
-        CompactDestroyed(_lateUpdaters);
-        CompactDestroyed(_applicationListeners);
-        _behaviourEnded = false;
+        foreach (var ended in _endedForReuse)
+        {
+            spareComponents.Keep(ended);
+        }
+        _endedForReuse.Clear();
     }
+
+    internal SpareComponents spareComponents { get; } = new();
 
     /// <summary>A behaviour was destroyed: the lists that call behaviours are compacted at the next chance, and only then.</summary>
     internal void NoteBehaviourEnded() => _behaviourEnded = true;

@@ -30,7 +30,8 @@ public abstract class Behaviour : Component
         }
     }
 
-    public bool isActiveAndEnabled => _enabled && gameObject.activeInHierarchy && gameObject.isLive && !destroyed;
+    // An ended behaviour is asked before its object: one kept for reuse holds no object.
+    public bool isActiveAndEnabled => _enabled && !destroyed && gameObject.activeInHierarchy && gameObject.isLive;
 
     protected virtual void Awake()
     {
@@ -93,6 +94,13 @@ public abstract class Behaviour : Component
         started = false;
         enabledCalled = false;
         routines?.Clear();
+    }
+
+    internal override void ResetAsNew()
+    {
+        base.ResetAsNew();
+        ResetForCopy();
+        _enabled = true;
     }
 
     // Static lambdas are made once; a method group would make a new delegate on every call, every frame.

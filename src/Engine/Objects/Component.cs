@@ -39,4 +39,12 @@ public abstract class Component
     internal virtual void ResetForCopy()
     {
     }
+
+    /// <summary>Sets the engine's own bookkeeping back as a new component has it, for an ended one taken for reuse.</summary>
+    internal virtual void ResetAsNew()
+    {
+        destroyed = false;
+        destroyQueued = false;
+        awoken = false;
+    }
 }

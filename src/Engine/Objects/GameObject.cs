@@ -50,7 +50,8 @@ public sealed class GameObject
         Lifecycle.RefreshActivity(this);
     }
 
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+    /// <summary>A new component of the kind, or on a live object one its world kept for reuse.</summary>
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(world?.spareComponents.TryTake<T>() ?? new T());
 
     public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type)!);
 

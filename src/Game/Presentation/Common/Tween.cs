@@ -44,4 +44,11 @@ internal abstract class Tween : Behaviour
 
     /// <summary>Leaves the end state and removes the tween, or its whole object.</summary>
     protected abstract void Finish();
+
+    /// <summary>For a tween its world keeps for reuse: the timing back as a new tween has it.</summary>
+    protected void ResetTiming()
+    {
+        delay = 0f;
+        _startTime = 0f;
+    }
 }

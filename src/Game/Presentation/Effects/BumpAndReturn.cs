@@ -1,21 +1,31 @@
 using System.Numerics;
 using Cavebloom.Engine.Animation;
+using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Common;
 
 namespace Cavebloom.Game.Presentation.Effects;
 
 /// <summary>The dart of an attack: the sprite pushes toward <see cref="target"/> and eases back in a quarter second.</summary>
-internal sealed class BumpAndReturn : Tween
+internal sealed class BumpAndReturn : Tween, IReusedComponent
 {
     public const float ANIMATION_TIME = 0.25f;
+    private const float DefaultIntensity = 0.75f;
 
-    public float intensity = 0.75f;
+    public float intensity = DefaultIntensity;
     public Vector3 target;
     public Vector3 startLocal;
     public Vector3 targetLocal;
     public Animator? animator;
 
     protected override float duration => ANIMATION_TIME;
+
+    public void ResetFields()
+    {
+        ResetTiming();
+        intensity = DefaultIntensity;
+        (target, startLocal, targetLocal) = (default, default, default);
+        animator = null;
+    }
 
     protected override void Begin()
     {

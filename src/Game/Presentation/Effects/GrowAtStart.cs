@@ -1,16 +1,23 @@
 using System.Numerics;
+using Cavebloom.Engine.Objects;
 using Cavebloom.Game.Presentation.Common;
 
 namespace Cavebloom.Game.Presentation.Effects;
 
 /// <summary>Grows its object in from nothing after <see cref="delay"/>, then removes itself.</summary>
-internal sealed class GrowAtStart : Tween
+internal sealed class GrowAtStart : Tween, IReusedComponent
 {
     public const float ANIMATION_TIME = 0.25f;
 
     public Vector3 initialScale;
 
     protected override float duration => ANIMATION_TIME;
+
+    public void ResetFields()
+    {
+        ResetTiming();
+        initialScale = default;
+    }
 
     protected override void Begin()
     {
