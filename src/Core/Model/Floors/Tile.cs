@@ -39,10 +39,8 @@ public abstract class Tile : Entity
     /// </summary>
     private protected override bool keepsModifierWalk => false;
 
-    /// <summary>Whether the tile's walk finds the tile alone: nothing lies on the cell and no view lends the tile anything.</summary>
-    internal bool walksAlone =>
-        nonserializedModifiers.Count == 0
-        && (floor is not { } here || (here.triggers[_pos] == null && here.grasses[_pos] == null && here.items[_pos] == null));
+    /// <summary>Whether the tile's walk finds the tile alone: none of what <see cref="ListModifiers"/> lists beside it is there.</summary>
+    internal bool walksAlone => nonserializedModifiers.Count == 0 && trigger == null && grass == null && item == null;
 
     /// <summary>The cost factor of walking onto the cell when no body stands there; 0 is impassable.</summary>
     public virtual float BasePathfindingWeight() => 1;
