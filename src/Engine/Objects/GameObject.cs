@@ -1,4 +1,5 @@
 using Cavebloom.Engine.Scenes;
+using Cavebloom.Platform.Collections;
 
 namespace Cavebloom.Engine.Objects;
 
@@ -10,7 +11,10 @@ public sealed class GameObject
 {
     public const string Untagged = "Untagged";
 
-    internal readonly List<Component> components = new();
+    // Views are made by the hundred with two or three components each, so the components sit in an array of the
+    // object's own rather than in a list object around one.
+    private Component[] _components = new Component[4];
+    private int _componentCount;
     private bool _activeSelf = true;
 
     public GameObject(string name = "GameObject")
@@ -73,10 +77,40 @@ public sealed class GameObject
         return component;
     }
 
-    private void AttachComponent(Component component)
+    internal ReadOnlySpan<Component> components => _components.AsSpan(0, _componentCount);
+
+    /// <summary>The components as they are now, to walk while the walk adds or removes some.</summary>
+    internal LentList<Component>.Walkable ComponentsNow()
+    {
+        var copy = ListPool<Component>.Rent();
+        foreach (var component in components)
+        {
+            copy.items.Add(component);
+        }
+        return copy.AsWalkable();
+    }
+
+    internal void AttachComponent(Component component)
     {
         component.gameObject = this;
-        components.Add(component);
+        if (_componentCount == _components.Length)
+        {
+            Array.Resize(ref _components, _componentCount * 2);
+        }
+        _components[_componentCount++] = component;
+    }
+
+    /// <summary>Takes an ended component off the object; the others keep their order.</summary>
+    internal void DetachComponent(Component component)
+    {
+        var at = Array.IndexOf(_components, component, 0, _componentCount);
+        if (at < 0)
+        {
+            return;
+        }
+        _componentCount--;
+        Array.Copy(_components, at + 1, _components, at, _componentCount - at);
+        _components[_componentCount] = null!;
     }
 
     /// <summary>Swaps the plain transform for a layout rectangle, keeping place and children.</summary>
@@ -89,7 +123,7 @@ public sealed class GameObject
         var replacement = new UI.RectTransform();
         replacement.gameObject = this;
         replacement.TakeOverFrom(transform);
-        components[components.IndexOf(transform)] = replacement;
+        _components[Array.IndexOf(_components, transform, 0, _componentCount)] = replacement;
         transform = replacement;
         return replacement;
     }
