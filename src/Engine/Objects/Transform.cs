@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cavebloom.Engine.Mathematics;
 
 namespace Cavebloom.Engine.Objects;
 
@@ -16,7 +17,7 @@ public class Transform : Component
     // Most transforms never have children: they share one empty list until their first child comes.
     private static readonly List<Transform> NoChildren = new();
     private List<Transform> _children = NoChildren;
-    private Matrix4x4 _worldMatrix = Matrix4x4.Identity;
+    private PlaneMatrix _worldMatrix = PlaneMatrix.Identity;
     private bool _dirty = true;
 
     public Transform? parent
@@ -97,10 +98,10 @@ public class Transform : Component
                 var local = Matrix4x4.CreateScale(_localScale)
                     * Matrix4x4.CreateRotationZ(_localAngle * MathF.PI / 180f)
                     * Matrix4x4.CreateTranslation(_localPosition);
-                _worldMatrix = _parent == null ? local : local * _parent.localToWorldMatrix;
+                _worldMatrix = new PlaneMatrix(_parent == null ? local : local * _parent.localToWorldMatrix);
                 _dirty = false;
             }
-            return _worldMatrix;
+            return _worldMatrix.ToMatrix();
         }
     }
 
