@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cavebloom.Engine.Mathematics;
+using Cavebloom.Platform.Collections;
 
 namespace Cavebloom.Engine.Objects;
 
@@ -14,9 +15,7 @@ public class Transform : Component
     private float _localAngle;
     private Vector3 _localScale = Vector3.One;
     private Transform? _parent;
-    // Most transforms never have children: they share one empty list until their first child comes.
-    private static readonly List<Transform> NoChildren = new();
-    private List<Transform> _children = NoChildren;
+    private InlineList<Transform> _children;
     private PlaneMatrix _worldMatrix = PlaneMatrix.Identity;
     private bool _dirty = true;
 
@@ -136,7 +135,7 @@ public class Transform : Component
         var oldParent = _parent;
         oldParent?._children.Remove(this);
         _parent = newParent;
-        newParent?.OwnChildren().Add(this);
+        newParent?._children.Add(this);
         if (worldPositionStays)
         {
             KeepWorldPlacement(worldPosition, worldAngle, worldScale);
@@ -176,7 +175,7 @@ public class Transform : Component
 
     private Transform? ChildNamed(ReadOnlySpan<char> name)
     {
-        foreach (var child in _children)
+        foreach (var child in _children.AsSpan())
         {
             if (name.SequenceEqual(child.name))
             {
@@ -190,13 +189,12 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
-        var list = _parent?._children;
-        if (list == null)
+        if (_parent == null)
         {
             return;
         }
-        list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        _parent._children.Remove(this);
+        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -221,7 +219,7 @@ public class Transform : Component
             return;
         }
         _dirty = true;
-        foreach (var child in _children)
+        foreach (var child in _children.AsSpan())
         {
             child.MarkDirty();
         }
@@ -236,14 +234,14 @@ public class Transform : Component
         _parent = old._parent;
         if (_parent != null)
         {
-            _parent._children[_parent._children.IndexOf(old)] = this;
+            _parent._children.Replace(_parent._children.IndexOf(old), this);
         }
-        foreach (var child in old._children)
+        foreach (var child in old._children.AsSpan())
         {
             child._parent = this;
-            OwnChildren().Add(child);
+            _children.Add(child);
         }
-        old._children = NoChildren;
+        old._children = default;
         _dirty = true;
     }
 
@@ -259,13 +257,11 @@ public class Transform : Component
     internal void AddChildForCopy(Transform child)
     {
         child._parent = this;
-        OwnChildren().Add(child);
+        _children.Add(child);
         child._dirty = true;
     }
 
     internal void RemoveChildOnDestroy(Transform child) => _children.Remove(child);
-
-    private List<Transform> OwnChildren() => ReferenceEquals(_children, NoChildren) ? _children = new() : _children;
 
     internal void ClearParentOnDestroy() => _parent = null;
 }
