@@ -7,7 +7,7 @@ namespace Cavebloom.Engine.Mathematics;
 /// in the plane, and a scale and move in depth. The others are always 0 or 1, and every object keeps one of these,
 /// so half the matrix need not be stored.
 /// </summary>
-internal readonly struct PlaneMatrix
+internal readonly record struct PlaneMatrix
 {
     private readonly float _m11, _m12, _m21, _m22, _m33, _m41, _m42, _m43;
 
@@ -24,6 +24,12 @@ internal readonly struct PlaneMatrix
         _m42 = placement.M42;
         _m43 = placement.M43;
     }
+
+    /// <summary>Where the origin is placed: the matrix applied to the zero point.</summary>
+    public Vector3 translation => new(_m41, _m42, _m43);
+
+    /// <summary>The place in depth: larger is further back.</summary>
+    public float depth => _m43;
 
     public Matrix4x4 ToMatrix() => new(
         _m11, _m12, 0f, 0f,

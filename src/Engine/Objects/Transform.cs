@@ -74,7 +74,7 @@ public class Transform : Component
 
     public virtual Vector3 position
     {
-        get => Vector3.Transform(Vector3.Zero, localToWorldMatrix);
+        get => worldPlacement.translation;
         set => localPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
 
@@ -88,7 +88,9 @@ public class Transform : Component
     /// <summary>World scale, exact while no parent both turns and scales unevenly.</summary>
     public Vector3 lossyScale => _parent == null ? _localScale : _localScale * _parent.lossyScale;
 
-    public Matrix4x4 localToWorldMatrix
+    public Matrix4x4 localToWorldMatrix => worldPlacement.ToMatrix();
+
+    internal PlaneMatrix worldPlacement
     {
         get
         {
@@ -100,7 +102,7 @@ public class Transform : Component
                 _worldMatrix = new PlaneMatrix(_parent == null ? local : local * _parent.localToWorldMatrix);
                 _dirty = false;
             }
-            return _worldMatrix.ToMatrix();
+            return _worldMatrix;
         }
     }
 
