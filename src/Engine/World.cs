@@ -322,7 +322,7 @@ public sealed partial class World : IDisposable
                 else if (item is Component component && !component.gameObject.destroyed)
                 {
                     Lifecycle.End(component);
-                    component.gameObject.components.Remove(component);
+                    component.gameObject.DetachComponent(component);
                     if (component is IReusedComponent)
                     {
                         _endedForReuse.Add(component);

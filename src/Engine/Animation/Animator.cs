@@ -16,8 +16,9 @@ public sealed class Animator : Behaviour
     /// <summary>Warns about flags and triggers the controller does not know.</summary>
     public bool logWarnings = true;
 
-    private readonly Dictionary<string, bool> _flags = new();
-    private readonly HashSet<string> _triggers = new();
+    // Most creatures' animators only breathe: the flags and triggers come with the first one set.
+    private Dictionary<string, bool>? _flags;
+    private HashSet<string>? _triggers;
     private bool _ended;
 
     public string? currentState { get; private set; }
@@ -26,18 +27,18 @@ public sealed class Animator : Behaviour
     public void SetBool(string name, bool value)
     {
         Check(name);
-        _flags[name] = value;
+        (_flags ??= new())[name] = value;
     }
 
-    public bool GetBool(string name) => _flags.GetValueOrDefault(name);
+    public bool GetBool(string name) => _flags?.GetValueOrDefault(name) ?? false;
 
     public void SetTrigger(string name)
     {
         Check(name);
-        _triggers.Add(name);
+        (_triggers ??= new()).Add(name);
     }
 
-    public void ResetTrigger(string name) => _triggers.Remove(name);
+    public void ResetTrigger(string name) => _triggers?.Remove(name);
 
     /// <summary>Jumps to a state at a normalised time (wrapped into 0 to 1).</summary>
     public void Play(string state, float atNormalizedTime = 0f)
@@ -94,14 +95,14 @@ public sealed class Animator : Behaviour
             {
                 continue;
             }
-            var ready = transition.trigger != null ? _triggers.Contains(transition.trigger)
+            var ready = transition.trigger != null ? _triggers?.Contains(transition.trigger) == true
                 : transition.flag != null ? GetBool(transition.flag) == transition.flagValue
                 : playedThrough;
             if (ready)
             {
                 if (transition.trigger != null)
                 {
-                    _triggers.Remove(transition.trigger);
+                    _triggers!.Remove(transition.trigger);
                 }
                 Play(transition.to);
                 return true;

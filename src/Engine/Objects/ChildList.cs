@@ -4,21 +4,27 @@ using Cavebloom.Platform.Collections;
 namespace Cavebloom.Engine.Objects;
 
 /// <summary>
-/// The children of a transform, read-only. A foreach over it walks the list itself, where one over the interface
+/// The children of a transform, read-only. A foreach over it walks them in place, where one over the interface
 /// would box its enumerator; views walk their children every frame.
 /// </summary>
-public readonly struct ChildList(List<Transform> children) : IReadOnlyList<Transform>
+public readonly struct ChildList(InlineList<Transform> children) : IReadOnlyList<Transform>
 {
     public int Count => children.Count;
 
     public Transform this[int index] => children[index];
 
-    public List<Transform>.Enumerator GetEnumerator() => children.GetEnumerator();
+    public ReadOnlySpan<Transform>.Enumerator GetEnumerator() => children.AsSpan().GetEnumerator();
 
     /// <summary>The children as they are now, to walk while the walk adds or removes some.</summary>
-    public Snapshot<Transform> Snapshot() => children.Snapshot();
+    public LentList<Transform>.Walkable Snapshot() => children.Snapshot();
 
-    IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => GetEnumerator();
+    IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator()
+    {
+        for (var i = 0; i < children.Count; i++)
+        {
+            yield return children[i];
+        }
+    }
 
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => ((IEnumerable<Transform>)this).GetEnumerator();
 }

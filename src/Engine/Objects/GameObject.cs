@@ -1,4 +1,5 @@
 using Cavebloom.Engine.Scenes;
+using Cavebloom.Platform.Collections;
 
 namespace Cavebloom.Engine.Objects;
 
@@ -10,19 +11,21 @@ public sealed class GameObject
 {
     public const string Untagged = "Untagged";
 
-    internal readonly List<Component> components = new();
+    private InlineList<Component> _components;
     private bool _activeSelf = true;
 
     public GameObject(string name = "GameObject")
     {
         this.name = name;
-        transform = new Transform();
-        AttachComponent(transform);
     }
 
     public string name { get; set; }
     public string tag { get; set; } = Untagged;
-    public Transform transform { get; private set; }
+    // Made when first asked, so an object whose first component needs a layout rectangle is given that rectangle
+    // instead of a plain transform made only to be swapped.
+    private Transform? _transform;
+
+    public Transform transform => _transform ?? PutTransform(new Transform());
 
     /// <summary>The scene the object belongs to; null while it is detached.</summary>
     public Scene? scene { get; internal set; }
@@ -73,24 +76,57 @@ public sealed class GameObject
         return component;
     }
 
-    private void AttachComponent(Component component)
+    /// <summary>The transform first, then the others in the order they were added.</summary>
+    internal ReadOnlySpan<Component> components
+    {
+        get
+        {
+            _ = transform;
+            return _components.AsSpan();
+        }
+    }
+
+    /// <summary>The components as they are now, to walk while the walk adds or removes some.</summary>
+    internal LentList<Component>.Walkable ComponentsNow()
+    {
+        _ = transform;
+        return _components.Snapshot();
+    }
+
+    internal void AttachComponent(Component component)
     {
         component.gameObject = this;
-        components.Add(component);
+        _components.Add(component);
     }
+
+    private Transform PutTransform(Transform made)
+    {
+        made.gameObject = this;
+        _components.Insert(0, made);
+        _transform = made;
+        return made;
+    }
+
+    /// <summary>Takes an ended component off the object; the others keep their order.</summary>
+    internal void DetachComponent(Component component) => _components.Remove(component);
 
     /// <summary>Swaps the plain transform for a layout rectangle, keeping place and children.</summary>
     public UI.RectTransform EnsureRectTransform()
     {
-        if (transform is UI.RectTransform rect)
+        if (_transform is UI.RectTransform rect)
         {
             return rect;
         }
         var replacement = new UI.RectTransform();
+        if (_transform == null)
+        {
+            PutTransform(replacement);
+            return replacement;
+        }
         replacement.gameObject = this;
-        replacement.TakeOverFrom(transform);
-        components[components.IndexOf(transform)] = replacement;
-        transform = replacement;
+        replacement.TakeOverFrom(_transform);
+        _components.Replace(0, replacement);
+        _transform = replacement;
         return replacement;
     }
 

@@ -96,7 +96,7 @@ internal static class Lifecycle
     private static void MarkLive(GameObject gameObject, World world)
     {
         gameObject.isLive = true;
-        foreach (var component in gameObject.components.Snapshot())
+        foreach (var component in gameObject.ComponentsNow())
         {
             component.OnJoinWorld(world);
             world.Register(component);
@@ -114,7 +114,7 @@ internal static class Lifecycle
         gameObject.activeInHierarchy = active;
         if (gameObject.isLive && !gameObject.destroyed)
         {
-            foreach (var component in gameObject.components.Snapshot())
+            foreach (var component in gameObject.ComponentsNow())
             {
                 if (active)
                 {
@@ -255,7 +255,7 @@ internal static class Lifecycle
         {
             EndObject(child.gameObject);
         }
-        foreach (var component in gameObject.components.Snapshot())
+        foreach (var component in gameObject.ComponentsNow())
         {
             End(component);
         }

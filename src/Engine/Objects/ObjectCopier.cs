@@ -61,8 +61,7 @@ internal static class ObjectCopier
                 continue;
             }
             var made = (Component)Activator.CreateInstance(component.GetType())!;
-            made.gameObject = copy;
-            copy.components.Add(made);
+            copy.AttachComponent(made);
             map[component] = made;
             pairs.Add((component, made));
         }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Cavebloom.Engine.Mathematics;
+using Cavebloom.Platform.Collections;
 
 namespace Cavebloom.Engine.Objects;
 
@@ -13,10 +15,8 @@ public class Transform : Component
     private float _localAngle;
     private Vector3 _localScale = Vector3.One;
     private Transform? _parent;
-    // Most transforms never have children: they share one empty list until their first child comes.
-    private static readonly List<Transform> NoChildren = new();
-    private List<Transform> _children = NoChildren;
-    private Matrix4x4 _worldMatrix = Matrix4x4.Identity;
+    private InlineList<Transform> _children;
+    private PlaneMatrix _worldMatrix = PlaneMatrix.Identity;
     private bool _dirty = true;
 
     public Transform? parent
@@ -74,7 +74,7 @@ public class Transform : Component
 
     public virtual Vector3 position
     {
-        get => Vector3.Transform(Vector3.Zero, localToWorldMatrix);
+        get => worldPlacement.translation;
         set => localPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
 
@@ -88,7 +88,9 @@ public class Transform : Component
     /// <summary>World scale, exact while no parent both turns and scales unevenly.</summary>
     public Vector3 lossyScale => _parent == null ? _localScale : _localScale * _parent.lossyScale;
 
-    public Matrix4x4 localToWorldMatrix
+    public Matrix4x4 localToWorldMatrix => worldPlacement.ToMatrix();
+
+    internal PlaneMatrix worldPlacement
     {
         get
         {
@@ -97,7 +99,7 @@ public class Transform : Component
                 var local = Matrix4x4.CreateScale(_localScale)
                     * Matrix4x4.CreateRotationZ(_localAngle * MathF.PI / 180f)
                     * Matrix4x4.CreateTranslation(_localPosition);
-                _worldMatrix = _parent == null ? local : local * _parent.localToWorldMatrix;
+                _worldMatrix = new PlaneMatrix(_parent == null ? local : local * _parent.localToWorldMatrix);
                 _dirty = false;
             }
             return _worldMatrix;
@@ -135,7 +137,7 @@ public class Transform : Component
         var oldParent = _parent;
         oldParent?._children.Remove(this);
         _parent = newParent;
-        newParent?.OwnChildren().Add(this);
+        newParent?._children.Add(this);
         if (worldPositionStays)
         {
             KeepWorldPlacement(worldPosition, worldAngle, worldScale);
@@ -175,7 +177,7 @@ public class Transform : Component
 
     private Transform? ChildNamed(ReadOnlySpan<char> name)
     {
-        foreach (var child in _children)
+        foreach (var child in _children.AsSpan())
         {
             if (name.SequenceEqual(child.name))
             {
@@ -189,13 +191,12 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
-        var list = _parent?._children;
-        if (list == null)
+        if (_parent == null)
         {
             return;
         }
-        list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        _parent._children.Remove(this);
+        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -220,7 +221,7 @@ public class Transform : Component
             return;
         }
         _dirty = true;
-        foreach (var child in _children)
+        foreach (var child in _children.AsSpan())
         {
             child.MarkDirty();
         }
@@ -235,14 +236,14 @@ public class Transform : Component
         _parent = old._parent;
         if (_parent != null)
         {
-            _parent._children[_parent._children.IndexOf(old)] = this;
+            _parent._children.Replace(_parent._children.IndexOf(old), this);
         }
-        foreach (var child in old._children)
+        foreach (var child in old._children.AsSpan())
         {
             child._parent = this;
-            OwnChildren().Add(child);
+            _children.Add(child);
         }
-        old._children = NoChildren;
+        old._children = default;
         _dirty = true;
     }
 
@@ -258,13 +259,11 @@ public class Transform : Component
     internal void AddChildForCopy(Transform child)
     {
         child._parent = this;
-        OwnChildren().Add(child);
+        _children.Add(child);
         child._dirty = true;
     }
 
     internal void RemoveChildOnDestroy(Transform child) => _children.Remove(child);
-
-    private List<Transform> OwnChildren() => ReferenceEquals(_children, NoChildren) ? _children = new() : _children;
 
     internal void ClearParentOnDestroy() => _parent = null;
 }

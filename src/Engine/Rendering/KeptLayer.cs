@@ -69,12 +69,12 @@ internal sealed class KeptLayer
         KeptLook look;
         if (renderer is SpriteRenderer sprite)
         {
-            look = new KeptLook(sprite.sprite, sprite.color, sprite.flipX, sprite.flipY, sprite.transform.localToWorldMatrix,
+            look = new KeptLook(sprite.sprite, sprite.color, sprite.flipX, sprite.flipY, sprite.transform.worldPlacement,
                 sprite.maskInteraction, rank, order, sprite.drawSequence);
         }
         else
         {
-            look = new KeptLook(null, default, false, false, renderer.transform.localToWorldMatrix, renderer.maskInteraction, rank, order,
+            look = new KeptLook(null, default, false, false, renderer.transform.worldPlacement, renderer.maskInteraction, rank, order,
                 renderer.drawSequence);
             // What it draws cannot be told from its fields: the whole picture is drawn again each frame.
             _picture = null;

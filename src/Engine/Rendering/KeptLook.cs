@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cavebloom.Engine.Mathematics;
 
 namespace Cavebloom.Engine.Rendering;
@@ -13,13 +12,13 @@ internal readonly record struct KeptLook(
     Color32 color,
     bool flipX,
     bool flipY,
-    Matrix4x4 placement,
+    PlaneMatrix placement,
     SpriteMaskInteraction maskInteraction,
     int rank,
     int order,
     long sequence)
 {
-    public float depth => placement.M43;
+    public float depth => placement.depth;
 
     public (int rank, int order, float z, long sequence) sorting => (rank, order, depth, sequence);
 

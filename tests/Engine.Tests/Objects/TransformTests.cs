@@ -1,5 +1,7 @@
 using System.Numerics;
+using Cavebloom.Engine.Animation;
 using Cavebloom.Engine.Objects;
+using Cavebloom.Engine.Rendering;
 using Cavebloom.Engine.UI;
 
 namespace Cavebloom.Engine.Tests.Objects;
@@ -89,5 +91,47 @@ public sealed class TransformTests
         child.transform.SetParent(parent.transform);
 
         Assert.Throws<InvalidOperationException>(() => parent.transform.SetParent(child.transform));
+    }
+
+    [Fact]
+    public void The_world_matrix_is_the_product_of_the_local_placements_up_the_chain()
+    {
+        static Matrix4x4 Local(Vector3 position, float angle, Vector3 scale) =>
+            Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationZ(angle * MathF.PI / 180f) * Matrix4x4.CreateTranslation(position);
+        var root = new GameObject("root");
+        root.transform.localPosition = new Vector3(3.5f, -2, 4);
+        root.transform.localAngle = 30;
+        root.transform.localScale = new Vector3(-1.5f, 2, 0.5f);
+        var middle = new GameObject("middle");
+        middle.transform.SetParent(root.transform, worldPositionStays: false);
+        middle.transform.localPosition = new Vector3(-1, 0.25f, -2);
+        middle.transform.localAngle = -135;
+        middle.transform.localScale = new Vector3(0.75f, -0.5f, 3);
+        var leaf = new GameObject("leaf");
+        leaf.transform.SetParent(middle.transform, worldPositionStays: false);
+        leaf.transform.localPosition = new Vector3(0.1f, 7, 1);
+        leaf.transform.localAngle = 200;
+
+        // Each transform takes its parent's world matrix as it is: the product is grouped from the root down.
+        var expected = Local(new Vector3(0.1f, 7, 1), 200, Vector3.One)
+            * (Local(new Vector3(-1, 0.25f, -2), -135, new Vector3(0.75f, -0.5f, 3))
+                * Local(new Vector3(3.5f, -2, 4), 30, new Vector3(-1.5f, 2, 0.5f)));
+
+        Assert.Equal(expected, leaf.transform.localToWorldMatrix);
+    }
+
+    [Fact]
+    public void The_transform_stays_first_among_the_components_and_a_first_interface_component_gets_a_rectangle()
+    {
+        var label = new GameObject("label");
+        var canvas = label.AddComponent<Canvas>();
+        var view = new GameObject("view");
+        var picture = view.AddComponent<SpriteRenderer>();
+        var animator = view.AddComponent<Animator>();
+
+        Assert.IsType<RectTransform>(label.transform);
+        Assert.Same(label.transform, canvas.transform);
+        Assert.Equal<Component>([view.transform, picture, animator], view.GetComponents<Component>());
+        Assert.Same(view.transform, view.GetComponent<Transform>());
     }
 }
