@@ -137,12 +137,20 @@ internal class ActorController : BodyController, IBodyMoveHandler, IActionPerfor
         animator?.SetBool(status.GetType().Name, true);
         if (TemplateCache.Statuses.MaybeInstantiateFor(world, status, statuses?.transform)?.GetComponent<StatusController>() is { } marker)
         {
-            marker.status = status;
+            marker.Mark(status);
         }
     }
 
     public virtual void HandleStatusRemoved(Status status)
     {
+        // Markers that have not started, as under an actor out of sight, do not hear their status leave themselves.
+        if (statuses != null)
+        {
+            foreach (var marker in statuses.transform.children)
+            {
+                marker.gameObject.GetComponent<StatusController>()?.HandleRemovedBeforeStart(status);
+            }
+        }
         if (animator != null)
         {
             animator.logWarnings = false;

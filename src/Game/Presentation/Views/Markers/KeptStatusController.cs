@@ -18,7 +18,6 @@ internal class KeptStatusController : StatusController, IShownAgain
             base.Leave();
             return;
         }
-        status.OnRemoved -= handleRemoved;
         world.Keep(gameObject, release);
     }
 }
