@@ -11,6 +11,8 @@ internal class KeptStatusController : StatusController, IShownAgain
 {
     public Action<GameObject>? release { get; set; }
 
+    public void KeepNow() => HandleRemoved();
+
     protected override void Leave()
     {
         if (release == null)

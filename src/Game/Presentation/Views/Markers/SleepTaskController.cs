@@ -30,6 +30,8 @@ internal sealed class SleepTaskController : ActorTaskController, IShownAgain
         }
     }
 
+    public void KeepNow() => Remove();
+
     protected override void Remove()
     {
         if (release == null)

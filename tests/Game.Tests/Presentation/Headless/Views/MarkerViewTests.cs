@@ -198,6 +198,39 @@ public sealed class MarkerViewTests
     }
 
     [Fact]
+    public void A_slain_creatures_poison_marker_and_death_light_outlive_its_faded_view_and_show_for_the_next_looking_as_they_did_new()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make("#########", "#.@.j.j.#", "#########"));
+        var jackals = model.home!.bodies.OfType<Jackal>().OrderBy(j => j.pos.x).ToList();
+
+        (Transform marker, object markerLook, Transform light, object lightLook) PoisonThenSlay(Jackal jackal)
+        {
+            jackal.statuses.Add(new PoisonedStatus(1));
+            game.Frames(2);
+            var marker = Marker(jackal, "PoisonedStatus")!;
+            var markerLook = LookOf(marker, jackal);
+            var view = FloorController.current!.ViewFor(jackal)!;
+            jackal.Kill(model.player);
+            var light = view.transform.Find("LightCast(Clone)")!;
+            var picture = light.gameObject.GetComponent<SpriteRenderer>()!;
+            var lightLook = (light.localPosition, light.localScale, picture.color, picture.sprite, light.gameObject.activeInHierarchy);
+            game.Seconds(0.7f);
+            Assert.True(view.destroyed);
+            return (marker, markerLook, light, lightLook);
+        }
+
+        var first = PoisonThenSlay(jackals[0]);
+        Assert.False(first.marker.gameObject.destroyed || first.light.gameObject.destroyed);
+        var next = PoisonThenSlay(jackals[1]);
+        Assert.Same(first.marker, next.marker);
+        Assert.Equal(first.markerLook, next.markerLook);
+        Assert.Same(first.light, next.light);
+        Assert.Equal(first.lightLook, next.lightLook);
+    }
+
+    [Fact]
     public void Texts_over_the_players_head_rise_one_above_another_and_clear_of_its_status_markers()
     {
         using var data = new TestData();
