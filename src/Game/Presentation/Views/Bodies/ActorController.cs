@@ -134,7 +134,6 @@ internal class ActorController : BodyController, IBodyMoveHandler, IActionPerfor
 
     public virtual void HandleStatusAdded(Status status)
     {
-        animator?.SetBool(status.GetType().Name, true);
         if (TemplateCache.Statuses.MaybeInstantiateFor(world, status, statuses?.transform)?.GetComponent<StatusController>() is { } marker)
         {
             marker.Mark(status);
@@ -150,11 +149,6 @@ internal class ActorController : BodyController, IBodyMoveHandler, IActionPerfor
             {
                 marker.gameObject.GetComponent<StatusController>()?.HandleRemovedBeforeStart(status);
             }
-        }
-        if (animator != null)
-        {
-            animator.logWarnings = false;
-            animator.SetBool(status.GetType().Name, false);
         }
     }
 
