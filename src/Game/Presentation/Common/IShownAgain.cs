@@ -9,7 +9,4 @@ namespace Cavebloom.Game.Presentation.Common;
 internal interface IShownAgain
 {
     Action<GameObject>? release { get; set; }
-
-    /// <summary>Ends the showing at once, as the view the object is part of goes: it is kept, looking as before its end began.</summary>
-    void KeepNow();
 }

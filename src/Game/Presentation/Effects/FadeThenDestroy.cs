@@ -12,7 +12,7 @@ namespace Cavebloom.Game.Presentation.Effects;
 /// Fades its object's pictures out (shrinking them by <see cref="shrink"/>), then destroys the object, or hands it
 /// back, kept out of the scene and looking as before the fade, to whoever shows it again.
 /// </summary>
-internal sealed class FadeThenDestroy : Tween, IShownAgain
+internal sealed class FadeThenDestroy : Tween, IOutlivesItsView
 {
     public float fadeTime = 0.5f;
     public float shrink = 0.5f;
@@ -130,11 +130,11 @@ internal sealed class FadeThenDestroy : Tween, IShownAgain
         for (var i = parent.childCount - 1; i >= 0; i--)
         {
             var child = parent.GetChild(i).gameObject;
-            if (child.GetComponent<IShownAgain>() is not { release: not null } part)
+            if (child.GetComponent<IOutlivesItsView>() is not { release: not null } part)
             {
                 KeepPartsUnder(child.transform);
             }
-            // One turned off already is hidden with its actor's markers, or kept already this frame.
+            // A part turned off is a marker hidden with its actor's, or one kept already this frame.
             else if (child.activeSelf)
             {
                 part.KeepNow();

@@ -30,8 +30,6 @@ internal sealed class SleepTaskController : ActorTaskController, IShownAgain
         }
     }
 
-    public void KeepNow() => Remove();
-
     protected override void Remove()
     {
         if (release == null)

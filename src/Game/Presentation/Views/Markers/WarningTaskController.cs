@@ -15,16 +15,5 @@ internal sealed class WarningTaskController : ActorTaskController, IShownAgain
     /// <summary>Shown again for another task: not fading, as a new one is not.</summary>
     protected override void Start() => anim = null;
 
-    /// <summary>A warning fading ends its fade, which keeps it; one still shown is kept as it is.</summary>
-    public void KeepNow()
-    {
-        if (anim is { enabled: true } fade)
-        {
-            fade.KeepNow();
-            return;
-        }
-        world.Keep(gameObject, release!);
-    }
-
     protected override FadeThenDestroy FadeOut() => release == null ? base.FadeOut() : FadeThenDestroy.Out(gameObject, release);
 }
