@@ -83,6 +83,7 @@ internal static class EffectTemplates
     /// <summary>
     /// A ringed line of text in the world that rises and fades; the overhead texts and hit numbers use it. Its
     /// rectangle is one line tall and stands on the point where it is made, so the text grows upward from there.
+    /// The text sits on its canvas's own object: hit numbers come by the dozen in a fight.
     /// </summary>
     public static GameObject FloatingText(string name, float screenSize, float seconds)
     {
@@ -93,11 +94,7 @@ internal static class EffectTemplates
         var rect = (RectTransform)root.transform;
         rect.sizeDelta = new Vector2(10 * WorldFontSize, LineSpacing * WorldFontSize);
         rect.pivot = new Vector2(0.5f, 0);
-        var label = new GameObject("Text");
-        var labelRect = label.EnsureRectTransform();
-        labelRect.Stretch();
-        label.transform.SetParent(root.transform, worldPositionStays: false);
-        var text = label.AddComponent<Text>();
+        var text = root.AddComponent<Text>();
         text.fontSize = WorldFontSize;
         text.alignment = TextAnchor.MiddleCenter;
         text.color = Color.white;

@@ -12,7 +12,7 @@ namespace Cavebloom.Game.Presentation.Effects;
 /// Fades its object's pictures out (shrinking them by <see cref="shrink"/>), then destroys the object, or hands it
 /// back, kept out of the scene and looking as before the fade, to whoever shows it again.
 /// </summary>
-internal sealed class FadeThenDestroy : Tween, IShownAgain
+internal sealed class FadeThenDestroy : Tween, IOutlivesItsView
 {
     public float fadeTime = 0.5f;
     public float shrink = 0.5f;
@@ -98,14 +98,49 @@ internal sealed class FadeThenDestroy : Tween, IShownAgain
     {
         if (release == null)
         {
+            KeepPartsShownAgain();
             GiveBackParts();
             world.Destroy(gameObject);
             return;
         }
+        KeepNow();
+    }
+
+    public void KeepNow()
+    {
         Apply(0f);
         GiveBackParts();
         enabled = !endsOnly;
-        world.Keep(gameObject, release);
+        world.Keep(gameObject, release!);
+    }
+
+    /// <summary>
+    /// The markers and effects on the object that are shown again outlive it, as a creature's do when its view goes:
+    /// each is kept, looking as before the fade, for the next of its kind.
+    /// </summary>
+    private void KeepPartsShownAgain()
+    {
+        Apply(0f);
+        KeepPartsUnder(transform);
+    }
+
+    private static void KeepPartsUnder(Transform parent)
+    {
+        // From the last child, as a part kept leaves the list.
+        for (var i = parent.childCount - 1; i >= 0; i--)
+        {
+            var child = parent.GetChild(i).gameObject;
+            if (child.GetComponent<IOutlivesItsView>() is not { release: not null } part)
+            {
+                KeepPartsUnder(child.transform);
+            }
+            // A part turned off is a marker hidden with its actor's, or one kept already this frame.
+            else if (child.activeSelf)
+            {
+                part.KeepNow();
+                child.transform.SetParent(null);
+            }
+        }
     }
 
     protected override void OnDestroy() => GiveBackParts();

@@ -134,19 +134,21 @@ internal class ActorController : BodyController, IBodyMoveHandler, IActionPerfor
 
     public virtual void HandleStatusAdded(Status status)
     {
-        animator?.SetBool(status.GetType().Name, true);
         if (TemplateCache.Statuses.MaybeInstantiateFor(world, status, statuses?.transform)?.GetComponent<StatusController>() is { } marker)
         {
-            marker.status = status;
+            marker.Mark(status);
         }
     }
 
     public virtual void HandleStatusRemoved(Status status)
     {
-        if (animator != null)
+        // Markers that have not started, as under an actor out of sight, do not hear their status leave themselves.
+        if (statuses != null)
         {
-            animator.logWarnings = false;
-            animator.SetBool(status.GetType().Name, false);
+            foreach (var marker in statuses.transform.children)
+            {
+                marker.gameObject.GetComponent<StatusController>()?.HandleRemovedBeforeStart(status);
+            }
         }
     }
 

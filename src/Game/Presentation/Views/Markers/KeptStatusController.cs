@@ -7,9 +7,11 @@ namespace Cavebloom.Game.Presentation.Views.Markers;
 /// The marker of a status that looks as its template made it whatever the status: once its status goes, it is kept
 /// for the next status of its kind instead of destroyed, as shells close and webs catch all through a floor.
 /// </summary>
-internal class KeptStatusController : StatusController, IShownAgain
+internal class KeptStatusController : StatusController, IOutlivesItsView
 {
     public Action<GameObject>? release { get; set; }
+
+    public void KeepNow() => HandleRemoved();
 
     protected override void Leave()
     {
@@ -18,7 +20,6 @@ internal class KeptStatusController : StatusController, IShownAgain
             base.Leave();
             return;
         }
-        status.OnRemoved -= handleRemoved;
         world.Keep(gameObject, release);
     }
 }

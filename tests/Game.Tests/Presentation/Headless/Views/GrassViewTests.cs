@@ -132,6 +132,25 @@ public sealed class GrassViewTests
     }
 
     [Fact]
+    public void A_field_of_soft_grass_sits_a_little_off_its_cells_centres_at_random_each_view_showing_one_of_the_kinds_two_pictures()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = TinyRun.Make(Room);
+        var field = Enumerable.Range(1, 8).SelectMany(x => new[] { 1, 3 }.Select(y => new SoftGrass(new Vector2Int(x, y)))).ToList();
+        model.home!.PutAll([.. field]);
+        game.Show(model);
+        game.Frames(1);
+
+        var offsets = field.Select(grass => ViewOf(grass).transform.position - new Vector3(grass.pos.x, grass.pos.y, 0)).ToList();
+        Assert.All(offsets, offset => Assert.True(offset.X * offset.X + offset.Y * offset.Y <= 0.1f * 0.1f + 1e-6f, $"{offset} is off by more than 0.1"));
+        Assert.All(offsets, offset => Assert.Equal(0.5f, offset.Z));
+        Assert.True(offsets.Distinct().Count() > field.Count / 2, string.Join(", ", offsets));
+        var pictures = field.Select(grass => ViewOf(grass).GetComponent<SpriteRenderer>()!.sprite!.name).ToHashSet();
+        Assert.Equal(["soft-grass", "soft-grass-2"], pictures.Order());
+    }
+
+    [Fact]
     public void A_grass_pulses_when_it_does_something_noteworthy_but_not_while_it_grows_in_and_asks_for_a_pause_only_on_its_own_turn()
     {
         using var data = new TestData();

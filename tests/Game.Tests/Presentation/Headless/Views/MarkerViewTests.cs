@@ -22,8 +22,8 @@ public sealed class MarkerViewTests
 {
     private static readonly string[] Room = ["#########", "#.......#", "#.@...j.#", "#.......#", "#########"];
 
-    private static Transform? Marker(Actor actor, string name) =>
-        FloorController.current!.ViewFor(actor)!.GetComponentsInChildren<Transform>().FirstOrDefault(t => t.name == name + "(Clone)" && !t.gameObject.destroyed);
+    private static Transform? Marker(Actor actor, string name, bool hidden = false) =>
+        FloorController.current!.ViewFor(actor)!.GetComponentsInChildren<Transform>(includeInactive: hidden).FirstOrDefault(t => t.name == name + "(Clone)" && !t.gameObject.destroyed);
 
     /// <summary>How a marker over an actor looks, as far as a marker shown again must match a new one.</summary>
     private static (Vector3, Vector3, bool, Cavebloom.Engine.Mathematics.Color, Sprite?, Vector3) LookOf(Transform marker, Actor bearer)
@@ -160,6 +160,74 @@ public sealed class MarkerViewTests
         model.DrainEventQueue();
         game.Frames(2);
         Assert.Null(Marker(jackal, "WebbedStatus"));
+    }
+
+    [Fact]
+    public void A_poison_marker_whose_status_went_while_its_creature_was_out_of_sight_is_shown_again_as_new_for_the_next_poison()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make("###########", "#.@.j#..j.#", "###########"));
+        var jackals = model.home!.bodies.OfType<Jackal>().OrderBy(j => j.pos.x).ToList();
+        var (seen, hidden) = (jackals[0], jackals[1]);
+        Assert.False(hidden.isVisible);
+
+        seen.statuses.Add(new PoisonedStatus(7));
+        game.Frames(2);
+        var first = Marker(seen, "PoisonedStatus")!;
+        Assert.Equal("poison-3", first.gameObject.GetComponentInChildren<SpriteRenderer>()!.sprite!.name);
+        seen.statuses.FindOfType<PoisonedStatus>()!.Remove();
+        model.DrainEventQueue();
+        game.Frames(2);
+
+        // Out of sight the marker neither starts nor updates: it shows what it was given back with until seen.
+        hidden.statuses.Add(new PoisonedStatus(1));
+        game.Frames(2);
+        var unseen = Marker(hidden, "PoisonedStatus", hidden: true)!;
+        Assert.Same(first, unseen);
+        Assert.Equal("poison-1", unseen.gameObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true)!.sprite!.name);
+        hidden.statuses.FindOfType<PoisonedStatus>()!.Remove();
+        model.DrainEventQueue();
+        game.Frames(2);
+        Assert.Null(Marker(hidden, "PoisonedStatus", hidden: true));
+
+        seen.statuses.Add(new PoisonedStatus(2));
+        game.Frames(2);
+        Assert.Same(first, Marker(seen, "PoisonedStatus"));
+        Assert.Equal("poison-2", first.gameObject.GetComponentInChildren<SpriteRenderer>()!.sprite!.name);
+    }
+
+    [Fact]
+    public void A_slain_creatures_poison_marker_and_death_light_outlive_its_faded_view_and_show_for_the_next_looking_as_they_did_new()
+    {
+        using var data = new TestData();
+        using var game = new HeadlessGame();
+        var model = game.Show(TinyRun.Make("#########", "#.@.j.j.#", "#########"));
+        var jackals = model.home!.bodies.OfType<Jackal>().OrderBy(j => j.pos.x).ToList();
+
+        (Transform marker, object markerLook, Transform light, object lightLook) PoisonThenSlay(Jackal jackal)
+        {
+            jackal.statuses.Add(new PoisonedStatus(1));
+            game.Frames(2);
+            var marker = Marker(jackal, "PoisonedStatus")!;
+            var markerLook = LookOf(marker, jackal);
+            var view = FloorController.current!.ViewFor(jackal)!;
+            jackal.Kill(model.player);
+            var light = view.transform.Find("LightCast(Clone)")!;
+            var picture = light.gameObject.GetComponent<SpriteRenderer>()!;
+            var lightLook = (light.localPosition, light.localScale, picture.color, picture.sprite, light.gameObject.activeInHierarchy);
+            game.Seconds(0.7f);
+            Assert.True(view.destroyed);
+            return (marker, markerLook, light, lightLook);
+        }
+
+        var first = PoisonThenSlay(jackals[0]);
+        Assert.False(first.marker.gameObject.destroyed || first.light.gameObject.destroyed);
+        var next = PoisonThenSlay(jackals[1]);
+        Assert.Same(first.marker, next.marker);
+        Assert.Equal(first.markerLook, next.markerLook);
+        Assert.Same(first.light, next.light);
+        Assert.Equal(first.lightLook, next.lightLook);
     }
 
     [Fact]
