@@ -134,6 +134,7 @@ internal class ActorController : BodyController, IBodyMoveHandler, IActionPerfor
 
     public virtual void HandleStatusAdded(Status status)
     {
+        animator?.SetBool(status.GetType().Name, true);
         if (TemplateCache.Statuses.MaybeInstantiateFor(world, status, statuses?.transform)?.GetComponent<StatusController>() is { } marker)
         {
             marker.Mark(status);
@@ -149,6 +150,11 @@ internal class ActorController : BodyController, IBodyMoveHandler, IActionPerfor
             {
                 marker.gameObject.GetComponent<StatusController>()?.HandleRemovedBeforeStart(status);
             }
+        }
+        if (animator != null)
+        {
+            animator.logWarnings = false;
+            animator.SetBool(status.GetType().Name, false);
         }
     }
 
