@@ -2,16 +2,14 @@ using System.Numerics;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Run;
 using Cavebloom.Engine.Objects;
-using Cavebloom.Engine.Rendering;
 using Cavebloom.Game.Presentation.Common;
 using Cavebloom.Game.Presentation.Effects;
 
 namespace Cavebloom.Game.Presentation.Views.Grasses;
 
 /// <summary>
-/// The view of a grass: it sits on its cell (some kinds a little off its centre, in one of their pictures) and pulses
-/// when the grass does something noteworthy, asking the turn engine for the short pause after this step when the
-/// grass is the one acting, so the pulse is seen.
+/// The view of a grass: it sits on its cell and pulses when the grass does something noteworthy, asking the
+/// turn engine for the short pause after this step when the grass is the one acting, so the pulse is seen.
 /// </summary>
 internal class GrassController : Behaviour, IEntityController
 {
@@ -24,12 +22,6 @@ internal class GrassController : Behaviour, IEntityController
     /// </summary>
     public bool showsAgain;
 
-    /// <summary>Pictures of the kind, one shown at random from the start; with none the picture is the template's.</summary>
-    public Sprite[] variants = [];
-
-    /// <summary>How far, per axis, the view sits off its cell's centre at random, so that a field of the kind does not line up.</summary>
-    public Vector3 jitter;
-
     // The grass whose news the view takes; a view shown again for another grass stops taking the last one's.
     private Grass? _watched;
     private Action? _handleNoteworthyAction;
@@ -37,14 +29,6 @@ internal class GrassController : Behaviour, IEntityController
     protected override void Start()
     {
         transform.position = new Vector3(grass.pos.x, grass.pos.y, transform.position.Z);
-        if (variants.Length > 0 && GetComponent<SpriteRenderer>() is { } renderer)
-        {
-            renderer.sprite = VisualRandom.Pick(variants);
-        }
-        if (jitter != Vector3.Zero)
-        {
-            transform.localPosition += VisualRandom.InsideUnitSphere() * jitter;
-        }
         Watch(grass);
     }
 

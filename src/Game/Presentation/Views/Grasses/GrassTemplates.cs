@@ -91,11 +91,11 @@ internal static class GrassTemplates
     }
 
     private static void Jitter(World world, GameObject grass) =>
-        grass.GetComponent<GrassController>()!.jitter = new Vector3(0.1f, 0.1f, 0);
+        grass.AddComponent<RandomizeStartPosition>().amount = new Vector3(0.1f, 0.1f, 0);
 
     private static void AddVariants(World world, GameObject grass, params string[] sprites)
     {
-        grass.GetComponent<GrassController>()!.variants = sprites.Select(name => world.atlas[name]).ToArray();
+        grass.AddComponent<SpriteRandomizer>().sprites = sprites.Select(name => world.atlas[name]).ToArray();
         Jitter(world, grass);
     }
 
