@@ -34,5 +34,5 @@ public sealed class Snail : AIActor, IActionPerformedHandler, ITakeAnyDamageHand
     }
 
     /// <summary>Even a blow that does no harm sends it into its shell.</summary>
-    public void HandleTakeAnyDamage(int damage) => statuses.Add(new InShellStatus());
+    public void HandleTakeAnyDamage(int damage) => statuses.AddStacks(InShellStatus.DefaultStacks, static stacks => new InShellStatus(stacks));
 }
