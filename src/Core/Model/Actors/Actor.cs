@@ -31,6 +31,8 @@ public abstract class Actor : Body, ISteppable
     [field: NonSerialized] public event Action<Vector2Int>? OnAttackGround;
     [NonSerialized] private WaitBaseAction? _waitAction;
     [NonSerialized] private WaitBaseAction? _replacingWait;
+    [NonSerialized] private MoveBaseAction? _move;
+    [NonSerialized] private AttackBaseAction? _attack;
 
     protected Actor(Vector2Int pos) : base(pos)
     {
@@ -82,6 +84,15 @@ public abstract class Actor : Body, ISteppable
 
     /// <summary>A second kept wait, for a modifier that replaces the actor's own wait: it must be told apart from it.</summary>
     internal WaitBaseAction replacingWait => _replacingWait ??= new WaitBaseAction(this);
+
+    /// <summary>
+    /// The actor's tasks ask for a move or a blow on most steps, and each is performed in the step that asks for it,
+    /// so each actor keeps one of each, aimed anew at every ask. A modifier that replaces an action makes a new one.
+    /// </summary>
+    internal MoveBaseAction MoveTo(Vector2Int cell) => (_move ??= new MoveBaseAction(this, cell)).AimedAt(cell);
+
+    /// <inheritdoc cref="MoveTo"/>
+    internal AttackBaseAction AttackOf(Body target) => (_attack ??= new AttackBaseAction(this, target)).AimedAt(target);
 
     public void SetTasks(params ReadOnlySpan<ActorTask> newTasks)
     {

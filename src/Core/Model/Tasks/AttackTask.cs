@@ -13,5 +13,5 @@ public sealed class AttackTask : DoOnceTask
         this.target = target;
     }
 
-    protected override BaseAction GetNextActionImpl() => new AttackBaseAction(actor, target);
+    protected override BaseAction GetNextActionImpl() => actor.AttackOf(target);
 }
