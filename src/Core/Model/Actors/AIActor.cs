@@ -42,7 +42,7 @@ public abstract class AIActor : Actor, IDeathHandler
             SetTasks(aiOverride != null ? aiOverride.GetNextTask() : GetNextTask());
         }
         Log.Warning($"{this} reached MaxSkippedActions!");
-        SetTasks(new WaitTask(this, 1));
+        SetTasks(PlannedWait(1));
         return base.Step();
     }
 

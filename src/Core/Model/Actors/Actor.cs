@@ -33,6 +33,7 @@ public abstract class Actor : Body, ISteppable
     [NonSerialized] private WaitBaseAction? _replacingWait;
     [NonSerialized] private MoveBaseAction? _move;
     [NonSerialized] private AttackBaseAction? _attack;
+    [NonSerialized] private WaitTask? _plannedWait;
 
     protected Actor(Vector2Int pos) : base(pos)
     {
@@ -93,6 +94,19 @@ public abstract class Actor : Body, ISteppable
 
     /// <inheritdoc cref="MoveTo"/>
     internal AttackBaseAction AttackOf(Body target) => (_attack ??= new AttackBaseAction(this, target)).AimedAt(target);
+
+    /// <summary>
+    /// A plain wait for the actor's own plans: creatures plan one on most turns and drop it once waited, so each keeps
+    /// one, and makes another only while its own is still queued.
+    /// </summary>
+    internal WaitTask PlannedWait(int turns)
+    {
+        if (_plannedWait == null || taskQueue.Contains(_plannedWait))
+        {
+            return _plannedWait = new WaitTask(this, turns);
+        }
+        return _plannedWait.Restarted(turns);
+    }
 
     public void SetTasks(params ReadOnlySpan<ActorTask> newTasks)
     {

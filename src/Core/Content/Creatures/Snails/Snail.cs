@@ -29,7 +29,7 @@ public sealed class Snail : AIActor, IActionPerformedHandler, ITakeAnyDamageHand
     {
         if (final.Type != ActionType.WAIT)
         {
-            InsertTasks(new WaitTask(this, 1));
+            InsertTasks(PlannedWait(1));
         }
     }
 
