@@ -6,6 +6,7 @@ using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Model.Actors;
@@ -34,6 +35,9 @@ public abstract class Actor : Body, ISteppable
     [NonSerialized] private MoveBaseAction? _move;
     [NonSerialized] private AttackBaseAction? _attack;
     [NonSerialized] private WaitTask? _plannedWait;
+
+    /// <summary>The chase the actor last dropped, which a new chase of the same prey may take up again.</summary>
+    [NonSerialized] internal ChaseTargetTask? endedChase;
 
     protected Actor(Vector2Int pos) : base(pos)
     {

@@ -15,8 +15,11 @@ public abstract class ActorTask
     protected ActorTask(Actor actor)
     {
         this.actor = actor;
-        Name = KindNames.Of(GetType(), static kind => Util.WithSpaces(kind.Name.Replace("Task", "")));
+        Name = defaultName;
     }
+
+    /// <summary>The kind's name, spelled once for all its tasks.</summary>
+    protected string defaultName => KindNames.Of(GetType(), static kind => Util.WithSpaces(kind.Name.Replace("Task", "")));
 
     public virtual TaskStage WhenToCheckIsDone => TaskStage.Before;
 

@@ -170,6 +170,37 @@ public class MovementTaskTests
         Assert.Equal([At(2, 0)], chase.path);
     }
 
+    [Theory]
+    [InlineData("same", true)]
+    [InlineData("other cutoff", false)]
+    [InlineData("other prey", false)]
+    [InlineData("prey moved", false)]
+    [InlineData("renamed", false)]
+    public void A_chase_dropped_at_once_is_taken_up_again_only_once_and_only_as_the_chase_a_new_one_would_be(string change, bool takenUp)
+    {
+        using var run = new TestRun("..#...");
+        var chaser = Walker(run, 0, 0);
+        var prey = Walker(run, 4, 0);
+        var other = Walker(run, 5, 0);
+        var dropped = ChaseTargetTask.StartedInStep(chaser, prey, 0);
+        if (change == "renamed")
+        {
+            dropped.Named("Stalk");
+        }
+        chaser.SetTasks(dropped, new WaitTask(chaser, 1));
+        chaser.Step();
+        Assert.DoesNotContain(dropped, chaser.tasks);
+        if (change == "prey moved")
+        {
+            prey.pos = At(3, 0);
+        }
+
+        var started = ChaseTargetTask.StartedInStep(chaser, change == "other prey" ? other : prey, change == "other cutoff" ? 1 : 0);
+
+        Assert.Equal(takenUp, ReferenceEquals(dropped, started));
+        Assert.NotSame(started, ChaseTargetTask.StartedInStep(chaser, prey, 0));
+    }
+
     [Fact]
     public void A_chase_of_a_camouflaged_player_ends_at_the_chasers_next_step()
     {
