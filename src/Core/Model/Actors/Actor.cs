@@ -6,7 +6,6 @@ using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Run.Saving;
 using Cavebloom.Core.Model.Tasks;
 using Cavebloom.Core.Model.Tasks.Actions;
-using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Platform.Geometry;
 
 namespace Cavebloom.Core.Model.Actors;
@@ -36,8 +35,11 @@ public abstract class Actor : Body, ISteppable
     [NonSerialized] private AttackBaseAction? _attack;
     [NonSerialized] private WaitTask? _plannedWait;
 
-    /// <summary>The chase the actor last dropped, which a new chase of the same prey may take up again.</summary>
-    [NonSerialized] internal ChaseTargetTask? endedChase;
+    /// <summary>
+    /// The task the actor last dropped when it was done: creatures plan the same few tasks turn after turn, so a
+    /// new task of its kind takes it up again when it is just what the new one would be. Nothing else holds it.
+    /// </summary>
+    [NonSerialized] internal ActorTask? endedTask;
 
     protected Actor(Vector2Int pos) : base(pos)
     {
@@ -142,6 +144,7 @@ public abstract class Actor : Body, ISteppable
         {
             taskQueue.Remove(current);
         }
+        endedTask = current;
         AfterTasksChanged();
     }
 

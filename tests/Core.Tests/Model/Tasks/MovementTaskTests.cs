@@ -20,6 +20,11 @@ public class MovementTaskTests
 
     private static Vector2Int At(int x, int y) => new(x, y);
 
+    private sealed class Striker(Vector2Int pos) : Actor(pos)
+    {
+        public override (int min, int max) BaseAttackDamage() => (1, 1);
+    }
+
     [Fact]
     public void A_walk_to_an_unreachable_cell_is_dropped_before_acting_and_the_next_task_acts_in_the_same_step()
     {
@@ -187,9 +192,9 @@ public class MovementTaskTests
         {
             dropped.Named("Stalk");
         }
-        chaser.SetTasks(dropped, new WaitTask(chaser, 1));
-        chaser.Step();
-        Assert.DoesNotContain(dropped, chaser.tasks);
+        chaser.SetTasks(dropped);
+        // The way is walled off: the chase is dropped before acting, and nothing is left to do.
+        Assert.Throws<NoActionException>(() => chaser.Step());
         if (change == "prey moved")
         {
             prey.pos = At(3, 0);
@@ -199,6 +204,33 @@ public class MovementTaskTests
 
         Assert.Equal(takenUp, ReferenceEquals(dropped, started));
         Assert.NotSame(started, ChaseTargetTask.StartedInStep(chaser, prey, 0));
+    }
+
+    [Fact]
+    public void A_planned_blow_or_random_step_taken_up_again_acts_again_and_a_blow_at_another_target_is_new()
+    {
+        using var run = new TestRun("###", "#..", "###");
+        var hunter = new Striker(At(1, 1));
+        run.floor.Put(hunter);
+        var prey = Walker(run, 2, 1);
+        var blow = AttackTask.Planned(hunter, prey);
+        hunter.SetTasks(blow);
+        hunter.Step();
+        Assert.Same(blow, AttackTask.Planned(hunter, prey));
+        hunter.SetTasks(blow);
+        hunter.Step();
+        Assert.Equal(6, prey.hp);
+        Assert.NotSame(blow, AttackTask.Planned(hunter, hunter));
+
+        run.floor.Remove(prey);
+        var step = MoveRandomlyTask.Planned(hunter);
+        hunter.SetTasks(step);
+        hunter.Step();
+        Assert.Equal(At(2, 1), hunter.pos);
+        Assert.Same(step, MoveRandomlyTask.Planned(hunter));
+        hunter.SetTasks(step);
+        hunter.Step();
+        Assert.Equal(At(1, 1), hunter.pos);
     }
 
     [Fact]

@@ -28,27 +28,14 @@ public class ChaseTargetTask : MoveNextToTargetTask
     /// A chase a creature starts within its own step, which plans the way before it walks it: a way found now
     /// would be thrown away unused, and creatures on a crowded floor start chases all the time.
     /// </summary>
-    /// <remarks>
-    /// A creature that cannot reach its prey drops its chase at once and starts the same one again, up to three
-    /// times a step, so the chase it dropped is taken up again when it is just what a new one would be.
-    /// </remarks>
-    public static ChaseTargetTask StartedInStep(Actor actor, Body targetBody, int extraMovesCutoff)
-    {
-        if (actor.endedChase is { } ended && ended.IsAsNew(targetBody, extraMovesCutoff))
-        {
-            actor.endedChase = null;
-            return ended;
-        }
-        return new(actor, targetBody, extraMovesCutoff, new List<Vector2Int>());
-    }
+    /// <remarks>A creature that cannot reach its prey drops its chase at once and starts the same one again, up to three times a step.</remarks>
+    public static ChaseTargetTask StartedInStep(Actor actor, Body targetBody, int extraMovesCutoff) =>
+        TakeUpEnded<ChaseTargetTask>(actor) is { } ended && ended.IsAsNew(targetBody, extraMovesCutoff)
+            ? ended
+            : new(actor, targetBody, extraMovesCutoff, new List<Vector2Int>());
 
-    /// <summary>Whether this chase is what <see cref="StartedInStep"/> would make now, field for field.</summary>
     private bool IsAsNew(Body body, int cutoff) =>
-        GetType() == typeof(ChaseTargetTask) && ReferenceEquals(targetBody, body) && extraMovesCutoff == cutoff
-        && target == body.pos && path.Count == 0 && !forceOnlyCheckBefore && ReferenceEquals(Name, defaultName);
-
-    /// <summary>Dropped from the queue, it is held by nothing but the actor's offer to take it up again.</summary>
-    public override void Ended() => actor.endedChase = this;
+        ReferenceEquals(targetBody, body) && extraMovesCutoff == cutoff && target == body.pos && path.Count == 0;
 
     public override TaskStage WhenToCheckIsDone => TaskStage.Before;
 

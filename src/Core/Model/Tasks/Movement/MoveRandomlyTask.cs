@@ -11,6 +11,9 @@ public sealed class MoveRandomlyTask : DoOnceTask
 {
     public MoveRandomlyTask(Actor actor) : base(actor) { }
 
+    /// <summary>The random step a creature plans, taking up the one it last did.</summary>
+    public static MoveRandomlyTask Planned(Actor actor) => TakeUpEnded<MoveRandomlyTask>(actor) is { } ended ? Again(ended) : new MoveRandomlyTask(actor);
+
     protected override BaseAction GetNextActionImpl() => FreeCellAround(actor) is { } cell ? actor.MoveTo(cell) : actor.waitAction;
 
     /// <summary>
