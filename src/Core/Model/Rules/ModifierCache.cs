@@ -49,8 +49,23 @@ internal sealed class ModifierCache
     private (Entity entity, int stamp)[] sources = new (Entity, int)[1];
     private int sourceCount;
 
-    /// <summary>A <see cref="OfKind{T}"/> for each kind asked, indexed by <see cref="Kind{T}.index"/>.</summary>
+    /// <summary>
+    /// A <see cref="OfKind{T}"/> for each kind asked, indexed by <see cref="Kind{T}.index"/>, or <see cref="NoneFound"/>
+    /// for a kind the walk found none of.
+    /// </summary>
     private object?[] byKind = [];
+
+    /// <summary>
+    /// Most kinds asked of a new creature's walk find nothing in it, and their answer is its task alone or nothing:
+    /// those kinds, of the first 64, share this mark instead of a list each until the walk is made again.
+    /// </summary>
+    private static readonly object NoneFound = new();
+
+    /// <summary>For the kinds found none of, by bit of their index: those the task below was asked of, and those it is.</summary>
+    private ulong noneAsked;
+    private ulong noneTaskIs;
+    private ActorTask? noneTask;
+    private bool noneTaskWalks;
 
     private int generation;
     private bool fresh;
@@ -101,13 +116,13 @@ internal sealed class ModifierCache
             // they were asked were made several times over for each new creature.
             Array.Resize(ref byKind, Math.Max(kind + 1, Volatile.Read(ref kindCount)));
         }
-        // Each place holds the list of its own kind only, so no type test is needed to read it.
-        var ofKind = Unsafe.As<OfKind<T>?>(byKind[kind]);
-        if (ofKind == null)
+        var place = byKind[kind] ??= kind < 64 && !Finds<T>() ? NoneFound : new OfKind<T>();
+        if (ReferenceEquals(place, NoneFound))
         {
-            ofKind = new OfKind<T>();
-            byKind[kind] = ofKind;
+            return AnswerNone(kind, out answer);
         }
+        // Each other place holds the list of its own kind only, so no type test is needed to read it.
+        var ofKind = Unsafe.As<OfKind<T>>(place);
         if (ofKind.generation != generation)
         {
             ofKind.Fill(found, taskAt, generation);
@@ -123,6 +138,44 @@ internal sealed class ModifierCache
         }
         answer = new WalkAnswer<T>(ofKind.items, ofKind.count, ofKind.placedAt, ofKind.placed);
         return true;
+    }
+
+    private bool Finds<T>() where T : class
+    {
+        foreach (var element in found)
+        {
+            if (element is T)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The answer of a kind found none of: the task alone when it is one, else nothing, and a walk of its own when the
+    /// task is walked into. What the task is is kept until the task changes, as <see cref="OfKind{T}"/> keeps it.
+    /// </summary>
+    private bool AnswerNone<T>(int kind, out WalkAnswer<T> answer) where T : class
+    {
+        var current = taskAt < 0 ? null : rootActor!.task;
+        if (!ReferenceEquals(current, noneTask))
+        {
+            (noneTask, noneAsked, noneTaskIs) = (current, 0, 0);
+            noneTaskWalks = current is IModifierProvider;
+        }
+        var bit = 1UL << kind;
+        if ((noneAsked & bit) == 0)
+        {
+            noneAsked |= bit;
+            if (current is T)
+            {
+                noneTaskIs |= bit;
+            }
+        }
+        // The bit was set by the type test on this very task.
+        answer = (noneTaskIs & bit) != 0 ? new WalkAnswer<T>([], 0, 0, Unsafe.As<T>(current)) : new WalkAnswer<T>([], 0, -1, null);
+        return !noneTaskWalks;
     }
 
     /// <summary>
@@ -162,6 +215,13 @@ internal sealed class ModifierCache
         building = true;
         generation++;
         found.Clear();
+        for (var i = 0; i < byKind.Length; i++)
+        {
+            if (ReferenceEquals(byKind[i], NoneFound))
+            {
+                byKind[i] = null;
+            }
+        }
         Array.Clear(sources, 0, sourceCount);
         sourceCount = 0;
         taskAt = -1;
