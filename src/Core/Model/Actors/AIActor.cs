@@ -42,7 +42,7 @@ public abstract class AIActor : Actor, IDeathHandler
             SetTasks(aiOverride != null ? aiOverride.GetNextTask() : GetNextTask());
         }
         Log.Warning($"{this} reached MaxSkippedActions!");
-        SetTasks(new WaitTask(this, 1));
+        SetTasks(PlannedWait(1));
         return base.Step();
     }
 
@@ -74,12 +74,12 @@ public abstract class AIActor : Actor, IDeathHandler
         var player = GameModel.RequireMain().player;
         if (player == null || !CanTargetPlayer())
         {
-            return new MoveRandomlyTask(this);
+            return MoveRandomlyTask.Planned(this);
         }
         return IsNextTo(player) ? strike(this, player) : ChaseTargetTask.StartedInStep(this, player, 0);
     }
 
-    protected ActorTask ChaserRule() => ChaserRule(static (hunter, player) => new AttackTask(hunter, player));
+    protected ActorTask ChaserRule() => ChaserRule(static (hunter, player) => AttackTask.Planned(hunter, player));
 
     /// <summary>Loot decided once, at construction, by one draw against the kind's chance.</summary>
     protected void MaybeCarry(float chance, Func<Item> loot)

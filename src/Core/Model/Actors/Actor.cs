@@ -31,6 +31,15 @@ public abstract class Actor : Body, ISteppable
     [field: NonSerialized] public event Action<Vector2Int>? OnAttackGround;
     [NonSerialized] private WaitBaseAction? _waitAction;
     [NonSerialized] private WaitBaseAction? _replacingWait;
+    [NonSerialized] private MoveBaseAction? _move;
+    [NonSerialized] private AttackBaseAction? _attack;
+    [NonSerialized] private WaitTask? _plannedWait;
+
+    /// <summary>
+    /// The task the actor last dropped when it was done: creatures plan the same few tasks turn after turn, so a
+    /// new task of its kind takes it up again when it is just what the new one would be. Nothing else holds it.
+    /// </summary>
+    [NonSerialized] internal ActorTask? endedTask;
 
     protected Actor(Vector2Int pos) : base(pos)
     {
@@ -83,6 +92,28 @@ public abstract class Actor : Body, ISteppable
     /// <summary>A second kept wait, for a modifier that replaces the actor's own wait: it must be told apart from it.</summary>
     internal WaitBaseAction replacingWait => _replacingWait ??= new WaitBaseAction(this);
 
+    /// <summary>
+    /// The actor's tasks ask for a move or a blow on most steps, and each is performed in the step that asks for it,
+    /// so each actor keeps one of each, aimed anew at every ask. A modifier that replaces an action makes a new one.
+    /// </summary>
+    internal MoveBaseAction MoveTo(Vector2Int cell) => (_move ??= new MoveBaseAction(this, cell)).AimedAt(cell);
+
+    /// <inheritdoc cref="MoveTo"/>
+    internal AttackBaseAction AttackOf(Body target) => (_attack ??= new AttackBaseAction(this, target)).AimedAt(target);
+
+    /// <summary>
+    /// A plain wait for the actor's own plans: creatures plan one on most turns and drop it once waited, so each keeps
+    /// one, and makes another only while its own is still queued.
+    /// </summary>
+    internal WaitTask PlannedWait(int turns)
+    {
+        if (_plannedWait == null || taskQueue.Contains(_plannedWait))
+        {
+            return _plannedWait = new WaitTask(this, turns);
+        }
+        return _plannedWait.Restarted(turns);
+    }
+
     public void SetTasks(params ReadOnlySpan<ActorTask> newTasks)
     {
         taskQueue.Clear();
@@ -113,6 +144,7 @@ public abstract class Actor : Body, ISteppable
         {
             taskQueue.Remove(current);
         }
+        endedTask = current;
         AfterTasksChanged();
     }
 

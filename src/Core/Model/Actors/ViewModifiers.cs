@@ -4,24 +4,25 @@ namespace Cavebloom.Core.Model.Actors;
 public sealed class ViewModifiers
 {
     private readonly Entity owner;
-    private readonly List<object> lent = new();
+    // Made at the first lend: views lend to few entities, and a floor makes thousands.
+    private List<object>? lent;
 
     public ViewModifiers(Entity owner)
     {
         this.owner = owner;
     }
 
-    public int Count => lent.Count;
+    public int Count => lent?.Count ?? 0;
 
     public void Add(object modifier)
     {
-        lent.Add(modifier);
+        (lent ??= new List<object>()).Add(modifier);
         owner.ModifiersChanged();
     }
 
     public bool Remove(object modifier)
     {
-        if (!lent.Remove(modifier))
+        if (lent == null || !lent.Remove(modifier))
         {
             return false;
         }
@@ -31,7 +32,7 @@ public sealed class ViewModifiers
 
     internal void AppendTo(List<object?> modifiers)
     {
-        if (lent.Count > 0)
+        if (lent is { Count: > 0 })
         {
             modifiers.AddRange(lent);
         }

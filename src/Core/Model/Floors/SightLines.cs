@@ -43,24 +43,48 @@ internal static class SightLines
 
     private static Vector2Int[] MakeLine(Vector2Int offset)
     {
-        var line = FloorEnumeratorExtensions.Line(Vector2Int.zero, offset).ToArray();
-        return line.Length > 2 ? line[1..^1] : [];
+        // The line has a cell for each step along its longer side, and both ends are left out.
+        var between = new Vector2Int[Math.Max(Math.Max(Math.Abs(offset.x), Math.Abs(offset.y)) - 1, 0)];
+        var index = -1;
+        foreach (var cell in FloorEnumeratorExtensions.Line(Vector2Int.zero, offset))
+        {
+            if (index >= 0 && index < between.Length)
+            {
+                between[index] = cell;
+            }
+            index++;
+        }
+        return between;
     }
 
     private static Vector2Int[] MakeNeighbours(Vector2Int offset)
     {
-        var around = new List<Vector2Int>(8);
+        var around = new Vector2Int[8];
+        var count = 0;
         for (var x = offset.x - 1; x <= offset.x + 1; x++)
         {
             for (var y = offset.y - 1; y <= offset.y + 1; y++)
             {
                 if (x != offset.x || y != offset.y)
                 {
-                    around.Add(new Vector2Int(x, y));
+                    InsertNearestFirst(around, count++, new Vector2Int(x, y));
                 }
             }
         }
-        // Squared distances order the cells as distances do, and the order is stable.
-        return around.OrderBy(cell => cell.x * cell.x + cell.y * cell.y).ToArray();
+        return around;
     }
+
+    /// <summary>Puts the cell after every one no farther than it: squared distances order cells as distances do, and ties keep block order.</summary>
+    private static void InsertNearestFirst(Vector2Int[] sorted, int count, Vector2Int cell)
+    {
+        var at = count;
+        while (at > 0 && SquaredLength(sorted[at - 1]) > SquaredLength(cell))
+        {
+            sorted[at] = sorted[at - 1];
+            at--;
+        }
+        sorted[at] = cell;
+    }
+
+    private static int SquaredLength(Vector2Int cell) => cell.x * cell.x + cell.y * cell.y;
 }

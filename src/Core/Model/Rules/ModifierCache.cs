@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Cavebloom.Core.Model.Actors;
 using Cavebloom.Core.Model.Tasks;
 
@@ -48,8 +49,23 @@ internal sealed class ModifierCache
     private (Entity entity, int stamp)[] sources = new (Entity, int)[1];
     private int sourceCount;
 
-    /// <summary>A <see cref="OfKind{T}"/> for each kind asked, indexed by <see cref="Kind{T}.index"/>.</summary>
+    /// <summary>
+    /// A <see cref="OfKind{T}"/> for each kind asked, indexed by <see cref="Kind{T}.index"/>, or <see cref="NoneFound"/>
+    /// for a kind the walk found none of.
+    /// </summary>
     private object?[] byKind = [];
+
+    /// <summary>
+    /// Most kinds asked of a new creature's walk find nothing in it, and their answer is its task alone or nothing:
+    /// those kinds, of the first 64, share this mark instead of a list each until the walk is made again.
+    /// </summary>
+    private static readonly object NoneFound = new();
+
+    /// <summary>For the kinds found none of, by bit of their index: those the task below was asked of, and those it is.</summary>
+    private ulong noneAsked;
+    private ulong noneTaskIs;
+    private ActorTask? noneTask;
+    private bool noneTaskWalks;
 
     private int generation;
     private bool fresh;
@@ -96,18 +112,17 @@ internal sealed class ModifierCache
         var kind = Kind<T>.index;
         if (kind >= byKind.Length)
         {
-            // Most entities are asked of a few kinds only, and a floor keeps its entities' walks for the whole run, so
-            // the places stop near the highest kind asked; they double as they grow, as a new walk is asked of its
-            // kinds one by one.
-            Array.Resize(ref byKind, Math.Min(Math.Max(kind + 1, byKind.Length * 2), Volatile.Read(ref kindCount)));
+            // Made once for every kind there is: a new walk is asked of its kinds one by one, and places that grew as
+            // they were asked were made several times over for each new creature.
+            Array.Resize(ref byKind, Math.Max(kind + 1, Volatile.Read(ref kindCount)));
         }
-        // Each place holds the list of its own kind only, so no type test is needed to read it.
-        var ofKind = Unsafe.As<OfKind<T>?>(byKind[kind]);
-        if (ofKind == null)
+        var place = byKind[kind] ??= kind < 64 && !Finds<T>() ? NoneFound : new OfKind<T>();
+        if (ReferenceEquals(place, NoneFound))
         {
-            ofKind = new OfKind<T>();
-            byKind[kind] = ofKind;
+            return AnswerNone(kind, out answer);
         }
+        // Each other place holds the list of its own kind only, so no type test is needed to read it.
+        var ofKind = Unsafe.As<OfKind<T>>(place);
         if (ofKind.generation != generation)
         {
             ofKind.Fill(found, taskAt, generation);
@@ -121,8 +136,46 @@ internal sealed class ModifierCache
         {
             return false;
         }
-        answer = new WalkAnswer<T>(ofKind.items, ofKind.placedAt, ofKind.placed);
+        answer = new WalkAnswer<T>(ofKind.items, ofKind.count, ofKind.placedAt, ofKind.placed);
         return true;
+    }
+
+    private bool Finds<T>() where T : class
+    {
+        foreach (var element in found)
+        {
+            if (element is T)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The answer of a kind found none of: the task alone when it is one, else nothing, and a walk of its own when the
+    /// task is walked into. What the task is is kept until the task changes, as <see cref="OfKind{T}"/> keeps it.
+    /// </summary>
+    private bool AnswerNone<T>(int kind, out WalkAnswer<T> answer) where T : class
+    {
+        var current = taskAt < 0 ? null : rootActor!.task;
+        if (!ReferenceEquals(current, noneTask))
+        {
+            (noneTask, noneAsked, noneTaskIs) = (current, 0, 0);
+            noneTaskWalks = current is IModifierProvider;
+        }
+        var bit = 1UL << kind;
+        if ((noneAsked & bit) == 0)
+        {
+            noneAsked |= bit;
+            if (current is T)
+            {
+                noneTaskIs |= bit;
+            }
+        }
+        // The bit was set by the type test on this very task.
+        answer = (noneTaskIs & bit) != 0 ? new WalkAnswer<T>([], 0, 0, Unsafe.As<T>(current)) : new WalkAnswer<T>([], 0, -1, null);
+        return !noneTaskWalks;
     }
 
     /// <summary>
@@ -162,6 +215,13 @@ internal sealed class ModifierCache
         building = true;
         generation++;
         found.Clear();
+        for (var i = 0; i < byKind.Length; i++)
+        {
+            if (ReferenceEquals(byKind[i], NoneFound))
+            {
+                byKind[i] = null;
+            }
+        }
         Array.Clear(sources, 0, sourceCount);
         sourceCount = 0;
         taskAt = -1;
@@ -229,7 +289,7 @@ internal sealed class ModifierCache
             {
                 found.Add(element);
             }
-            if (!ReferenceEquals(element, root) && element is IModifierProvider nested && IndexOfReference(walked, nested, walkedAt) < 0)
+            if (!ReferenceEquals(element, root) && element is IModifierProvider nested && IndexOfReference<IModifierProvider>(CollectionsMarshal.AsSpan(walked), nested, walkedAt) < 0)
             {
                 walked.Add(nested);
                 keepable &= NoteSource(nested);
@@ -256,11 +316,11 @@ internal sealed class ModifierCache
     }
 
     private static bool ContainsReference<TItem>(List<TItem> list, TItem candidate) where TItem : class =>
-        IndexOfReference(list, candidate) >= 0;
+        IndexOfReference<TItem>(CollectionsMarshal.AsSpan(list), candidate) >= 0;
 
-    private static int IndexOfReference<TItem>(List<TItem> list, TItem candidate, int from = 0) where TItem : class
+    private static int IndexOfReference<TItem>(ReadOnlySpan<TItem> list, TItem candidate, int from = 0) where TItem : class
     {
-        for (var i = from; i < list.Count; i++)
+        for (var i = from; i < list.Length; i++)
         {
             if (ReferenceEquals(list[i], candidate))
             {
@@ -277,10 +337,12 @@ internal sealed class ModifierCache
     /// </summary>
     private sealed class OfKind<T> where T : class
     {
-        // Most kinds asked of a walk find nothing in it, so they share one empty list, never added to.
-        private static readonly List<T> None = new();
-
-        public List<T> items = None;
+        /// <summary>
+        /// The objects found, the first <see cref="count"/> places: made for exactly as many as the first walk found,
+        /// since most kinds asked of a walk find none or one, and made again only for more.
+        /// </summary>
+        public T[] items = [];
+        public int count;
         public int taskAt;
         public int generation = -1;
 
@@ -308,7 +370,7 @@ internal sealed class ModifierCache
             {
                 return;
             }
-            var listedAt = IndexOfReference(items, listed);
+            var listedAt = IndexOfReference<T>(items.AsSpan(0, count), listed);
             walkAlone = listedAt >= taskAt;
             if (listedAt < 0)
             {
@@ -321,29 +383,40 @@ internal sealed class ModifierCache
         {
             isPlaced = false;
             placedFor = null;
-            if (items != None)
+            var before = count;
+            count = 0;
+            foreach (var element in found)
             {
-                items.Clear();
+                if (element is T)
+                {
+                    count++;
+                }
+            }
+            if (count > items.Length)
+            {
+                items = new T[count];
+            }
+            else if (count < before)
+            {
+                // What the walk no longer finds is let go.
+                Array.Clear(items, count, before - count);
             }
             taskAt = -1;
+            var filled = 0;
             for (var i = 0; i < found.Count; i++)
             {
                 if (i == foundTaskAt)
                 {
-                    taskAt = items.Count;
+                    taskAt = filled;
                 }
                 if (found[i] is T match)
                 {
-                    if (items == None)
-                    {
-                        items = new List<T>();
-                    }
-                    items.Add(match);
+                    items[filled++] = match;
                 }
             }
             if (foundTaskAt == found.Count)
             {
-                taskAt = items.Count;
+                taskAt = filled;
             }
             generation = currentGeneration;
         }
@@ -357,9 +430,9 @@ internal sealed class ModifierCache
 }
 
 /// <summary>What a walk found of one kind: the kept list, with the actor's task put in at its place when it is one.</summary>
-internal readonly struct WalkAnswer<T>(List<T> items, int taskAt, T? task) where T : class
+internal readonly struct WalkAnswer<T>(T[] items, int count, int taskAt, T? task) where T : class
 {
-    public int Count => task == null ? items.Count : items.Count + 1;
+    public int Count => task == null ? count : count + 1;
 
     public T first => task != null && taskAt == 0 ? task : items[0];
 
@@ -368,13 +441,13 @@ internal readonly struct WalkAnswer<T>(List<T> items, int taskAt, T? task) where
         if (task == null)
         {
             // One by one: the lists are short, and AddRange pays for its interface tests first.
-            for (var i = 0; i < items.Count; i++)
+            for (var i = 0; i < count; i++)
             {
                 into.Add(items[i]);
             }
             return;
         }
-        for (var i = 0; i < items.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             if (i == taskAt)
             {
@@ -382,7 +455,7 @@ internal readonly struct WalkAnswer<T>(List<T> items, int taskAt, T? task) where
             }
             into.Add(items[i]);
         }
-        if (taskAt == items.Count)
+        if (taskAt == count)
         {
             into.Add(task);
         }

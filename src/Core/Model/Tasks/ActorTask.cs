@@ -15,7 +15,24 @@ public abstract class ActorTask
     protected ActorTask(Actor actor)
     {
         this.actor = actor;
-        Name = KindNames.Of(GetType(), static kind => Util.WithSpaces(kind.Name.Replace("Task", "")));
+        Name = defaultName;
+    }
+
+    /// <summary>The kind's name, spelled once for all its tasks.</summary>
+    private string defaultName => KindNames.Of(GetType(), static kind => Util.WithSpaces(kind.Name.Replace("Task", "")));
+
+    /// <summary>
+    /// The task the actor last dropped, taken back from it when it is exactly a T, neither renamed nor told to check
+    /// only before; the kind checks its own fields, and resets what a new one starts with.
+    /// </summary>
+    protected static T? TakeUpEnded<T>(Actor actor) where T : ActorTask
+    {
+        if (actor.endedTask is not { } ended || ended.GetType() != typeof(T) || ended.forceOnlyCheckBefore || !ReferenceEquals(ended.Name, ended.defaultName))
+        {
+            return null;
+        }
+        actor.endedTask = null;
+        return (T)ended;
     }
 
     public virtual TaskStage WhenToCheckIsDone => TaskStage.Before;

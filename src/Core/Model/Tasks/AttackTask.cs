@@ -13,5 +13,9 @@ public sealed class AttackTask : DoOnceTask
         this.target = target;
     }
 
-    protected override BaseAction GetNextActionImpl() => new AttackBaseAction(actor, target);
+    /// <summary>The blow a creature plans, taking up the one it last struck when it was at the same target.</summary>
+    public static AttackTask Planned(Actor actor, Body target) =>
+        TakeUpEnded<AttackTask>(actor) is { } ended && ReferenceEquals(ended.target, target) ? Again(ended) : new AttackTask(actor, target);
+
+    protected override BaseAction GetNextActionImpl() => actor.AttackOf(target);
 }

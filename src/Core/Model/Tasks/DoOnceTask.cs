@@ -15,6 +15,13 @@ public abstract class DoOnceTask : ActorTask
 
     public override bool IsDone() => hasDoneOnce;
 
+    /// <summary>Taken up again, the task does its one action again.</summary>
+    protected static T Again<T>(T task) where T : DoOnceTask
+    {
+        task.hasDoneOnce = false;
+        return task;
+    }
+
     public override BaseAction GetNextAction()
     {
         hasDoneOnce = true;

@@ -15,6 +15,13 @@ public sealed class WaitTask : ActorTask
 
     public int Turns => turns;
 
+    /// <summary>The same wait, made again for an actor that keeps one.</summary>
+    internal WaitTask Restarted(int turnsToWait)
+    {
+        turns = turnsToWait;
+        return this;
+    }
+
     public override TaskStage WhenToCheckIsDone => TaskStage.After;
 
     public override bool IsDone() => turns <= 0;

@@ -6,6 +6,7 @@ using Cavebloom.Core.Model.Rules.Statuses;
 using Cavebloom.Core.Model.Rules.Statuses.Buffs;
 using Cavebloom.Core.Model.Rules.Statuses.Debuffs;
 using Cavebloom.Core.Model.Tasks.Actions;
+using Cavebloom.Core.Model.Tasks.Movement;
 using Cavebloom.Core.Tests.Fixtures;
 using static Cavebloom.Core.Tests.Content.Grasses.FloraSteps;
 
@@ -167,6 +168,22 @@ public class FloraStatusTests
         Wait(run, creature);
 
         Assert.Empty(creature.statuses.list);
+    }
+
+    [Fact]
+    public void A_confused_player_stumbles_instead_of_walking_on_and_its_walk_stops()
+    {
+        using var run = new TestRun("###", "...", "###");
+        var player = run.AddPlayer(0, 1);
+        player.statuses.Add(new ConfusedStatus(1));
+        player.SetTasks(new FollowPathTask(player, At(2, 1), [At(1, 1), At(2, 1)]));
+
+        player.Step();
+        run.Drain();
+
+        // The only free cell beside it is the next one of the walk, yet the stumble is another action than the step.
+        Assert.Equal(At(1, 1), player.pos);
+        Assert.Null(player.task);
     }
 
     [Fact]

@@ -73,6 +73,34 @@ public class ActorTests
     }
 
     [Fact]
+    public void A_planned_wait_waits_its_full_turns_each_time_and_is_never_queued_twice()
+    {
+        using var run = new TestRun("...");
+        var actor = new TestActor(Vector2Int.zero);
+        run.floor.Put(actor);
+        actor.SetTasks(actor.PlannedWait(1));
+        actor.Step();
+        Assert.Null(actor.task);
+
+        // Planned again once waited, it waits its turns again.
+        actor.SetTasks(actor.PlannedWait(2));
+        actor.Step();
+        Assert.NotNull(actor.task);
+
+        // Planned while the one kept is still queued, it is another wait, and both are waited.
+        var queued = actor.task!;
+        actor.InsertTasks(actor.PlannedWait(1));
+        Assert.NotSame(queued, actor.task);
+        var steps = 0;
+        while (actor.task != null)
+        {
+            actor.Step();
+            steps++;
+        }
+        Assert.Equal(2, steps);
+    }
+
+    [Fact]
     public void A_sleeper_hit_for_three_takes_six_and_wakes_surprised()
     {
         using var run = new TestRun("...");

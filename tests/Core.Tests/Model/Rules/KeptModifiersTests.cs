@@ -166,6 +166,30 @@ public class KeptModifiersTests
     }
 
     [Fact]
+    public void A_kind_found_nowhere_on_the_walk_answers_the_task_alone_only_while_the_task_is_of_that_kind()
+    {
+        using var run = new TestRun("....");
+        var actor = new TestActor(new Vector2Int(0, 0));
+        run.floor.Put(actor);
+        actor.task = new WaitTask(actor, 1);
+        // The walk is kept from the second question on.
+        Assert.Equal((1f, 1f), (MoveCost(actor), MoveCost(actor)));
+
+        actor.task = new SlowTask(actor);
+        Assert.Equal(2f, MoveCost(actor));
+        actor.task = new WaitTask(actor, 1);
+        Assert.Equal(1f, MoveCost(actor));
+        actor.task = new LendingTask(actor);
+        Assert.Equal(2f, MoveCost(actor));
+        actor.task = new WaitTask(actor, 1);
+        Assert.Equal(1f, MoveCost(actor));
+
+        var lent = new DoubleMoves();
+        actor.nonserializedModifiers.Add(lent);
+        Assert.Equal(2f, MoveCost(actor));
+    }
+
+    [Fact]
     public void A_task_that_lists_modifiers_of_its_own_is_walked_into()
     {
         using var run = new TestRun("....");

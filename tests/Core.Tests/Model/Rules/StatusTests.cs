@@ -30,11 +30,15 @@ public class StatusTests
     }
 
     [Theory]
-    [InlineData(StackingMode.Add, 5, 1)]
-    [InlineData(StackingMode.Max, 3, 1)]
-    [InlineData(StackingMode.Ignore, 2, 1)]
-    [InlineData(StackingMode.Independent, 2, 2)]
-    public void A_second_status_of_a_class_merges_by_its_stacking_mode(StackingMode mode, int stacksOfFirst, int listed)
+    [InlineData(StackingMode.Add, 5, 1, false)]
+    [InlineData(StackingMode.Max, 3, 1, false)]
+    [InlineData(StackingMode.Ignore, 2, 1, false)]
+    [InlineData(StackingMode.Independent, 2, 2, false)]
+    [InlineData(StackingMode.Add, 5, 1, true)]
+    [InlineData(StackingMode.Max, 3, 1, true)]
+    [InlineData(StackingMode.Ignore, 2, 1, true)]
+    [InlineData(StackingMode.Independent, 2, 2, true)]
+    public void A_second_status_of_a_class_merges_by_its_stacking_mode(StackingMode mode, int stacksOfFirst, int listed, bool byStacks)
     {
         using var run = new TestRun("...");
         var actor = new TestActor(Vector2Int.zero);
@@ -42,7 +46,17 @@ public class StatusTests
         actor.nonserializedModifiers.Add(watcher);
         var first = new Counted(2, mode);
         actor.statuses.Add(first);
-        actor.statuses.Add(new Counted(3, mode));
+        var made = 0;
+        if (byStacks)
+        {
+            actor.statuses.AddStacks(3, stacks => { made++; return new Counted(stacks, mode); });
+            // Stacks that merge make no status.
+            Assert.Equal(listed - 1, made);
+        }
+        else
+        {
+            actor.statuses.Add(new Counted(3, mode));
+        }
         Assert.Equal(stacksOfFirst, first.stacks);
         Assert.Equal(listed, actor.statuses.list.Count);
         Assert.Equal(1, first.starts);

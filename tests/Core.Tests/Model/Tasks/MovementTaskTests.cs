@@ -20,6 +20,11 @@ public class MovementTaskTests
 
     private static Vector2Int At(int x, int y) => new(x, y);
 
+    private sealed class Striker(Vector2Int pos) : Actor(pos)
+    {
+        public override (int min, int max) BaseAttackDamage() => (1, 1);
+    }
+
     [Fact]
     public void A_walk_to_an_unreachable_cell_is_dropped_before_acting_and_the_next_task_acts_in_the_same_step()
     {
@@ -168,6 +173,64 @@ public class MovementTaskTests
 
         Assert.Equal(At(1, 0), chaser.pos);
         Assert.Equal([At(2, 0)], chase.path);
+    }
+
+    [Theory]
+    [InlineData("same", true)]
+    [InlineData("other cutoff", false)]
+    [InlineData("other prey", false)]
+    [InlineData("prey moved", false)]
+    [InlineData("renamed", false)]
+    public void A_chase_dropped_at_once_is_taken_up_again_only_once_and_only_as_the_chase_a_new_one_would_be(string change, bool takenUp)
+    {
+        using var run = new TestRun("..#...");
+        var chaser = Walker(run, 0, 0);
+        var prey = Walker(run, 4, 0);
+        var other = Walker(run, 5, 0);
+        var dropped = ChaseTargetTask.StartedInStep(chaser, prey, 0);
+        if (change == "renamed")
+        {
+            dropped.Named("Stalk");
+        }
+        chaser.SetTasks(dropped);
+        // The way is walled off: the chase is dropped before acting, and nothing is left to do.
+        Assert.Throws<NoActionException>(() => chaser.Step());
+        if (change == "prey moved")
+        {
+            prey.pos = At(3, 0);
+        }
+
+        var started = ChaseTargetTask.StartedInStep(chaser, change == "other prey" ? other : prey, change == "other cutoff" ? 1 : 0);
+
+        Assert.Equal(takenUp, ReferenceEquals(dropped, started));
+        Assert.NotSame(started, ChaseTargetTask.StartedInStep(chaser, prey, 0));
+    }
+
+    [Fact]
+    public void A_planned_blow_or_random_step_taken_up_again_acts_again_and_a_blow_at_another_target_is_new()
+    {
+        using var run = new TestRun("###", "#..", "###");
+        var hunter = new Striker(At(1, 1));
+        run.floor.Put(hunter);
+        var prey = Walker(run, 2, 1);
+        var blow = AttackTask.Planned(hunter, prey);
+        hunter.SetTasks(blow);
+        hunter.Step();
+        Assert.Same(blow, AttackTask.Planned(hunter, prey));
+        hunter.SetTasks(blow);
+        hunter.Step();
+        Assert.Equal(6, prey.hp);
+        Assert.NotSame(blow, AttackTask.Planned(hunter, hunter));
+
+        run.floor.Remove(prey);
+        var step = MoveRandomlyTask.Planned(hunter);
+        hunter.SetTasks(step);
+        hunter.Step();
+        Assert.Equal(At(2, 1), hunter.pos);
+        Assert.Same(step, MoveRandomlyTask.Planned(hunter));
+        hunter.SetTasks(step);
+        hunter.Step();
+        Assert.Equal(At(1, 1), hunter.pos);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class HydraHead : AIActor, IBaseActionModifier, INoTurnDelay
     public override ActorTask GetNextTask()
     {
         var preyCell = floor!.BlockAround(pos).RandomPick(static tile => tile.body is { } body && HydraHeart.IsTarget(body));
-        return preyCell?.body is { } target ? new AttackTask(this, target) : new WaitTask(this, 1);
+        return preyCell?.body is { } target ? AttackTask.Planned(this, target) : PlannedWait(1);
     }
 
     /// <summary>It can bite but never move.</summary>

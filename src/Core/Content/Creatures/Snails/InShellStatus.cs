@@ -8,7 +8,7 @@ namespace Cavebloom.Core.Content.Creatures.Snails;
 [Serializable]
 public sealed class InShellStatus : StackingStatus, IAttackDamageTakenModifier, IBaseActionModifier
 {
-    private const int DefaultStacks = 4;
+    internal const int DefaultStacks = 4;
     private const int DamageBlocked = 2;
 
     public InShellStatus(int stacks) : base(stacks) { }

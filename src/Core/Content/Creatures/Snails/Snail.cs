@@ -29,10 +29,10 @@ public sealed class Snail : AIActor, IActionPerformedHandler, ITakeAnyDamageHand
     {
         if (final.Type != ActionType.WAIT)
         {
-            InsertTasks(new WaitTask(this, 1));
+            InsertTasks(PlannedWait(1));
         }
     }
 
     /// <summary>Even a blow that does no harm sends it into its shell.</summary>
-    public void HandleTakeAnyDamage(int damage) => statuses.Add(new InShellStatus());
+    public void HandleTakeAnyDamage(int damage) => statuses.AddStacks(InShellStatus.DefaultStacks, static stacks => new InShellStatus(stacks));
 }

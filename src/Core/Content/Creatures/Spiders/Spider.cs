@@ -66,7 +66,7 @@ public sealed class Spider : AIActor, IDealAttackDamageHandler
     {
         if (target is Actor bitten)
         {
-            bitten.statuses.Add(new PoisonedStatus(1));
+            bitten.statuses.AddStacks(1, static stacks => new PoisonedStatus(stacks));
         }
     }
 }

@@ -36,7 +36,7 @@ public sealed class Poisonmoss : Grass, ISteppable
         if (actor is { } stander)
         {
             RaiseNoteworthyAction();
-            stander.statuses.Add(new PoisonedStatus(1));
+            stander.statuses.AddStacks(1, static stacks => new PoisonedStatus(stacks));
         }
         var here = floor!;
         var block = here.BlockAround(pos);

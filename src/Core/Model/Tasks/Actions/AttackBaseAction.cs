@@ -5,7 +5,8 @@ namespace Cavebloom.Core.Model.Tasks.Actions;
 [Serializable]
 public sealed class AttackBaseAction : BaseAction
 {
-    public readonly Body target;
+    // Not readonly: the actor's kept blow is aimed anew at each ask.
+    public Body target;
 
     public AttackBaseAction(Actor actor, Body target) : base(actor)
     {
@@ -13,6 +14,12 @@ public sealed class AttackBaseAction : BaseAction
     }
 
     public override ActionType Type => ActionType.ATTACK;
+
+    internal AttackBaseAction AimedAt(Body body)
+    {
+        target = body;
+        return this;
+    }
 
     public override void ShowTo(IActionWatcher watcher) => watcher.Attacked(target.pos);
 

@@ -7,7 +7,8 @@ namespace Cavebloom.Core.Model.Tasks.Actions;
 [Serializable]
 public sealed class MoveBaseAction : BaseAction
 {
-    public readonly Vector2Int pos;
+    // Not readonly: the actor's kept move is aimed anew at each ask.
+    public Vector2Int pos;
 
     public MoveBaseAction(Actor actor, Vector2Int pos) : base(actor)
     {
@@ -15,6 +16,12 @@ public sealed class MoveBaseAction : BaseAction
     }
 
     public override ActionType Type => ActionType.MOVE;
+
+    internal MoveBaseAction AimedAt(Vector2Int cell)
+    {
+        pos = cell;
+        return this;
+    }
 
     public override void Perform()
     {

@@ -28,8 +28,14 @@ public class ChaseTargetTask : MoveNextToTargetTask
     /// A chase a creature starts within its own step, which plans the way before it walks it: a way found now
     /// would be thrown away unused, and creatures on a crowded floor start chases all the time.
     /// </summary>
+    /// <remarks>A creature that cannot reach its prey drops its chase at once and starts the same one again, up to three times a step.</remarks>
     public static ChaseTargetTask StartedInStep(Actor actor, Body targetBody, int extraMovesCutoff) =>
-        new(actor, targetBody, extraMovesCutoff, new List<Vector2Int>());
+        TakeUpEnded<ChaseTargetTask>(actor) is { } ended && ended.IsAsNew(targetBody, extraMovesCutoff)
+            ? ended
+            : new(actor, targetBody, extraMovesCutoff, new List<Vector2Int>());
+
+    private bool IsAsNew(Body body, int cutoff) =>
+        ReferenceEquals(targetBody, body) && extraMovesCutoff == cutoff && target == body.pos && path.Count == 0;
 
     public override TaskStage WhenToCheckIsDone => TaskStage.Before;
 

@@ -25,6 +25,6 @@ public class FollowPathTask : ActorTask
     {
         var next = path[0];
         path.RemoveAt(0);
-        return new MoveBaseAction(actor, next);
+        return actor.MoveTo(next);
     }
 }

@@ -34,7 +34,7 @@ public sealed class RunAwayTask : ActorTask
         }
         turnsRemaining--;
         var farthest = FarthestFreeCell();
-        return farthest is { } cell ? new MoveBaseAction(actor, cell) : actor.waitAction;
+        return farthest is { } cell ? actor.MoveTo(cell) : actor.waitAction;
     }
 
     /// <summary>The free cell of the 3x3 block farthest from the fear point, the later in block order on a tie.</summary>

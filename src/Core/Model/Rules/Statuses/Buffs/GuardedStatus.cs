@@ -18,7 +18,7 @@ public sealed class GuardedStatus : StackingStatus, IAttackDamageTakenModifier
 
     public override string Info() => string.Format("The Guardleaf will block {0} more attack damage.", stacks);
 
-    public override bool Consume(Status other) => true;
+    public override StackingMode stackingMode => StackingMode.Ignore;
 
     public override void Step()
     {
