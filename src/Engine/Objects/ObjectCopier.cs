@@ -122,7 +122,7 @@ internal static class ObjectCopier
             case Delegate handler:
                 return RemapDelegate(handler, map);
             case ICopyWithRemap copyable:
-                return copyable.CopyWith(v => Remap(v, map));
+                return CopyWithRemap(copyable, map);
             case Array array:
                 var arrayCopy = (Array)array.Clone();
                 for (var i = 0; i < arrayCopy.Length; i++)
@@ -141,6 +141,9 @@ internal static class ObjectCopier
                 return value;
         }
     }
+
+    // Apart from Remap, so that the closure is made only for the values that need it rather than on every field copied.
+    private static object CopyWithRemap(ICopyWithRemap copyable, Dictionary<object, object> map) => copyable.CopyWith(v => Remap(v, map));
 
     internal static Delegate? RemapDelegate(Delegate? handler, Dictionary<object, object> map)
     {
