@@ -14,7 +14,7 @@ public struct InlineList<T> where T : class
 
     public readonly int Count => _count;
 
-    public readonly T this[int index] => index < _count ? _items[index] : throw new ArgumentOutOfRangeException(nameof(index));
+    public readonly T this[int index] => (uint)index < (uint)_count ? _items[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     public readonly ReadOnlySpan<T> AsSpan() => _count == 0 ? default : _items.AsSpan(0, _count);
 
@@ -62,15 +62,6 @@ public struct InlineList<T> where T : class
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)_count, nameof(index));
         _items[index] = item;
-    }
-
-    public void Clear()
-    {
-        if (_count > 0)
-        {
-            Array.Clear(_items, 0, _count);
-        }
-        _count = 0;
     }
 
     /// <summary>The items as they are now, to walk while the walk adds or removes some.</summary>
